@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Strivora.Core.Serialization;
+
+// Single values. Every write returns the packet, so that writes chain.
+public partial class Packet
+{
+    private const byte True = 1;
+    private const byte False = 0;
+
+    public Packet Write(bool value) => WriteFixed(value ? True : False);
+    public Packet Write(char value) => WriteFixed(value);
+    public Packet Write(sbyte value) => WriteFixed(value);
+    public Packet Write(byte value) => WriteFixed(value);
+    public Packet Write(short value) => WriteFixed(value);
+    public Packet Write(ushort value) => WriteFixed(value);
+    public Packet Write(int value) => WriteFixed(value);
+    public Packet Write(uint value) => WriteFixed(value);
+    public Packet Write(long value) => WriteFixed(value);
+    public Packet Write(ulong value) => WriteFixed(value);
+    public Packet Write(float value) => WriteFixed(value);
+    public Packet Write(double value) => WriteFixed(value);
+    public Packet Write(Vector2 value) => WriteFixed(value);
+    public Packet Write(Vector3 value) => WriteFixed(value);
+    public Packet Write(Vector4 value) => WriteFixed(value);
+    public Packet Write(Quaternion value) => WriteFixed(value);
+
+    /// <summary>Writes the ticks as the date reads: its kind is lost and no time zone is applied.</summary>
+    public Packet Write(DateTime value) => WriteFixed(value.Ticks);
+
+    public Packet Write(decimal value)
+    {
+        Span<int> bits = stackalloc int[4];
+        decimal.GetBits(value, bits);
+        var (low, middle, high, flags) = (bits[0], bits[1], bits[2], bits[3]);
+        return Write(flags).Write(high).Write(low).Write(middle);
+    }
+
+    /// <summary>Writes the UTF-8 bytes after their count. The empty text is written as null is.</summary>
+    public Packet Write(string? value)
+    {
+        if (string.IsNullOrEmpty(value))
+            return Write(NullCount);
+
+        var count = encoding.GetByteCount(value);
+        Write(count);
+        encoding.GetBytes(value, Append(count));
+        return this;
+    }
+
+    public Packet Write(byte[]? value) => WritePrimativeArray(value);
+
+    /// <summary>Nests another packet, as the byte array of its content.</summary>
+    public Packet Write(Packet? value) => Write(value?.Encode());
+
+    public bool ReadBool() => ReadByte() == True;
+    public char ReadChar() => ReadFixed<char>();
+    public sbyte ReadSByte() => ReadFixed<sbyte>();
+    public byte ReadByte() => ReadFixed<byte>();
+    public short ReadInt16() => ReadFixed<short>();
+    public ushort ReadUInt16() => ReadFixed<ushort>();
+    public int ReadInt32() => ReadFixed<int>();
+    public uint ReadUInt32() => ReadFixed<uint>();
+    public long ReadInt64() => ReadFixed<long>();
+    public ulong ReadUInt64() => ReadFixed<ulong>();
+    public float ReadFloat() => ReadFixed<float>();
+    public double ReadDouble() => ReadFixed<double>();
+    public Vector2 ReadVector2() => ReadFixed<Vector2>();
+    public Vector3 ReadVector3() => ReadFixed<Vector3>();
+    public Vector4 ReadVector4() => ReadFixed<Vector4>();
+    public Quaternion ReadQuaternion() => ReadFixed<Quaternion>();
+    public DateTime ReadDateTime() => DateTime.FromBinary(ReadInt64());
+
+    public decimal ReadDecimal()
+    {
+        var (flags, high, low, middle) = (ReadInt32(), ReadInt32(), ReadInt32(), ReadInt32());
+        return new decimal([low, middle, high, flags]);
+    }
+
+    /// <summary>Reads a text; one that was written empty comes back null.</summary>
+    public string? ReadString() => TryReadCount(sizeof(byte), out var count) ? encoding.GetString(ReadRaw(count)) : null;
+
+    public byte[]? ReadByteArray() => ReadPrimativeArray<byte>();
+
+    public Packet? ReadPacket() => ReadByteArray() is { } bytes ? new Packet().Decode(bytes) : null;
+}

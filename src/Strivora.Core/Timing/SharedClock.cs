@@ -1,0 +1,14 @@
+namespace Strivora.Core.Timing;
+
+/// <summary>The process-wide clock, which every timer follows unless it was given a clock of its own.</summary>
+public static class SharedClock
+{
+    private static volatile Clock current = new(TimeProvider.System);
+
+    public static Clock Current => current;
+
+    public static double Milliseconds => current.Milliseconds;
+
+    /// <summary>Starts the clock afresh on another time source. Timers set before then lose their meaning.</summary>
+    public static void Use(TimeProvider time) => current = new Clock(time);
+}
