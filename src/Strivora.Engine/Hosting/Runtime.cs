@@ -1,0 +1,131 @@
+using System.Collections.Concurrent;
+using Strivora.Engine.Diagnostics;
+using Strivora.Engine.Inputs;
+using Strivora.Engine.Maths;
+using Strivora.Engine.Scenes;
+using Strivora.Engine.Timing;
+
+namespace Strivora.Engine.Hosting;
+
+/// <summary>
+/// One running game: its scene tree, its time and its frame. A host makes it, feeds it input and calls
+/// <see cref="Frame"/>; the game reaches it through the static classes such as <see cref="Stage"/> and
+/// <see cref="GameTime"/>. A process has one at a time.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private readonly ConcurrentQueue<Action> posted = new();
+    private int frameThread = Environment.CurrentManagedThreadId;
+
+    public Runtime(RuntimeOptions options)
+    {
+        Running?.Dispose();
+        Options = options;
+        ScreenSize = options.ScreenSize;
+        Time = new FrameClock(options.Clock);
+        Scheduler = new Scheduler(Time);
+        Scenes = new SceneLoader(options.Scenes, Tree);
+        Globals.Reset();
+        Running = this;
+    }
+
+    internal event Action<LogEntry>? LogWritten;
+
+    public static Runtime Current => Running ?? throw new InvalidOperationException("No game is running.");
+
+    public RuntimeOptions Options { get; }
+
+    public Vector2 ScreenSize { get; private set; }
+
+    /// <summary>The visible part of a screen that has notches; none for all of it.</summary>
+    public Box? SafeArea { get; set; }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    internal static Runtime? Running { get; private set; }
+
+    internal FrameClock Time { get; }
+
+    internal Scheduler Scheduler { get; }
+
+    internal SceneTree Tree { get; } = new();
+
+    internal SceneLoader Scenes { get; }
+
+    internal InputState Input { get; } = new();
+
+    /// <summary>Loads the first scene.</summary>
+    public void Start() => Scenes.Replace(0);
+
+    /// <summary>Runs one frame of the game, all but its drawing.</summary>
+    public void Frame()
+    {
+        frameThread = Environment.CurrentManagedThreadId;
+        Time.BeginFrame();
+        for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
+            Log.Guard(action);
+
+        Input.BeginFrame();
+        Scenes.Advance();
+        Tree.RunStarts();
+
+        while (Time.TryStep())
+        {
+            Tree.RunPhysicsSteps();
+        }
+
+        Tree.RunFrameSteps();
+        Scheduler.RunCalls();
+        Scheduler.RunRoutines(atEndOfFrame: false);
+
+        Tree.RunLateSteps();
+
+        Scheduler.RunRoutines(atEndOfFrame: true);
+        Tree.RunStarts();
+        Tree.RunDestroys();
+    }
+
+    /// <summary>Hands work from any thread to the start of the next frame.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Hands the player's input to the next frame.</summary>
+    public void Send(InputEvent input) => Input.Post(input);
+
+    /// <summary>Takes a new screen size; the empty one of a minimised window is ignored.</summary>
+    public void Resize(int width, int height)
+    {
+        if (width > 0 && height > 0)
+            ScreenSize = new Vector2(width, height);
+    }
+
+    public void SetFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+            Input.ReleaseAll();
+        Post(() => SceneTree.Broadcast(hasFocus ? Hook.FocusGained : Hook.FocusLost));
+    }
+
+    /// <summary>Tells the game at once that the system suspends or resumes it.</summary>
+    public static void SetPaused(bool isPaused) => SceneTree.Broadcast(isPaused ? Hook.Paused : Hook.Resumed);
+
+    /// <summary>Destroys every node, so that each releases what it holds, and resets the static state.</summary>
+    public void Dispose()
+    {
+        if (Running != this)
+            return;
+
+        Tree.DestroyRoots(survivorsToo: true);
+        Scheduler.RunRoutines(atEndOfFrame: true);
+        Globals.Reset();
+        Running = null;
+    }
+
+    internal void Report(LogEntry entry)
+    {
+        Options.LogSink?.Invoke(entry);
+        if (Environment.CurrentManagedThreadId == frameThread)
+            LogWritten?.Invoke(entry);
+        else
+            Post(() => LogWritten?.Invoke(entry));
+    }
+}

@@ -1,0 +1,99 @@
+using Strivora.Engine.Hosting;
+
+namespace Strivora.Engine.Scenes;
+
+public sealed partial class Node
+{
+    private bool hasBeenActive;
+    private bool isDying;
+
+    /// <summary>Destroys the node with its subtree at the end of the frame. Asking again does no harm.</summary>
+    public void Destroy()
+    {
+        if (!IsDestroyed)
+            Runtime.Current.Tree.DestroyLater(this);
+    }
+
+    /// <summary>Destroys the node after some seconds of game time.</summary>
+    public void DestroyAfter(float seconds) => Attach(new Lifetime { seconds = seconds });
+
+    /// <summary>Destroys the node with its subtree before this returns.</summary>
+    public void DestroyNow()
+    {
+        if (isDying)
+            return;
+
+        isDying = true;
+        RefreshActivity();
+        foreach (var component in FindAllInChildren<Component>(includeInactive: true))
+            component.Retire();
+        MarkDestroyed();
+        Detach();
+    }
+
+    /// <summary>Destroys every child before this returns: the first step of rebuilding a list.</summary>
+    public void DestroyChildren()
+    {
+        foreach (var child in children.ToArray())
+            child.DestroyNow();
+    }
+
+    private void MarkDestroyed()
+    {
+        isDying = true;
+        IsDestroyed = true;
+        foreach (var child in children)
+            child.MarkDestroyed();
+    }
+
+    private bool ShouldBeActive => active && !isDying && (Parent?.IsActiveInTree ?? StageRoots is not null);
+
+    private void RefreshActivity()
+    {
+        if (IsActiveInTree != ShouldBeActive)
+            RefreshActivity([this]);
+    }
+
+    /// <summary>Puts several trees on the stage together, so that all exist before the first hook runs.</summary>
+    internal static void Enter(IReadOnlyList<Node> roots, List<Node> stageRoots)
+    {
+        foreach (var root in roots)
+        {
+            root.StageRoots = stageRoots;
+            stageRoots.Add(root);
+        }
+
+        RefreshActivity(roots);
+    }
+
+    // The flags are settled for the whole subtree before any hook runs, because hooks look around and change the tree.
+    private static void RefreshActivity(IReadOnlyList<Node> nodes)
+    {
+        List<Component> affected = [];
+        foreach (var node in nodes)
+            node.SpreadActivity(affected);
+        foreach (var component in affected)
+            component.CreateIfDue();
+        foreach (var component in affected)
+            component.RefreshRunning();
+    }
+
+    private void SpreadActivity(List<Component> affected)
+    {
+        if (IsActiveInTree == ShouldBeActive)
+            return;
+
+        IsActiveInTree = !IsActiveInTree;
+        hasBeenActive = true;
+        affected.AddRange(components);
+        foreach (var child in children)
+            child.SpreadActivity(affected);
+    }
+
+    private sealed class Lifetime : Component
+    {
+        public float seconds;
+
+        protected override void OnCreate() => CallLater(Node.Destroy, seconds);
+    }
+}

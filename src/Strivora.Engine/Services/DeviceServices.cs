@@ -1,0 +1,34 @@
+namespace Strivora.Engine.Services;
+
+/// <summary>The facts and services of the device. The defaults are a desktop's that is cut off from everything.</summary>
+public sealed record DeviceServices
+{
+    public PlatformKind Platform { get; init; } = PlatformKind.Desktop;
+
+    /// <summary>The English name of the system's language, such as "Turkish".</summary>
+    public string Language { get; init; } = "English";
+
+    public string AppVersion { get; init; } = "1.0.0";
+
+    /// <summary>The id that a phone logs in with; a desktop's player types one.</summary>
+    public string UniqueId { get; init; } = "";
+
+    public KeyValueStore Storage { get; init; } = new();
+
+    public IWebClient Web { get; init; } = new OfflineWebClient();
+
+    public IShell Shell { get; init; } = new RecordingShell();
+
+    public IAnalytics Analytics { get; init; } = new LocalAnalytics();
+
+    private sealed class OfflineWebClient : IWebClient
+    {
+        public Task<byte[]> GetBytes(string address, CancellationToken cancellation) => Fail<byte[]>();
+
+        public Task<string> GetText(string address, CancellationToken cancellation) => Fail<string>();
+
+        public Task PostForm(string address, string field, string value, CancellationToken cancellation) => Fail<bool>();
+
+        private static Task<T> Fail<T>() => Task.FromException<T>(new HttpRequestException("There is no network."));
+    }
+}

@@ -1,0 +1,3 @@
+namespace Strivora.Engine.Services;
+
+public enum PlatformKind { Desktop, Android, IPhone, Editor }
