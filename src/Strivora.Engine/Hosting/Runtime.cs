@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Strivora.Core.Timing;
 using Strivora.Engine.Diagnostics;
 using Strivora.Engine.Inputs;
 using Strivora.Engine.Maths;
@@ -26,6 +27,7 @@ public sealed class Runtime : IDisposable
         Scheduler = new Scheduler(Time);
         Scenes = new SceneLoader(options.Scenes, Tree);
         Globals.Reset();
+        SharedClock.Use(options.Clock);
         Running = this;
     }
 
