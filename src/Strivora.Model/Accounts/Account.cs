@@ -1,0 +1,102 @@
+using Strivora.Core.Serialization;
+using Strivora.Model.Matches;
+
+namespace Strivora.Model.Accounts;
+
+/// <summary>A player's account: the state of the "main" view.</summary>
+public sealed class Account : IPacketFormatter
+{
+    public const int MinNameLength = 3;
+    public const int MaxNameLength = 15;
+
+    private const byte FirstRewardedAdverts = 4;
+
+    public int id;
+    public string name = "";
+
+    /// <summary>The player's cups.</summary>
+    public int score;
+    public byte avatarID;
+    public byte level;
+
+    /// <summary>Experience gathered inside the current level.</summary>
+    public int exp;
+    public int gold;
+    public int diamond;
+    public byte changeNameCount;
+    public string currentCharacterKey = "";
+
+    // These three are kept on the device only.
+    public string? selectedCharacterKey1;
+    public string? selectedCharacterKey2;
+    public string? selectedCharacterKey3;
+
+    public DateTime createTime;
+    public bool hasTutorial;
+    public bool isPremium;
+
+    /// <summary>When the characters' advert refills were last restored.</summary>
+    public DateTime lastAdUpdate;
+
+    /// <summary>The lobby's rewarded adverts that may still be watched.</summary>
+    public byte remainingRewarded = FirstRewardedAdverts;
+    public short saleIndex;
+    public DateTime saleTime;
+    public int seasonID;
+    public int totalMatch;
+    public int totalWin;
+    public int totalGoal;
+    public int totalAsist;
+
+    /// <summary>Progress towards the next bonus cup, below <see cref="LeagueLadder.BonusCupNeed"/>.</summary>
+    public int bonusCupScore;
+    public bool hasSale;
+
+    public bool CanBeRenamedTo(string? newName) =>
+        !string.IsNullOrWhiteSpace(newName) && newName.Length is >= MinNameLength and <= MaxNameLength
+        && newName != name;
+
+    /// <summary>Adds a finished match to the totals.</summary>
+    public void CountMatch(User own, MatchResult result)
+    {
+        totalMatch++;
+        totalGoal += own.goalCount;
+        totalAsist += own.assistCount;
+        if (result == MatchResult.win)
+            totalWin++;
+    }
+
+    public void Read(Packet p)
+    {
+        id = p.ReadInt32();
+        name = p.ReadText();
+        score = p.ReadInt32();
+        avatarID = p.ReadByte();
+        level = p.ReadByte();
+        exp = p.ReadInt32();
+        gold = p.ReadInt32();
+        diamond = p.ReadInt32();
+        changeNameCount = p.ReadByte();
+        currentCharacterKey = p.ReadText();
+        createTime = p.ReadDateTime();
+        hasTutorial = p.ReadBool();
+        isPremium = p.ReadBool();
+        lastAdUpdate = p.ReadDateTime();
+        remainingRewarded = p.ReadByte();
+        saleIndex = p.ReadInt16();
+        saleTime = p.ReadDateTime();
+        seasonID = p.ReadInt32();
+        totalMatch = p.ReadInt32();
+        totalWin = p.ReadInt32();
+        totalGoal = p.ReadInt32();
+        totalAsist = p.ReadInt32();
+        bonusCupScore = p.ReadInt32();
+        hasSale = p.ReadBool();
+    }
+
+    public void Write(Packet p) => p
+        .Write(id).Write(name).Write(score).Write(avatarID).Write(level).Write(exp).Write(gold).Write(diamond)
+        .Write(changeNameCount).Write(currentCharacterKey).Write(createTime).Write(hasTutorial).Write(isPremium)
+        .Write(lastAdUpdate).Write(remainingRewarded).Write(saleIndex).Write(saleTime).Write(seasonID)
+        .Write(totalMatch).Write(totalWin).Write(totalGoal).Write(totalAsist).Write(bonusCupScore).Write(hasSale);
+}

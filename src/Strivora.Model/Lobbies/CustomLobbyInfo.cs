@@ -1,0 +1,29 @@
+using Strivora.Core.Serialization;
+
+namespace Strivora.Model.Lobbies;
+
+/// <summary>A lobby that places players and bots on both teams.</summary>
+public sealed class CustomLobbyInfo : LobbyInfo
+{
+    /// <summary>One entry for each position, Blue's first; null is an empty position.</summary>
+    public List<CustomLobbySlot?> playerSlots = [];
+
+    public void ChangePlace(int lastIndex, int nextIndex) =>
+        (playerSlots[lastIndex], playerSlots[nextIndex]) = (playerSlots[nextIndex], playerSlots[lastIndex]);
+
+    /// <summary>The position that a player or an invited user holds, or -1.</summary>
+    public int SlotOf(int userID) =>
+        playerSlots.FindIndex(slot => slot is { state: not CustomLobbySlot.State.bot } && slot.userID == userID);
+
+    public override void Read(Packet p)
+    {
+        base.Read(p);
+        playerSlots = p.Read<List<CustomLobbySlot?>>() ?? [];
+    }
+
+    public override void Write(Packet p)
+    {
+        base.Write(p);
+        p.Write(playerSlots);
+    }
+}
