@@ -47,6 +47,9 @@ public sealed class Cyrpto
         return output;
     }
 
+    /// <summary>Scrambles all of the data where it lies.</summary>
+    public void ConvertInPlace(Span<byte> data) => ConvertInPlace(data, 0, data.Length);
+
     /// <summary>Scrambles a range where it lies. The length of the whole data picks the first map entry.</summary>
     public void ConvertInPlace(Span<byte> data, int startIndex, int endIndex)
     {

@@ -1,0 +1,84 @@
+using Strivora.Network.Wire;
+
+namespace Strivora.Network.Channels;
+
+/// <summary>
+/// Resends each container at doubling intervals until it is acknowledged, and delivers each exactly once, in the
+/// order of arrival.
+/// </summary>
+internal sealed class ReliableChannel(SocketBase socketBase)
+    : Channel(socketBase, ChannelType.reliable, socketBase.Network.Config.ReliableChannel)
+{
+    private const double FirstResendInterval = 100;
+
+    private readonly ReceivedIds receivedPacketsID = new();
+    private readonly Dictionary<int, ReliablePacket> sentPackets = [];
+
+    // No resend is due before this time, so most passes need not look through the sent containers.
+    private double earliestResend = double.PositiveInfinity;
+
+    public override bool IsIdle => base.IsIdle && sentPackets.Count == 0;
+
+    /// <summary>Takes the peer's acknowledgement of a container.</summary>
+    public void HandShake(int containerID) => sentPackets.Remove(containerID);
+
+    public override void Update(double now)
+    {
+        base.Update(now);
+        if (earliestResend < now)
+            ReSendPackets(now);
+    }
+
+    protected override void DirectSend(ReadyPacket container, double now)
+    {
+        // Remembered first, so that resending also covers a first send that fails.
+        var sent = new ReliablePacket(container, now);
+        sentPackets[container.ID] = sent;
+        earliestResend = Math.Min(earliestResend, sent.DueTime);
+        base.DirectSend(container, now);
+    }
+
+    protected override void HandlePacket(int containerID, bool scrambled, WireReader entries, double now)
+    {
+        // Left unacknowledged, the container comes again once the gap before it is filled.
+        if (!receivedPacketsID.HasRoomFor(containerID))
+            return;
+
+        SocketBase.Send(ChannelType.unreliable, LibraryPacket.HandShake(containerID));
+        if (receivedPacketsID.Add(containerID))
+            base.HandlePacket(containerID, scrambled, entries, now);
+    }
+
+    private void ReSendPackets(double now)
+    {
+        var earliest = double.PositiveInfinity;
+        foreach (var sent in sentPackets.Values)
+        {
+            if (sent.DueTime < now)
+            {
+                sent.Postpone(now);
+                Network.TrafficAnalysis.CountResend();
+                base.DirectSend(sent.Packet, now);
+            }
+
+            earliest = Math.Min(earliest, sent.DueTime);
+        }
+
+        earliestResend = earliest;
+    }
+
+    private sealed class ReliablePacket(ReadyPacket packet, double sendTime)
+    {
+        private double interval = FirstResendInterval;
+
+        public ReadyPacket Packet => packet;
+
+        public double DueTime { get; private set; } = sendTime + FirstResendInterval;
+
+        public void Postpone(double now)
+        {
+            interval *= 2;
+            DueTime = now + interval;
+        }
+    }
+}

@@ -1,0 +1,269 @@
+using System.Net;
+using System.Net.Sockets;
+using Strivora.Core.Scrambling;
+using Strivora.Core.Timing;
+
+namespace Strivora.Network;
+
+/// <summary>
+/// What <see cref="Client"/> and <see cref="Server"/> share: the system's socket, the clock, the settings and the
+/// tick. No socket ever blocks or calls back, so with <see cref="NetworkConfig.disableThreads"/> everything happens
+/// inside <see cref="Update"/>, on the caller's thread and in a repeatable order.
+/// </summary>
+public abstract class NetworkBase : IDisposable
+{
+    /// <summary>The longest that the library's threads rest between two ticks.</summary>
+    internal static readonly TimeSpan TickPeriod = TimeSpan.FromMilliseconds(1);
+
+    private const int DatagramSize = 1500;
+
+    // A flood must not keep the connections from their ticks.
+    private const int MaxDatagramsPerTick = 4096;
+
+    private readonly Lock tickLock = new();
+    private readonly Random random;
+    private readonly Clock clock;
+    private readonly byte[] buffer = new byte[DatagramSize];
+    private readonly List<Socket> readable = [];
+    private SocketAddress sender = new(AddressFamily.InterNetwork);
+    private volatile Socket? socket;
+    private volatile bool tickWanted;
+    private volatile bool tickWantedSoon;
+
+    private protected NetworkBase(TimeProvider? time, Random? random)
+    {
+        Time = time ?? TimeProvider.System;
+        this.random = random ?? new Random();
+        clock = new Clock(Time);
+        ServerTime = new ServerTime(Time);
+        TrafficAnalysis = new TrafficAnalysis(Time);
+    }
+
+    public NetworkConfig Config { get; set; } = new();
+
+    public ServerTime ServerTime { get; private set; }
+
+    public TrafficAnalysis TrafficAnalysis { get; }
+
+    /// <summary>Takes the library's diagnostic lines, which otherwise go to the console.</summary>
+    public Action<string>? Log { get; set; }
+
+    internal TimeProvider Time { get; }
+
+    /// <summary>The endpoint's clock: monotonic, in milliseconds.</summary>
+    internal double Now => clock.Milliseconds;
+
+    internal Cyrpto? Scrambler { get; private set; }
+
+    private protected Action<Exception>? OnError { get; set; }
+
+    /// <summary>Held for the length of a tick, so that no other thread starts or stops the endpoint in one.</summary>
+    private protected Lock TickLock => tickLock;
+
+    /// <summary>Runs one tick: the connections act, and then what has arrived is read for the next tick.</summary>
+    public void Update()
+    {
+        lock (tickLock)
+        {
+            if (socket is null)
+                return;
+
+            tickWanted = tickWantedSoon = false;
+            try
+            {
+                ServerTime.Update();
+                OnUpdate(Now);
+                Receive();
+            }
+            catch (Exception error)
+            {
+                ReportError(error);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Rests the thread that calls <see cref="Update"/> until there is something for it to do, or for
+    /// <paramref name="longest"/> of real time, which is thus how late a resend or a time-out can be.
+    /// </summary>
+    public void WaitForTraffic(TimeSpan longest)
+    {
+        if (tickWanted)
+            return;
+
+        var timeOut = tickWantedSoon && longest > TickPeriod ? TickPeriod : longest;
+        if (socket is not { } current || !SelectReadable(current, timeOut))
+            Thread.Sleep(timeOut);
+    }
+
+    /// <summary>Closes the socket and disposes the connections. No hook runs, and the peers are not told.</summary>
+    public void Stop()
+    {
+        lock (tickLock)
+        {
+            var closing = socket;
+            socket = null;
+            DisposeConnections();
+            closing?.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        GC.SuppressFinalize(this);
+    }
+
+    internal void ReportError(Exception error) => OnError?.Invoke(error);
+
+    internal void WriteLine(string line, ConsoleColor? color = null)
+    {
+        if (Log is { } log)
+        {
+            log(line);
+            return;
+        }
+
+        if (color is { } foreground)
+            Console.ForegroundColor = foreground;
+        Console.WriteLine(line);
+        if (color is not null)
+            Console.ResetColor();
+    }
+
+    /// <summary>Draws a whole number below <paramref name="bound"/>, or the minimum when the two are equal.</summary>
+    internal int Draw(int minimum, int bound)
+    {
+        lock (random)
+            return random.Next(minimum, bound);
+    }
+
+    /// <summary>Keeps the next <see cref="WaitForTraffic"/> from resting at all.</summary>
+    internal void WantTick() => tickWanted = true;
+
+    /// <summary>Keeps the next <see cref="WaitForTraffic"/> from resting longer than a tick.</summary>
+    internal void WantTickSoon() => tickWantedSoon = true;
+
+    internal void SendDatagram(ReadOnlySpan<byte> container, SocketAddress peer)
+    {
+        try
+        {
+            socket?.SendTo(container, SocketFlags.None, peer);
+        }
+        catch (SocketException error) when (error.SocketErrorCode == SocketError.WouldBlock)
+        {
+            // A full send buffer loses the datagram, as any router on the way might.
+        }
+    }
+
+    /// <summary>Makes the endpoint's socket, which <see cref="Stop"/> closes, and what depends on the settings.</summary>
+    private protected Socket Init(AddressFamily family)
+    {
+        Scrambler = Config.cyrptoKey is { Length: > 0 } key ? new Cyrpto(key) : null;
+        if (Scrambler is null && (Config.ReliableChannel.enableCrypto || Config.UnReliableChannel.enableCrypto))
+            throw new InvalidOperationException("A channel is set to scramble, but no key is set.");
+
+        ServerTime = new ServerTime(Time);
+        sender = new SocketAddress(family);
+        var created = socket = CreateSocket(family);
+        created.Blocking = false;
+        created.SendBufferSize = Config.SendBufferSize;
+        created.ReceiveBufferSize = Config.ReceiveBufferSize;
+        return created;
+    }
+
+    /// <summary>In thread mode, starts the thread that ticks the endpoint for as long as this socket is its own.</summary>
+    private protected void StartThread(Socket opened)
+    {
+        if (!Config.disableThreads)
+            new Thread(RunThread) { IsBackground = true, Name = "Network" }.Start();
+
+        void RunThread()
+        {
+            while (socket == opened)
+            {
+                Update();
+                WaitForTraffic(TickPeriod);
+            }
+        }
+    }
+
+    private protected abstract void OnUpdate(double now);
+
+    /// <summary>Takes a datagram. Both arguments are reused for the next one.</summary>
+    private protected abstract void OnReceiveUDPPacket(SocketAddress sender, ReadOnlySpan<byte> container);
+
+    /// <summary>Lists the stream sockets on which something may arrive.</summary>
+    private protected abstract void ListStreams(Socket own, List<Socket> streams);
+
+    private protected abstract void OnStreamReadable(Socket stream);
+
+    private protected abstract void DisposeConnections();
+
+    private Socket CreateSocket(AddressFamily family) => Config.ProtocolType == NetworkProtocolType.TCP
+        ? new Socket(family, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true }
+        : new Socket(family, SocketType.Dgram, ProtocolType.Udp);
+
+    private void Receive()
+    {
+        if (socket is not { } current)
+            return;
+
+        if (current.SocketType == SocketType.Dgram)
+        {
+            ReceiveUDP(current);
+            return;
+        }
+
+        SelectReadable(current, TimeSpan.Zero);
+        foreach (var stream in readable)
+        {
+            if (socket == current)
+                OnStreamReadable(stream);
+        }
+    }
+
+    private void ReceiveUDP(Socket current)
+    {
+        // The count of available bytes would not do here: an empty datagram at the head of the queue keeps it at 0.
+        for (var i = 0; i < MaxDatagramsPerTick && socket == current && current.Poll(0, SelectMode.SelectRead); i++)
+        {
+            try
+            {
+                var length = current.ReceiveFrom(buffer, SocketFlags.None, sender);
+                if (length > 0)
+                    OnReceiveUDPPacket(sender, buffer.AsSpan(0, length));
+            }
+            catch (SocketException error) when (error.SocketErrorCode
+                is SocketError.WouldBlock or SocketError.MessageSize or SocketError.ConnectionReset)
+            {
+                // A damaged or oversized datagram, or word of an unreachable peer: the next one may be sound.
+            }
+        }
+    }
+
+    /// <summary>Waits for the sockets and leaves the readable ones in the list; false when there is none to ask.</summary>
+    private bool SelectReadable(Socket current, TimeSpan timeOut)
+    {
+        readable.Clear();
+        if (current.SocketType == SocketType.Dgram)
+            readable.Add(current);
+        else
+            ListStreams(current, readable);
+
+        if (readable.Count == 0)
+            return false;
+
+        try
+        {
+            Socket.Select(readable, null, null, timeOut);
+        }
+        catch (Exception error) when (error is ObjectDisposedException or SocketException)
+        {
+            // Another thread has closed one of them; the next list leaves it out.
+            readable.Clear();
+        }
+
+        return true;
+    }
+}

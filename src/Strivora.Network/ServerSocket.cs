@@ -1,0 +1,90 @@
+using System.Net;
+using Strivora.Core.Serialization;
+using Strivora.Network.Wire;
+
+namespace Strivora.Network;
+
+/// <summary>A server's connection to one client. It stays Disconnected until the application accepts it.</summary>
+internal sealed class ServerSocket : SocketBase
+{
+    private readonly Server serverNetwork;
+
+    public ServerSocket(Server serverNetwork, int socketID, IPEndPoint endPoint, FrameStream? stream)
+        : base(serverNetwork, endPoint, stream)
+    {
+        this.serverNetwork = serverNetwork;
+        SocketID = socketID;
+    }
+
+    private bool IsAccepted => ConnectionState != ConnectionState.Disconnected;
+
+    public void Accept(UserBase user, Packet? reply)
+    {
+        if (IsDisposed || User is not null)
+        {
+            var reason = IsDisposed ? "has ended" : "was accepted before";
+            Network.ReportError(new InvalidOperationException($"Connection {SocketID} cannot be accepted: it {reason}."));
+            return;
+        }
+
+        Bind(user);
+        SetConnectionState(ConnectionState.Connected);
+        Send(ChannelType.reliable, LibraryPacket.ConnectionReply(SocketID, Network.ServerTime.now, reply));
+        user.InvokeConnect();
+    }
+
+    protected override void OnDispose() => serverNetwork.Remove(this);
+
+    protected override void HandleConnection(WireReader packet)
+    {
+        if (!IsAccepted)
+            serverNetwork.Offer(new ConnectionRequestInfo(this, packet.ReadPacket()));
+    }
+
+    protected override void HandlePing(WireReader packet)
+    {
+        var clientClock = packet.ReadDouble();
+        Ping = packet.ReadInt32();
+        if (!IsAccepted)
+            return;
+
+        SetConnectionState(ConnectionState.Connected);
+        Send(ChannelType.unreliable, LibraryPacket.Pong(clientClock));
+    }
+
+    protected override void HandleFreezeConnection(WireReader packet)
+    {
+        if (!IsAccepted)
+            return;
+
+        var timeOut = packet.ReadDouble();
+        if (!double.IsFinite(timeOut) || timeOut < 0)
+            throw new InvalidDataException("Malformed freeze: its time-out is negative or not finite.");
+
+        FreezeConnectionTimeout = Math.Min(timeOut, Network.Config.MaxFreezeTimeOut);
+        SetConnectionState(ConnectionState.Connected);
+        Send(ChannelType.reliable, LibraryPacket.FreezeConfirmation());
+    }
+
+    protected override void HandleUnfreezeConnection()
+    {
+        if (!IsAccepted)
+            return;
+
+        FreezeConnectionTimeout = 0;
+        SetConnectionState(ConnectionState.Connected);
+    }
+
+    protected override void HandleResyncView(WireReader packet)
+    {
+        var viewID = packet.ReadInt32();
+        try
+        {
+            ViewOf(viewID).Resync();
+        }
+        catch (Exception error)
+        {
+            Network.WriteLine(FormattableString.Invariant($"{viewID} count:{Views.Count} {error}"), ConsoleColor.Red);
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using Strivora.Core.Serialization;
+using Strivora.Network.Wire;
+
+namespace Strivora.Network;
+
+// What a connection does with the library packets that its channels deliver.
+internal abstract partial class SocketBase
+{
+    public void HandlePacket(WireReader packet)
+    {
+        switch ((PacketTypes)packet.ReadByte())
+        {
+            case PacketTypes.connection:
+                HandleConnection(packet);
+                break;
+            case PacketTypes.ping:
+                HandlePing(packet);
+                break;
+            case PacketTypes.pong:
+                HandlePong(packet);
+                break;
+            case PacketTypes.message:
+                HandleEventMessage(packet);
+                break;
+            case PacketTypes.handShake:
+                HandleHandShake(packet);
+                break;
+            case PacketTypes.resyncView:
+                HandleResyncView(packet);
+                break;
+            case PacketTypes.portMessage:
+                HandlePortMessage(packet);
+                break;
+            case PacketTypes.freezeConnection:
+                HandleFreezeConnection(packet);
+                break;
+            case PacketTypes.unfreezeConnection:
+                HandleUnfreezeConnection();
+                break;
+        }
+    }
+
+    protected abstract void HandleConnection(WireReader packet);
+
+    protected abstract void HandleResyncView(WireReader packet);
+
+    protected abstract void HandleFreezeConnection(WireReader packet);
+
+    protected virtual void HandleUnfreezeConnection() => Network.WriteLine("HandleUnfreezeConnection");
+
+    protected virtual void HandlePing(WireReader packet)
+    {
+    }
+
+    protected virtual void HandlePong(WireReader packet)
+    {
+    }
+
+    protected UserView ViewOf(int viewID) => Views.TryGetValue(viewID, out var view)
+        ? view
+        : throw new InvalidDataException($"The connection holds no view with the id {viewID}.");
+
+    private void HandleHandShake(WireReader packet)
+    {
+        // The channel's byte says nothing: only the reliable channel is acknowledged.
+        packet.ReadByte();
+        reliable.HandShake(packet.ReadInt32());
+    }
+
+    private void HandleEventMessage(WireReader packet)
+    {
+        var type = (MessageTypes)packet.ReadByte();
+        if (!Views.TryGetValue(packet.ReadInt32(), out var view))
+            return;
+
+        switch (type)
+        {
+            case MessageTypes.message:
+                view.InvokeEventMessage(eventID: packet.ReadInt32(), UserMessage.NoCallback, packet.ReadPacket());
+                break;
+            case MessageTypes.callbackRequest:
+                view.InvokeEventMessage(eventID: packet.ReadInt32(), packet.ReadInt32(), packet.ReadPacket());
+                break;
+            case MessageTypes.callbackResponse:
+                view.InvokeCallback(callbackID: packet.ReadInt32(), packet.ReadPacket());
+                break;
+        }
+    }
+
+    private void HandlePortMessage(WireReader packet)
+    {
+        if (PortEvents.TryGetValue(packet.ReadByte(), out var handler))
+            handler(packet.ReadPacket() ?? new Packet());
+    }
+}

@@ -1,0 +1,299 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Strivora.Core.Serialization;
+using Strivora.Core.Timing;
+using Strivora.Network.Channels;
+using Strivora.Network.Wire;
+
+namespace Strivora.Network;
+
+/// <summary>One connection to one peer: its state and deadline, its two channels, and its user's views and ports.</summary>
+internal abstract partial class SocketBase : IDisposable
+{
+    private const double ViewUpdatePeriod = 1000;
+
+    private readonly IPAddress peer;
+    private readonly ReliableChannel reliable;
+    private readonly UnReliableChannel unreliable;
+    private readonly SimpleTimer timeOut = new();
+    private Interval timerPerOneSecons;
+    private volatile ConnectionThread? thread;
+    private volatile ConnectionState connectionState;
+    private volatile bool disposed;
+    private bool disconnected;
+
+    // Clear while neither channel has work, so that a quiet connection's tick is a few comparisons.
+    private volatile bool channelsBusy;
+
+    protected SocketBase(NetworkBase network, IPEndPoint endPoint, FrameStream? stream)
+    {
+        Network = network;
+        peer = endPoint.Address;
+        Address = endPoint.Serialize();
+        Stream = stream;
+        TrafficAnalysis = new TrafficAnalysis(network.Time);
+        reliable = new ReliableChannel(this);
+        unreliable = new UnReliableChannel(this);
+        timeOut.Set(network.Now, network.Config.ConnectionTimeOut);
+    }
+
+    public NetworkBase Network { get; }
+
+    /// <summary>The peer's address as text; an IPv4 peer of a dual-mode socket is given in its own notation.</summary>
+    public string IP => (peer.IsIPv4MappedToIPv6 ? peer.MapToIPv4() : peer).ToString();
+
+    /// <summary>The peer's address and port in the system's form, which datagrams are sent to and matched by.</summary>
+    public SocketAddress Address { get; }
+
+    /// <summary>The connection's own stream; none on the datagram protocol.</summary>
+    public FrameStream? Stream { get; }
+
+    public TrafficAnalysis TrafficAnalysis { get; }
+
+    public ConcurrentDictionary<int, UserView> Views { get; } = new(concurrencyLevel: 1, capacity: 1);
+
+    public ConcurrentDictionary<byte, Action<Packet>> PortEvents { get; } = new(concurrencyLevel: 1, capacity: 1);
+
+    public int SocketID { get; protected set; }
+
+    public UserBase? User { get; private set; }
+
+    /// <summary>Half the round trip in milliseconds, as the client measured it.</summary>
+    public int Ping { get; protected set; }
+
+    public double FreezeConnectionTimeout { get; protected set; }
+
+    public ConnectionState ConnectionState => connectionState;
+
+    public bool IsDisposed => disposed;
+
+    /// <summary>Ties a user to this connection. An id that the user was given beforehand wins.</summary>
+    public void Bind(UserBase user)
+    {
+        if (user.UserID != UserBase.NoID)
+            SocketID = user.UserID;
+
+        user.Attach(this);
+        User = user;
+    }
+
+    public void Send(ChannelType channel, byte[] packet)
+    {
+        if (disposed)
+            return;
+
+        GetChannel(channel).Send(packet);
+        Wake();
+    }
+
+    /// <summary>Queues a copy of a container on the channel that its first byte names.</summary>
+    public void ReceivePacket(ReadOnlySpan<byte> container)
+    {
+        if (disposed)
+            return;
+
+        if (container is not [(byte)ChannelType.reliable or (byte)ChannelType.unreliable, ..])
+        {
+            ReportError(new InvalidDataException("Malformed container: it names no channel."));
+            return;
+        }
+
+        GetChannel((ChannelType)container[0]).Receive(container.ToArray());
+        Wake();
+    }
+
+    public void ReceiveStream()
+    {
+        try
+        {
+            Stream?.Receive(this);
+        }
+        catch (Exception error)
+        {
+            ReportError(error);
+        }
+    }
+
+    /// <summary>Hands a container to the system.</summary>
+    public void DirectSendFinal(byte[] container)
+    {
+        if (disposed)
+            return;
+
+        TrafficAnalysis.CountSent(container.Length);
+        Network.TrafficAnalysis.CountSent(container.Length);
+        if (Stream is { } stream)
+            stream.Send(container);
+        else
+            Network.SendDatagram(container, Address);
+    }
+
+    /// <summary>
+    /// Ticks the connection unless it has its own thread. In thread mode it gets one with its user, and no sooner:
+    /// a stranger's datagram must not cost a thread.
+    /// </summary>
+    public void UpdateOnEndpointThread(double now)
+    {
+        if (thread is not null)
+            return;
+
+        Update(now);
+        if (Network.Config.disableThreads || User is null || disposed)
+            return;
+
+        thread = new ConnectionThread(this);
+        thread.Start();
+    }
+
+    public void Update(double now)
+    {
+        if (disposed)
+            return;
+
+        try
+        {
+            OnUpdate(now);
+            if (timeOut.Done(now))
+                OnConnectionTimeOut();
+            if (!disposed && channelsBusy)
+                UpdateChannels(now);
+            if (!disposed && timerPerOneSecons.Repeat(now, ViewUpdatePeriod))
+                UpdateViews(now);
+            if (!disposed)
+                User?.InvokeUpdate();
+        }
+        catch (Exception error)
+        {
+            ReportError(error);
+        }
+    }
+
+    /// <summary>Ends the connection and tells the user, once. The peer finds out by its own time-out.</summary>
+    public void Disconnect()
+    {
+        Dispose();
+        if (!Interlocked.Exchange(ref disconnected, true))
+            User?.InvokeDisconnect();
+    }
+
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref disposed, true))
+            return;
+
+        connectionState = ConnectionState.Disconnected;
+        OnDispose();
+        Stream?.Dispose();
+    }
+
+    /// <summary>Hands an exception to the user, or to the endpoint when there is none or its hook fails too.</summary>
+    public void ReportError(Exception error)
+    {
+        // Closing a socket fails whatever another thread was doing on it, which is no news to anyone.
+        if (disposed && error is (ObjectDisposedException or SocketException))
+            return;
+
+        if (User is not { } user)
+        {
+            Network.ReportError(error);
+            return;
+        }
+
+        try
+        {
+            user.InvokeError(error);
+        }
+        catch (Exception hookError)
+        {
+            Network.ReportError(hookError);
+        }
+    }
+
+    /// <summary>Enters a state and restarts the deadline. Entering Connected again is what keeps it alive.</summary>
+    protected void SetConnectionState(ConnectionState state)
+    {
+        if (disposed)
+            return;
+
+        var config = Network.Config;
+        var wasReconnecting = connectionState == ConnectionState.TryReConnection;
+        var reconnecting = state == ConnectionState.TryReConnection;
+        connectionState = state;
+        timeOut.Set(
+            Network.Now,
+            reconnecting ? config.ReConnectionTimeOut : FreezeConnectionTimeout + config.ConnectionTimeOut);
+
+        if (reconnecting)
+            User?.InvokeReconnection(ConnectionResponseState.Trying);
+        else if (wasReconnecting)
+            User?.InvokeReconnection(ConnectionResponseState.Successfull);
+    }
+
+    protected virtual void OnUpdate(double now)
+    {
+    }
+
+    protected virtual void OnDispose()
+    {
+    }
+
+    protected virtual void OnConnectionTimeOut()
+    {
+        if (connectionState == ConnectionState.Connected)
+            SetConnectionState(ConnectionState.TryReConnection);
+        else if (connectionState == ConnectionState.TryReConnection && User is { } user)
+            GiveUp(user);
+        else
+            Dispose();
+    }
+
+    private void GiveUp(UserBase user)
+    {
+        try
+        {
+            user.InvokeReconnection(ConnectionResponseState.Failed);
+        }
+        finally
+        {
+            Disconnect();
+        }
+    }
+
+    private Channel GetChannel(ChannelType channel) => channel == ChannelType.reliable ? reliable : unreliable;
+
+    private void Wake()
+    {
+        channelsBusy = true;
+        if (thread is { } own)
+            own.Wake();
+        else
+            Network.WantTick();
+    }
+
+    private void UpdateChannels(double now)
+    {
+        // A full fence: whoever queues after the channels were found idle must find the flag already cleared.
+        Interlocked.Exchange(ref channelsBusy, false);
+        try
+        {
+            Stream?.Flush();
+            reliable.Update(now);
+            unreliable.Update(now);
+        }
+        finally
+        {
+            var holdingBack = reliable.IsHoldingBack || unreliable.IsHoldingBack || Stream is { HasUnsent: true };
+            if (holdingBack)
+                Network.WantTickSoon();
+            if (holdingBack || !reliable.IsIdle || !unreliable.IsIdle)
+                channelsBusy = true;
+        }
+    }
+
+    private void UpdateViews(double now)
+    {
+        foreach (var (_, view) in Views)
+            view.Update(now);
+    }
+}
