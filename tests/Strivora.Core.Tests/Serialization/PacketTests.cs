@@ -1,0 +1,118 @@
+using Strivora.Core.Serialization;
+
+namespace Strivora.Core.Tests.Serialization;
+
+public class PacketTests
+{
+    [Fact]
+    public void Every_single_value_has_its_fixed_layout()
+    {
+        Holds(true, "01", (p, v) => p.Write(v), p => p.ReadBool());
+        Holds('é', "E900", (p, v) => p.Write(v), p => p.ReadChar());
+        Holds((sbyte)-2, "FE", (p, v) => p.Write(v), p => p.ReadSByte());
+        Holds((byte)200, "C8", (p, v) => p.Write(v), p => p.ReadByte());
+        Holds((short)-2, "FEFF", (p, v) => p.Write(v), p => p.ReadInt16());
+        Holds((ushort)258, "0201", (p, v) => p.Write(v), p => p.ReadUInt16());
+        Holds(1, "01000000", (p, v) => p.Write(v), p => p.ReadInt32());
+        Holds(0x80000001, "01000080", (p, v) => p.Write(v), p => p.ReadUInt32());
+        Holds(-2L, "FEFFFFFF FFFFFFFF", (p, v) => p.Write(v), p => p.ReadInt64());
+        Holds(1UL << 56, "00000000 00000001", (p, v) => p.Write(v), p => p.ReadUInt64());
+        Holds(-0f, "00000080", (p, v) => p.Write(v), p => p.ReadFloat());
+        Holds(1d, "00000000 0000F03F", (p, v) => p.Write(v), p => p.ReadDouble());
+        Holds(new decimal(1, 2, 3, isNegative: true, scale: 4), "00000480 03000000 01000000 02000000",
+            (p, v) => p.Write(v), p => p.ReadDecimal());
+        Holds(new DateTime(258, DateTimeKind.Utc), "02010000 00000000", (p, v) => p.Write(v), p => p.ReadDateTime());
+        Holds("é", "02000000 C3A9", (p, v) => p.Write(v), p => p.ReadString());
+        Holds(new Vector2(1, 2), "0000803F 00000040", (p, v) => p.Write(v), p => p.ReadVector2());
+        Holds(new Vector3(1, 2, 3), "0000803F 00000040 00004040", (p, v) => p.Write(v), p => p.ReadVector3());
+        Holds(Vector4.UnitW, "00000000 00000000 00000000 0000803F", (p, v) => p.Write(v), p => p.ReadVector4());
+        Holds(Quaternion.Identity, "00000000 00000000 00000000 0000803F", (p, v) => p.Write(v), p => p.ReadQuaternion());
+        Holds([7, 8], "02000000 0708", (p, v) => p.Write(v), p => p.ReadByteArray());
+    }
+
+    [Fact]
+    public void Some_values_read_back_changed()
+    {
+        Assert.Equal(Hex.Bytes("FFFFFFFF"), new Packet().Write("").Encode());
+        Assert.Null(From("FFFFFFFF").ReadString());
+        Assert.Equal("", From("00000000").ReadString());
+        Assert.False(From("02").ReadBool());
+        Assert.False(From("02").Read<bool>());
+        Assert.Equal(DateTimeKind.Unspecified, new Packet().Write(DateTime.UnixEpoch).ReadDateTime().Kind);
+    }
+
+    [Fact]
+    public void A_nested_packet_comes_back_as_a_packet_of_its_own()
+    {
+        var outer = new Packet().Write((Packet)(short)5).Write((Packet?)null);
+
+        Assert.Equal(Hex.Bytes("02000000 0500 FFFFFFFF"), outer.Encode());
+        Assert.Equal(Hex.Bytes("0500"), outer.ReadPacket()?.buffer);
+        Assert.Null(outer.Read<Packet>());
+    }
+
+    [Fact]
+    public void The_buffer_starts_at_64_bytes_grows_to_twice_the_need_and_is_trimmed_by_encoding()
+    {
+        var packet = new Packet();
+        Assert.False(packet.Available);
+        Assert.Empty(packet.Encode());
+
+        Assert.Equal(64, packet.WriteRaw(new byte[60]).Write(1).buffer?.Length);
+        Assert.Equal(130, packet.Write(true).buffer?.Length);
+
+        packet.ReadRaw(packet.Lenght);
+        Assert.True(packet.Available);
+        Assert.Equal(65, packet.Encode().Length);
+        Assert.False(packet.Available);
+    }
+
+    [Fact]
+    public void Content_is_exchanged_by_range_duplicate_and_base64()
+    {
+        byte[] source = [0, 1, 2, 3, 4, 5];
+        var packet = new Packet().Decode(source, 2, 3);
+        source[2] = 9;
+        Assert.Equal("AgME", packet.ToBase64String());
+
+        packet.ReadByte();
+        var duplicate = packet.Dublicate();
+        Assert.Equal((0, 2), (duplicate.Lenght, duplicate.ReadByte()));
+
+        Assert.Throws<FormatException>(() => packet.FromBase64String("?"));
+        Assert.Equal(3, packet.ReadByte());
+
+        packet.Clear();
+        Assert.Throws<IndexOutOfRangeException>(() => packet.ReadByte());
+    }
+
+    [Theory]
+    [InlineData("010203", typeof(int))]
+    [InlineData("02000000 41", typeof(string))]
+    [InlineData("FEFFFFFF 41", typeof(string))]
+    [InlineData("FFFFFF7F", typeof(byte[]))]
+    [InlineData("FFFFFF7F", typeof(Packet))]
+    [InlineData("00000020 00", typeof(long[]))]
+    [InlineData("02000000 00000000", typeof(decimal[]))]
+    [InlineData("FFFFFF7F", typeof(Card[]))]
+    [InlineData("FEFFFFFF", typeof(List<Card>))]
+    [InlineData("FFFFFF7F", typeof(List<HashSet<int>>))]
+    [InlineData("FFFFFF7F", typeof(Dictionary<int, Card>))]
+    public void A_count_that_the_bytes_cannot_hold_fails_before_anything_is_allocated(string hex, Type type) =>
+        Assert.Throws<IndexOutOfRangeException>(() => From(hex).Read<object>(type));
+
+    internal static Packet From(string hex) => new Packet().Decode(Hex.Bytes(hex));
+
+    /// <summary>The typed, the untyped and the generic way must all agree with the literal bytes.</summary>
+    internal static void Holds<T>(T value, string hex, Action<Packet, T> write, Func<Packet, T?>? read = null)
+    {
+        var packet = new Packet();
+        write(packet, value);
+        Assert.Equal(Hex.Bytes(hex), packet.Encode());
+        Assert.Equal(Hex.Bytes(hex), new Packet().Write((object?)value).Encode());
+        Assert.Equal(value, packet.Read<T>());
+        Assert.False(packet.Available);
+        if (read is not null)
+            Assert.Equal(value, read(From(hex)));
+    }
+}
