@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Strivora.Core.Timing;
+using Strivora.Engine.Audio;
 using Strivora.Engine.Diagnostics;
 using Strivora.Engine.Inputs;
 using Strivora.Engine.Maths;
@@ -37,6 +38,9 @@ public sealed class Runtime : IDisposable
 
     public RuntimeOptions Options { get; }
 
+    /// <summary>What a sound device pulls its samples from.</summary>
+    public Mixer Mixer { get; } = new();
+
     public Vector2 ScreenSize { get; private set; }
 
     /// <summary>The visible part of a screen that has notches; none for all of it.</summary>
@@ -64,6 +68,7 @@ public sealed class Runtime : IDisposable
     {
         frameThread = Environment.CurrentManagedThreadId;
         Time.BeginFrame();
+        Mixer.AdvanceSilently(Time.UnscaledDelta);
         for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
             Log.Guard(action);
 
