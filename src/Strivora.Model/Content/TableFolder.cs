@@ -71,7 +71,8 @@ public static class TableFolder
 
     private static List<string[]> ReadRecords(string csv)
     {
-        var options = Sep.New(',').Reader(o => o with { HasHeader = false, Unescape = true, DisableColCountCheck = true });
+        var options = Sep.New(',')
+            .Reader(o => o with { HasHeader = false, Unescape = true, DisableColCountCheck = true });
         using var reader = options.FromText(csv.TrimEnd('\r', '\n'));
         List<string[]> records = [];
         foreach (var row in reader)
