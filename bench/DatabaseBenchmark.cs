@@ -5,7 +5,7 @@ namespace Strivora.Bench;
 /// <summary>How the time to parse a database file grows with its size.</summary>
 internal sealed class DatabaseBenchmark : IBenchmark
 {
-    private const double MostGrowthPerRow = 2;
+    private const double MostGrowth = 2;
 
     private static readonly int[] RowCounts = [1_000, 4_000, 16_000];
 
@@ -16,11 +16,11 @@ internal sealed class DatabaseBenchmark : IBenchmark
         var files = Array.ConvertAll(RowCounts, FileOf);
         var times = Race.Run(callsPerTurn: 1, [.. files.Select(file => (Action)(() => new DataBase().Parse(file)))]);
         for (var i = 0; i < files.Length; i++)
-            yield return new Figure($"parse {RowCounts[i]} rows ({files[i].Length / 1024} KB)", $"{times[i] / 1000:F2} ms");
+            yield return new($"parse {RowCounts[i]} rows ({files[i].Length / 1024} KB)", $"{times[i] / 1000:F2} ms");
 
         var growth = times[^1] / RowCounts[^1] / (times[0] / RowCounts[0]);
-        yield return new Figure(
-            "time per row, largest over smallest", $"{growth:F2}", $"at most {MostGrowthPerRow}", growth <= MostGrowthPerRow);
+        yield return new(
+            "time per row, largest over smallest", $"{growth:F2}", $"at most {MostGrowth}", growth <= MostGrowth);
     }
 
     private static string FileOf(int rows)

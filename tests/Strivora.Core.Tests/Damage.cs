@@ -22,6 +22,7 @@ internal static class Damage
         var before = GC.GetAllocatedBytesForCurrentThread();
         var error = Record.Exception(read)?.GetBaseException();
         return GC.GetAllocatedBytesForCurrentThread() - before < MostBytesAllocated
-            && error is null or IndexOutOfRangeException or InvalidDataException or FormatException or ArgumentException;
+            && error is null or IndexOutOfRangeException or InvalidDataException or FormatException
+                or ArgumentException;
     }
 }

@@ -34,7 +34,7 @@ public partial class Packet
         return record;
     }
 
-    /// <summary>An empty array for an array type; otherwise an instance made by the parameterless constructor.</summary>
+    /// <summary>An empty array for an array type; otherwise what the parameterless constructor makes.</summary>
     public static object? CreateObject(Type type) =>
         type.IsArray ? Array.CreateInstanceFromArrayType(type, 0) : Activator.CreateInstance(type);
 
@@ -53,11 +53,17 @@ public partial class Packet
     public Packet Write(Enum value) => Write((object)value);
     public Packet Write<T>(T[]? array) => WriteDeclared(array);
     public Packet Write<T>(List<T>? list) => WriteDeclared(list);
-    public Packet Write(IList? list) => Write((object?)list);
-    public Packet Write(IDictionary? value) => Write((object?)value);
 
     public Packet Write<TKey, TValue>(Dictionary<TKey, TValue>? value)
         where TKey : notnull => WriteDeclared(value);
+
+    /// <summary>Writes a list by its declared element type or, where it has none, by that of each element.</summary>
+    public Packet Write(IList? list) => IsUntyped(list) ? Write(list.Cast<object>().ToList()) : Write((object?)list);
+
+    /// <summary>Writes a dictionary by its declared types or, where it has none, by those of each entry.</summary>
+    public Packet Write(IDictionary? value) => IsUntyped(value)
+        ? Write(value.Keys.Cast<object>().ToDictionary(key => key, key => value[key]))
+        : Write((object?)value);
 
     /// <summary>Writes any supported value by its run-time type.</summary>
     public Packet Write(object? value)
@@ -102,8 +108,13 @@ public partial class Packet
         where T : unmanaged
     {
         var width = Unsafe.SizeOf<T>();
-        return TryReadCount(width, out var count) ? MemoryMarshal.Cast<byte, T>(ReadRaw(count * width)).ToArray() : null;
+        return TryReadCount(width, out var count)
+            ? MemoryMarshal.Cast<byte, T>(ReadRaw(count * width)).ToArray()
+            : null;
     }
+
+    private static bool IsUntyped([NotNullWhen(true)] ICollection? collection) =>
+        collection?.GetType() is { IsGenericType: false, IsArray: false };
 
     private Packet WriteDeclared<T>(T? value)
     {

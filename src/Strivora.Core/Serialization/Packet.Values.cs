@@ -78,7 +78,8 @@ public partial class Packet
     }
 
     /// <summary>Reads a text; one that was written empty comes back null.</summary>
-    public string? ReadString() => TryReadCount(sizeof(byte), out var count) ? encoding.GetString(ReadRaw(count)) : null;
+    public string? ReadString() =>
+        TryReadCount(sizeof(byte), out var count) ? encoding.GetString(ReadRaw(count)) : null;
 
     public byte[]? ReadByteArray() => ReadPrimativeArray<byte>();
 

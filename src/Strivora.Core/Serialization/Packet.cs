@@ -18,7 +18,7 @@ public partial class Packet
 
     public static readonly Encoding encoding = Encoding.UTF8;
 
-    /// <summary>The storage, absent until the first write. Its length, not the write cursor, bounds the reads.</summary>
+    /// <summary>The storage, absent until the first write. Its length, not the write cursor, bounds reads.</summary>
     public byte[]? buffer;
 
     public int writeOffset;

@@ -3,7 +3,7 @@ using Strivora.Core.Tools;
 
 namespace Strivora.Core.Sql;
 
-/// <summary>Typed in-memory tables, changed through <see cref="TablesCommand"/>. Used by one thread at a time.</summary>
+/// <summary>Typed in-memory tables, changed through <see cref="TablesCommand"/>. For one thread at a time.</summary>
 public sealed class Tables
 {
     /// <summary>The parsed form of every command text that has run.</summary>

@@ -56,7 +56,8 @@ public static class Language
         if (!CheckInitialize())
             return "";
 
-        var row = table?.SelectRow(KeyColumn, key) ?? throw new KeyNotFoundException("Translate not found, key : " + key);
+        var row = table?.SelectRow(KeyColumn, key)
+            ?? throw new KeyNotFoundException("Translate not found, key : " + key);
         return row.GetValue(language).ToString()!;
     }
 

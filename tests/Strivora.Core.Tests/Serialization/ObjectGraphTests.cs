@@ -1,3 +1,4 @@
+using System.Collections;
 using CsCheck;
 using Strivora.Core.Serialization;
 using static Strivora.Core.Tests.Serialization.PacketTests;
@@ -28,6 +29,12 @@ public class ObjectGraphTests
         Holds(new Dictionary<string, Card?> { ["a"] = null, ["b"] = Seven },
             "02000000 01000000 61 01 01000000 62 0007", (p, v) => p.Write(v));
     }
+
+    [Fact]
+    public void Collections_without_declared_types_go_by_their_elements() =>
+        Assert.Equal(
+            Hex.Bytes("02000000 0007 FFFFFFFF 01000000 01 0200"),
+            new Packet().Write(new ArrayList { Seven, null }).Write(new Hashtable { [true] = (short)2 }).Encode());
 
     [Fact]
     public void Only_whole_records_as_bytes_go_without_a_null_flag()
@@ -71,7 +78,8 @@ public class ObjectGraphTests
         Fails($"{Read} : {Read} : The read passes the end of the packet.", () => From("00 00").Read<Deck>());
         Fails(Read, () => From("01000000 00").Read<Card[]>());
         Fails("Formatters cannot null", () => From("00000000").Read((IPacketFormatter[]?)null));
-        Fails("A dictionary key is null or empty.", () => From("01000000 FFFFFFFF 00").Read<Dictionary<string, byte>>());
+        Fails("A dictionary key is null or empty.",
+            () => From("01000000 FFFFFFFF 00").Read<Dictionary<string, byte>>());
 
         static void Fails(string message, Action action) =>
             Assert.Equal(message, Assert.ThrowsAny<Exception>(action).Message);

@@ -26,7 +26,8 @@ public class PacketTests
         Holds(new Vector2(1, 2), "0000803F 00000040", (p, v) => p.Write(v), p => p.ReadVector2());
         Holds(new Vector3(1, 2, 3), "0000803F 00000040 00004040", (p, v) => p.Write(v), p => p.ReadVector3());
         Holds(Vector4.UnitW, "00000000 00000000 00000000 0000803F", (p, v) => p.Write(v), p => p.ReadVector4());
-        Holds(Quaternion.Identity, "00000000 00000000 00000000 0000803F", (p, v) => p.Write(v), p => p.ReadQuaternion());
+        Holds(Quaternion.Identity, "00000000 00000000 00000000 0000803F",
+            (p, v) => p.Write(v), p => p.ReadQuaternion());
         Holds([7, 8], "02000000 0708", (p, v) => p.Write(v), p => p.ReadByteArray());
     }
 

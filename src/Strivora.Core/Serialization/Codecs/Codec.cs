@@ -12,7 +12,7 @@ internal abstract class Codec
 {
     protected const string CannotRead = "Unsupported type can not be read";
 
-    /// <summary>The codec of every type met so far, beginning with the values that have a layout of their own.</summary>
+    /// <summary>The codec of every type met so far, beginning with those that have a layout of their own.</summary>
     private static readonly ConcurrentDictionary<Type, Codec> tempTypes = new()
     {
         [typeof(bool)] = new ValueCodec<bool>(1, (p, value) => p.Write(value), p => p.ReadBool()),

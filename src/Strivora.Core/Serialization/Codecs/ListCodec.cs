@@ -1,0 +1,32 @@
+namespace Strivora.Core.Serialization.Codecs;
+
+/// <summary>A list: its count, then each element as the declared element type.</summary>
+internal sealed class ListCodec<TList, T> : Codec<TList>
+    where TList : IList<T?>
+{
+    private readonly Codec<T> element = Of<T>();
+
+    public override void Write(Packet packet, TList? value)
+    {
+        var count = value?.Count ?? Packet.NullCount;
+        packet.Write(count);
+        if (value is null)
+            return;
+
+        for (var i = 0; i < count; i++)
+            element.Write(packet, value[i]);
+    }
+
+    public override TList? Read(Packet packet)
+    {
+        if (!packet.TryReadCount(element.LeastWidth, out var count))
+            return default;
+
+        var list = Activator.CreateInstance<TList>();
+        (list as List<T>)?.EnsureCapacity(count);
+        for (var i = 0; i < count; i++)
+            list.Add(element.Read(packet));
+
+        return list;
+    }
+}
