@@ -10,7 +10,7 @@ namespace Strivora.Game;
 /// <summary>The downloaded databases as typed rows and rules. Each is read at its first use after a start.</summary>
 internal static class GameData
 {
-    private static readonly Global<GameTables> tables = new(() => new(QorDB.Require(DatabaseNames.GameData)));
+    private static readonly Global<EconomyTables> tables = new(() => new(QorDB.Require(DatabaseNames.GameData)));
     private static readonly Global<StoreTables> store = new(() => new(QorDB.Require(DatabaseNames.Store)));
 
     private static readonly Global<IReadOnlyList<DailyReward>> calendar =
@@ -19,7 +19,7 @@ internal static class GameData
     private static readonly Global<IReadOnlyList<SpecialCharacterOfferModel>> specialOffers =
         new(() => SpecialCharacterOfferModel.ReadAll(QorDB.Require(DatabaseNames.SpecialCharacterOffer)));
 
-    public static GameTables Tables => tables.Value;
+    public static EconomyTables Tables => tables.Value;
 
     public static StoreTables Store => store.Value;
 

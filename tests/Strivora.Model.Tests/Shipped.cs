@@ -9,5 +9,5 @@ internal static class Shipped
 
     public static GameContent Content { get; } = GameContent.Load(TableFolder.Shipped);
 
-    public static GameTables Tables => Content.Tables;
+    public static EconomyTables Tables => Content.Tables;
 }

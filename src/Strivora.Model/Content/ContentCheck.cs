@@ -20,7 +20,7 @@ internal sealed class ContentCheck(GameContent content)
         "CharacterFixedValues", "BallFixedValues", "MvpScoreFixedValues", "BotConfigs", "QuickChatConfigurations",
     ];
 
-    private readonly GameTables tables = content.Tables;
+    private readonly EconomyTables tables = content.Tables;
     private readonly TableReader gameData = Reader(content, DatabaseNames.GameData);
 
     public void Run()

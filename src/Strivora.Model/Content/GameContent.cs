@@ -11,7 +11,7 @@ public sealed class GameContent
     public GameContent(IReadOnlyDictionary<string, DataBase> databases)
     {
         Databases = databases;
-        Tables = new GameTables(databases[DatabaseNames.GameData]);
+        Tables = new EconomyTables(databases[DatabaseNames.GameData]);
         Store = new StoreTables(databases[DatabaseNames.Store]);
         SpecialOffers = SpecialCharacterOfferModel.ReadAll(databases[DatabaseNames.SpecialCharacterOffer]);
         Calendar = DailyLoginCalendar.Read(databases[DatabaseNames.DailyLogin]);
@@ -21,7 +21,7 @@ public sealed class GameContent
     /// <summary>The databases as they are served, by name.</summary>
     public IReadOnlyDictionary<string, DataBase> Databases { get; }
 
-    public GameTables Tables { get; }
+    public EconomyTables Tables { get; }
 
     public StoreTables Store { get; }
 

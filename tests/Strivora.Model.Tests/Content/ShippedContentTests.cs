@@ -12,7 +12,7 @@ namespace Strivora.Model.Tests.Content;
 
 public sealed partial class ShippedContentTests
 {
-    private readonly GameTables tables = Shipped.Tables;
+    private readonly EconomyTables tables = Shipped.Tables;
     private readonly Table language = Shipped.Content.Databases[DatabaseNames.TextDB].RequireTable("Language");
 
     [Fact]

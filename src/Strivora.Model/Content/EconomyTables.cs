@@ -10,9 +10,9 @@ using Strivora.Model.Social;
 namespace Strivora.Model.Content;
 
 /// <summary>The economy's tables of the "GameData" database, read once into typed rows. Treat them as fixed.</summary>
-public sealed class GameTables
+public sealed class EconomyTables
 {
-    public GameTables(DataBase gameData)
+    public EconomyTables(DataBase gameData)
     {
         var tables = new TableReader(DatabaseNames.GameData, gameData);
         FixedValues = tables.FirstRow<GameFixedValues>();
