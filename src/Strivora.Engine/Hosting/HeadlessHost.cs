@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Strivora.Engine.Diagnostics;
+using Strivora.Engine.Drawing;
 using Strivora.Engine.Inputs;
 using Strivora.Engine.Timing;
 
@@ -92,6 +93,23 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 1; i <= frames; i++)
             Send(InputEvent.PointerMoved(Vector2.Lerp(from, to, (float)i / frames)));
         Send(InputEvent.PointerUp(to));
+    }
+
+    /// <summary>Draws the screen into memory, for the caller to read and dispose of.</summary>
+    public Surface Draw()
+    {
+        var surface = Surface.InMemory((int)Runtime.ScreenSize.X, (int)Runtime.ScreenSize.Y);
+        Runtime.Draw(surface);
+        ThrowOnErrors();
+        return surface;
+    }
+
+    /// <summary>Saves the screen as a PNG file, making its folder if need be.</summary>
+    public void Screenshot(string path)
+    {
+        using var surface = Draw();
+        new FileInfo(path).Directory?.Create();
+        File.WriteAllBytes(path, surface.ToPng());
     }
 
     public void Dispose() => Runtime.Dispose();

@@ -2,10 +2,12 @@ using System.Collections.Concurrent;
 using Strivora.Core.Timing;
 using Strivora.Engine.Audio;
 using Strivora.Engine.Diagnostics;
+using Strivora.Engine.Drawing;
 using Strivora.Engine.Inputs;
 using Strivora.Engine.Maths;
 using Strivora.Engine.Scenes;
 using Strivora.Engine.Timing;
+using Strivora.Engine.Ui;
 
 namespace Strivora.Engine.Hosting;
 
@@ -16,6 +18,8 @@ namespace Strivora.Engine.Hosting;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
+    private static readonly Color Backdrop = Color.Hex(0x10193A);
+
     private readonly ConcurrentQueue<Action> posted = new();
     private int frameThread = Environment.CurrentManagedThreadId;
 
@@ -60,6 +64,8 @@ public sealed class Runtime : IDisposable
 
     internal InputState Input { get; } = new();
 
+    internal UiSystem Ui { get; } = new();
+
     /// <summary>Loads the first scene.</summary>
     public void Start() => Scenes.Replace(0);
 
@@ -73,6 +79,7 @@ public sealed class Runtime : IDisposable
             Log.Guard(action);
 
         Input.BeginFrame();
+        Ui.HandleInput(Input);
         Scenes.Advance();
         Tree.RunStarts();
 
@@ -86,10 +93,18 @@ public sealed class Runtime : IDisposable
         Scheduler.RunRoutines(atEndOfFrame: false);
 
         Tree.RunLateSteps();
+        Ui.LayOut();
 
         Scheduler.RunRoutines(atEndOfFrame: true);
         Tree.RunStarts();
         Tree.RunDestroys();
+    }
+
+    /// <summary>Draws the game as the last frame left it, onto a surface of the screen's size.</summary>
+    public void Draw(Surface surface)
+    {
+        using var frame = surface.BeginFrame(Backdrop);
+        Ui.Draw(frame.Painter);
     }
 
     /// <summary>Hands work from any thread to the start of the next frame.</summary>

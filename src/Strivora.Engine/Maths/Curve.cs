@@ -45,6 +45,22 @@ public sealed class Curve
     public static Curve Smooth(params (float Time, float Value)[] points) =>
         new([.. points.Select(point => new Key(point.Time, point.Value, 0, 0))]);
 
+    /// <summary>A smooth line through values spread evenly from time 0 to 1. It rests at its ends and never overshoots.</summary>
+    public static Curve Through(params float[] values)
+    {
+        var spans = Math.Max(1, values.Length - 1);
+        return new Curve([.. values.Select((value, i) => new Key((float)i / spans, value, Slope(i), Slope(i)))]);
+
+        float Slope(int i)
+        {
+            if (i == 0 || i == values.Length - 1)
+                return 0;
+
+            var (before, after) = (values[i] - values[i - 1], values[i + 1] - values[i]);
+            return before * after > 0 ? spans * 2 * before * after / (before + after) : 0;
+        }
+    }
+
     public float Evaluate(float time)
     {
         if (time <= keys[0].Time)

@@ -1,0 +1,97 @@
+using Strivora.Engine.Drawing;
+
+namespace Strivora.Engine.Animation;
+
+/// <summary>Plays a skeleton's clips one after another, blending each into the next, and paints the pose.</summary>
+public sealed class SkeletonTrack(Skeleton skeleton)
+{
+    private const float BlendSeconds = 0.15f;
+
+    private readonly Queue<Entry> queue = new();
+    private readonly BonePose[] poses = new BonePose[skeleton.Rig.Bones.Count];
+    private readonly BonePose[] posesLeft = new BonePose[skeleton.Rig.Bones.Count];
+    private Entry? current;
+    private float time;
+    private int completions;
+    private float? handOverTime;
+    private bool blends;
+
+    public Skeleton Skeleton { get; } = skeleton;
+
+    /// <summary>The name of the clip that plays, or that played last and holds its final pose.</summary>
+    public string? Current => current?.Name;
+
+    private bool HasEnded => current is null || !current.Loops && completions > 0;
+
+    /// <summary>Plays a clip now and forgets the queue. The callback runs each time the clip reaches its end.</summary>
+    public void Set(string clip, bool loop = false, Action? completed = null)
+    {
+        var entry = new Entry(clip, Skeleton.Rig.ClipNamed(clip), loop, 0, completed);
+        queue.Clear();
+        Begin(entry, 0);
+    }
+
+    /// <summary>Plays a clip <paramref name="delay"/> seconds after the one before it next reaches its end.</summary>
+    public void Queue(string clip, bool loop = false, float delay = 0, Action? completed = null)
+    {
+        queue.Enqueue(new Entry(clip, Skeleton.Rig.ClipNamed(clip), loop, MathF.Max(0, delay), completed));
+        if (HasEnded)
+            handOverTime ??= time + queue.Peek().Delay;
+
+        HandOverIfDue();
+    }
+
+    public void Advance(float seconds)
+    {
+        time += seconds;
+        while (current is { } entry && !HasEnded && time >= (completions + 1) * entry.Clip.Length)
+        {
+            completions++;
+            entry.Completed?.Invoke();
+            if (ReferenceEquals(entry, current) && queue.TryPeek(out var next))
+                handOverTime ??= completions * entry.Clip.Length + next.Delay;
+
+            HandOverIfDue();
+        }
+
+        HandOverIfDue();
+    }
+
+    /// <summary>Stretches the posed drawing over an area.</summary>
+    public void Paint(Painter painter, Area area)
+    {
+        Pose();
+        Skeleton.Paint(painter, area, poses);
+    }
+
+    private void HandOverIfDue()
+    {
+        if (handOverTime is { } due && time >= due)
+            Begin(queue.Dequeue(), time - due);
+    }
+
+    private void Begin(Entry entry, float startTime)
+    {
+        Pose();
+        poses.CopyTo(posesLeft, 0);
+        blends = current is not null;
+        (current, time, completions, handOverTime) = (entry, startTime, 0, null);
+    }
+
+    private void Pose()
+    {
+        Array.Fill(poses, BonePose.Rest);
+        if (current is null)
+            return;
+
+        var progress = time / current.Clip.Length;
+        current.Clip.Sample(current.Loops ? progress % 1 : progress, Skeleton.Rig, poses);
+        if (!blends || time >= BlendSeconds)
+            return;
+
+        for (var i = 0; i < poses.Length; i++)
+            poses[i] = BonePose.Lerp(posesLeft[i], poses[i], time / BlendSeconds);
+    }
+
+    private sealed record Entry(string Name, SkeletonClip Clip, bool Loops, float Delay, Action? Completed);
+}

@@ -1,0 +1,42 @@
+using SkiaSharp;
+
+namespace Strivora.Engine.Drawing;
+
+/// <summary>One embedded face. Its measures are in font sizes: unhinted outlines scale evenly.</summary>
+internal sealed class Font(SKFont font)
+{
+    private const float MeasuringSize = 256;
+
+    private static readonly Font[] Faces = Array.ConvertAll(Enum.GetValues<Typeface>(), Load);
+
+    public float CapHeight { get; } = font.Metrics.CapHeight / MeasuringSize;
+
+    public static Font Of(Typeface face) => Faces[(int)face];
+
+    public float Width(ReadOnlySpan<char> text) => text.IsEmpty ? 0 : font.MeasureText(text) / MeasuringSize;
+
+    public void Draw(SKCanvas canvas, ReadOnlySpan<char> text, Vector2 baseline, float size, SKPaint paint)
+    {
+        font.Size = size;
+        using var glyphs = SKTextBlob.Create(text, font);
+        font.Size = MeasuringSize;
+        if (glyphs is not null)
+            canvas.DrawText(glyphs, baseline.X, baseline.Y, paint);
+    }
+
+    private static Font Load(Typeface face)
+    {
+        var name = $"Roboto-{face}.ttf";
+        using var file = typeof(Font).Assembly.GetManifestResourceStream(name)
+            ?? throw new InvalidOperationException($"The font {name} is not embedded.");
+        using var data = SKData.Create(file);
+        return new Font(new SKFont(SKTypeface.FromData(data), MeasuringSize)
+        {
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+            BaselineSnap = false,
+        });
+    }
+}

@@ -1,0 +1,100 @@
+using SkiaSharp;
+using Strivora.Engine.Maths;
+
+namespace Strivora.Engine.Drawing;
+
+// Sprites, shapes and texts are drawn from cached images: one blit each.
+public sealed partial class Painter
+{
+    private const int LargestSide = 8192;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
+
+    private bool IsUpright => state.Transform is { M12: 0, M21: 0 };
+
+    private Vector2 PixelsPerUnit => new(
+        new Vector2(state.Transform.M11, state.Transform.M12).Length(),
+        new Vector2(state.Transform.M21, state.Transform.M22).Length());
+
+    /// <summary>Stretches a sprite over an area; <see cref="Area.Fit"/> keeps its proportions.</summary>
+    public void Sprite(Sprite sprite, Area area) => Blit(new RasterKey(sprite, new Area(sprite.Size)), area);
+
+    public void Shape(Shape shape, Area area)
+    {
+        if (!area.IsEmpty)
+            Blit(new RasterKey(shape, new Area(area.Size).Inset(-shape.Overhang)), area.Inset(-shape.Overhang));
+    }
+
+    /// <summary>Draws a text, aligned, wrapped and shrunk within an area as its style says.</summary>
+    public void Text(string text, Area area, TextStyle style, Color color) =>
+        Text(TextLayout.Of(text, style, area.Size), area.TopLeft, color);
+
+    /// <summary>Fills an area with copies of a sprite, one of which has its top left corner at the origin given.</summary>
+    public void Tile(Sprite sprite, Area area, Vector2 tileSize, Vector2 origin = default)
+    {
+        var image = ImageOf(new RasterKey(sprite, new Area(sprite.Size)), tileSize);
+        var placing = Matrix3x2.CreateScale(tileSize / new Vector2(image.Width, image.Height))
+            * Matrix3x2.CreateTranslation(origin);
+        using var tiles = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth, placing.ToSkia());
+        PaintForImage().Shader = tiles;
+        Canvas.DrawRect(area.ToSkia(), paint);
+        paint.Shader = null;
+    }
+
+    internal void Text(TextLayout layout, Vector2 topLeft, Color color)
+    {
+        // The alpha stays out of the image, so that a fading text is not rasterised again and again.
+        var tint = state.Tint;
+        Fade(color.A);
+        var key = new RasterKey(layout, layout.InkBounds, color.ToSkia().WithAlpha(byte.MaxValue));
+        Blit(key, layout.InkBounds.Offset(topLeft.X, topLeft.Y));
+        state.Tint = tint;
+    }
+
+    private static SKSizeI WholePixels(Vector2 size) => new(
+        Math.Clamp((int)MathF.Round(size.X), 1, LargestSide),
+        Math.Clamp((int)MathF.Round(size.Y), 1, LargestSide));
+
+    private SKImage ImageOf(in RasterKey key, Vector2 size)
+    {
+        var pixels = WholePixels(size * PixelsPerUnit);
+        return isStill
+            ? RasterCache.Shared.Exact(key, pixels)
+            : RasterCache.Shared.Suitable(key, pixels, RestScale > 0 ? WholePixels(size * RestScale) : pixels);
+    }
+
+    private void Blit(in RasterKey key, Area area)
+    {
+        if (area.IsEmpty || state.Tint.A <= 0 || Canvas.QuickReject(area.ToSkia()))
+            return;
+
+        var image = ImageOf(key, area.Size);
+        var transform = state.Transform;
+        var scale = new Vector2(transform.M11, transform.M22);
+        if (SnapsToPixels && IsUpright && scale is { X: > 0, Y: > 0 }
+            && WholePixels(area.Size * scale) == new SKSizeI(image.Width, image.Height))
+        {
+            var corner = Vector2.Round(Vector2.Transform(area.TopLeft, transform));
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(image, corner.X, corner.Y, PixelForPixel, PaintForImage());
+            Canvas.SetMatrix(transform.ToSkia());
+        }
+        else
+        {
+            Canvas.DrawImage(image, area.ToSkia(), Smooth, PaintForImage());
+        }
+    }
+
+    private SKPaint PaintForImage()
+    {
+        paint.IsAntialias = false;
+        paint.IsStroke = false;
+        paint.IsDither = false;
+        paint.PathEffect = null;
+        paint.Shader = null;
+        paint.ColorFilter = ColorFilters.For(state.Tint, state.Grey);
+        paint.Color = state.Tint.ToSkia();
+        return paint;
+    }
+}

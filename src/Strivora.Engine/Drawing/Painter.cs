@@ -1,0 +1,126 @@
+using SkiaSharp;
+using Strivora.Engine.Maths;
+
+namespace Strivora.Engine.Drawing;
+
+/// <summary>
+/// Draws onto a <see cref="Surface"/>, or into the image of a <see cref="Drawing.Shape"/>. y runs down and angles are
+/// degrees, clockwise from twelve o'clock. This part holds the state that <see cref="Save"/> keeps.
+/// </summary>
+public sealed partial class Painter : IDisposable
+{
+    private readonly Stack<State> saved = new();
+    private readonly SKPaint paint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPathBuilder builder = new();
+    private readonly bool isStill;
+    private State state = new() { Transform = Matrix3x2.Identity, Tint = Color.White };
+
+    /// <param name="canvas">What is drawn onto.</param>
+    /// <param name="isStill">No further frame will follow, so every image must be sharp at once.</param>
+    internal Painter(SKCanvas canvas, bool isStill)
+    {
+        Canvas = canvas;
+        this.isStill = isStill;
+    }
+
+    /// <summary>Whether upright images land on whole pixels: sharper for what stands, jerky for what drifts.</summary>
+    public bool SnapsToPixels
+    {
+        get => state.SnapsToPixels;
+        set => state.SnapsToPixels = value;
+    }
+
+    /// <summary>Pixels per unit when no motion scales what is drawn, or 0 where there is no such scale.</summary>
+    internal float RestScale
+    {
+        get => state.RestScale;
+        set => state.RestScale = value;
+    }
+
+    internal SKCanvas Canvas { get; }
+
+    /// <summary>Keeps the transform, clip, tint and greying, and brings them back when the result is disposed.</summary>
+    public Scope Save()
+    {
+        saved.Push(state);
+        Canvas.Save();
+        return new Scope(this);
+    }
+
+    public void Translate(Vector2 offset) => Transform(Matrix3x2.CreateTranslation(offset));
+
+    public void Rotate(float degrees) => Transform(Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));
+
+    public void Scale(float factor) => Transform(Matrix3x2.CreateScale(factor));
+
+    public void Scale(Vector2 factors) => Transform(Matrix3x2.CreateScale(factors));
+
+    public void Transform(Matrix3x2 matrix) => SetTransform(matrix * state.Transform);
+
+    /// <summary>Multiplies all that is drawn from now on by a colour.</summary>
+    public void Tint(Color color) => state.Tint *= color;
+
+    public void Fade(float opacity) => Tint(new Color(1, 1, 1, opacity));
+
+    /// <summary>Takes the colour out of all that is drawn from now on: not at all at 0, wholly at 1.</summary>
+    public void Grey(float strength) => state.Grey = Math.Clamp(strength, state.Grey, 1);
+
+    public void Clip(Area area, float cornerRadius = 0)
+    {
+        if (cornerRadius <= 0)
+        {
+            Canvas.ClipRect(area.ToSkia());
+            return;
+        }
+
+        using var rounded = new SKRoundRect(area.ToSkia(), cornerRadius);
+        Canvas.ClipRoundRect(rounded, antialias: true);
+    }
+
+    public void Clip(VectorPath path) => Canvas.ClipPath(path.Path, antialias: true);
+
+    public void ClipSector(Vector2 center, float radius, float startDegrees, float sweepDegrees)
+    {
+        if (MathF.Abs(sweepDegrees) >= FullTurn)
+            return;
+
+        builder.MoveTo(center.ToSkia());
+        builder.ArcTo(Square(center, radius), startDegrees - QuarterTurn, sweepDegrees, forceMoveTo: false);
+        builder.Close();
+        using var sector = builder.Detach();
+        Canvas.ClipPath(sector, antialias: true);
+    }
+
+    void IDisposable.Dispose()
+    {
+        paint.Dispose();
+        builder.Dispose();
+    }
+
+    internal void SetTransform(Matrix3x2 matrix)
+    {
+        state.Transform = matrix;
+        Canvas.SetMatrix(matrix.ToSkia());
+    }
+
+    private void Restore()
+    {
+        state = saved.Pop();
+        Canvas.Restore();
+    }
+
+    /// <summary>The span of a <see cref="Save"/>.</summary>
+    public readonly ref struct Scope(Painter painter)
+    {
+        public void Dispose() => painter.Restore();
+    }
+
+    private struct State
+    {
+        public Matrix3x2 Transform;
+        public Color Tint;
+        public float Grey;
+        public float RestScale;
+        public bool SnapsToPixels;
+    }
+}

@@ -1,0 +1,173 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Strivora.Engine.Drawing;
+
+/// <summary>
+/// The images of sprites, shapes and texts at the sizes they are drawn, within a bound on memory. While something
+/// grows or shrinks an image of a nearby size stands in; it gets its own once a size has lasted a few frames.
+/// </summary>
+internal sealed class RasterCache(long budgetBytes)
+{
+    private const long DefaultBudgetBytes = 224L << 20;
+    private const int BytesPerPixel = 4;
+    private const int FramesToSettle = 3;
+    private const int FramesBetweenSweeps = 300;
+    private const float MostMagnification = 1.25f;
+    private const float MostReduction = 2f;
+
+    private readonly Dictionary<RasterKey, List<Entry>> entries = [];
+    private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), (long First, long Last)> wanted = [];
+    private long frame;
+
+    public static RasterCache Shared { get; } = new(DefaultBudgetBytes);
+
+    public long Bytes { get; private set; }
+
+    /// <summary>How many images have been made so far.</summary>
+    public int Rasterized { get; private set; }
+
+    /// <summary>An image of exactly that size.</summary>
+    public SKImage Exact(in RasterKey key, SKSizeI pixels)
+    {
+        var sizes = SizesOf(key);
+        return Use(Find(sizes, pixels) ?? Add(sizes, key, pixels));
+    }
+
+    /// <summary>
+    /// An image fit to be drawn at that size now. <paramref name="atRest"/> is the size that the thing has when no
+    /// motion scales it: one image of that size serves a whole opening motion.
+    /// </summary>
+    public SKImage Suitable(in RasterKey key, SKSizeI pixels, SKSizeI atRest)
+    {
+        var sizes = SizesOf(key);
+        if (Find(sizes, pixels) is { } exact)
+            return Use(exact);
+
+        if (pixels == atRest && sizes.Count == 0 || HasSettled(key, pixels))
+            return Use(Add(sizes, key, pixels));
+
+        if (Nearest(sizes, pixels) is { } near)
+            return Use(near);
+
+        return Exact(key, atRest.Width * MostMagnification >= pixels.Width ? atRest : pixels);
+    }
+
+    /// <summary>Drops images between frames, when no drawing refers to them.</summary>
+    public void EndFrame()
+    {
+        if (frame % FramesBetweenSweeps == 0)
+            DropPassing();
+
+        if (Bytes > budgetBytes)
+            DropOldest();
+
+        foreach (var (request, frames) in wanted)
+        {
+            if (frames.Last < frame)
+                wanted.Remove(request);
+        }
+
+        frame++;
+    }
+
+    private static Entry? Find(List<Entry> sizes, SKSizeI pixels)
+    {
+        foreach (var entry in sizes)
+        {
+            if (entry.Pixels == pixels)
+                return entry;
+        }
+
+        return null;
+    }
+
+    private static Entry? Nearest(List<Entry> sizes, SKSizeI pixels)
+    {
+        Entry? best = null;
+        var bestError = float.MaxValue;
+        foreach (var entry in sizes)
+        {
+            var x = (float)pixels.Width / entry.Pixels.Width;
+            var y = (float)pixels.Height / entry.Pixels.Height;
+            var error = MathF.Abs(x - 1) + MathF.Abs(y - 1);
+            if (MathF.Max(x, y) <= MostMagnification && MathF.Min(x, y) >= 1 / MostReduction && error < bestError)
+                (best, bestError) = (entry, error);
+        }
+
+        return best;
+    }
+
+    private List<Entry> SizesOf(in RasterKey key) =>
+        CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out _) ??= [];
+
+    private bool HasSettled(in RasterKey key, SKSizeI pixels)
+    {
+        ref var frames = ref CollectionsMarshal.GetValueRefOrAddDefault(wanted, (key, pixels), out var known);
+        frames = (known ? frames.First : frame, frame);
+        return frame - frames.First >= FramesToSettle;
+    }
+
+    private Entry Add(List<Entry> sizes, in RasterKey key, SKSizeI pixels)
+    {
+        var entry = new Entry(key.Rasterize(pixels), pixels, frame);
+        sizes.Add(entry);
+        Bytes += entry.Bytes;
+        Rasterized++;
+        return entry;
+    }
+
+    private SKImage Use(Entry entry)
+    {
+        entry.LastUsed = frame;
+        return entry.Image;
+    }
+
+    // Counters, clocks and filling bars leave a trail of images that were shown briefly and will not be again.
+    private void DropPassing() =>
+        Drop(entry => entry.LastUsed - entry.Made < FramesBetweenSweeps / 4
+            && frame - entry.LastUsed > FramesBetweenSweeps);
+
+    private void DropOldest()
+    {
+        var kept = 0L;
+        var oldestKept = frame;
+        foreach (var entry in entries.Values.SelectMany(sizes => sizes).OrderByDescending(entry => entry.LastUsed))
+        {
+            kept += entry.Bytes;
+            if (kept > budgetBytes * 3 / 4)
+            {
+                oldestKept = Math.Min(frame, entry.LastUsed + 1);
+                break;
+            }
+        }
+
+        Drop(entry => entry.LastUsed < oldestKept);
+    }
+
+    private void Drop(Predicate<Entry> isUnwanted)
+    {
+        foreach (var (key, sizes) in entries)
+        {
+            for (var i = sizes.Count - 1; i >= 0; i--)
+            {
+                if (!isUnwanted(sizes[i]))
+                    continue;
+
+                Bytes -= sizes[i].Bytes;
+                sizes[i].Image.Dispose();
+                sizes.RemoveAt(i);
+            }
+
+            if (sizes.Count == 0)
+                entries.Remove(key);
+        }
+    }
+
+    private sealed record Entry(SKImage Image, SKSizeI Pixels, long Made)
+    {
+        public long LastUsed { get; set; }
+
+        public long Bytes => (long)Pixels.Width * Pixels.Height * BytesPerPixel;
+    }
+}

@@ -1,0 +1,123 @@
+using SkiaSharp;
+using Strivora.Engine.Maths;
+
+namespace Strivora.Engine.Drawing;
+
+/// <summary>The pixels that frames are drawn into: a window's, through OpenGL, or some in memory.</summary>
+public sealed class Surface : IDisposable
+{
+    private const int StencilBits = 8;
+    private const uint GlRgba8 = 0x8058;
+
+    private readonly GRContext? gpu;
+    private readonly bool isStill;
+    private SKSurface surface;
+    private Painter painter;
+
+    private Surface(GRContext? gpu, int width, int height, bool isStill)
+    {
+        this.gpu = gpu;
+        this.isStill = isStill;
+        (Width, Height) = (width, height);
+        (surface, painter) = Open();
+    }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>A surface for single pictures, in which everything is sharp from the first frame.</summary>
+    public static Surface InMemory(int width, int height) => new(null, width, height, isStill: true);
+
+    /// <summary>The window of the current OpenGL context, which needs 8 stencil bits and no multisampling.</summary>
+    /// <exception cref="NotSupportedException">The context cannot be drawn with.</exception>
+    public static Surface ForOpenGl(Func<string, nint> findFunction, int width, int height)
+    {
+        // Under GLX every name resolves, and calling the EGL functions found that way crashes.
+        using var functions = GRGlInterface.CreateOpenGl(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        var gpu = (functions is null ? null : GRContext.CreateGl(functions))
+            ?? throw new NotSupportedException("The graphics driver does not offer OpenGL 3.3.");
+        return new Surface(gpu, width, height, isStill: false);
+    }
+
+    public void Resize(int width, int height)
+    {
+        if ((width, height) == (Width, Height))
+            return;
+
+        Close();
+        (Width, Height) = (width, height);
+        (surface, painter) = Open();
+    }
+
+    /// <summary>Clears the surface for a frame, which is finished when the result is disposed.</summary>
+    public Frame BeginFrame(Color background)
+    {
+        surface.Canvas.Clear(background.ToSkia());
+        return new Frame(this);
+    }
+
+    /// <summary>The colour of a pixel, counted from the top left corner.</summary>
+    public Color PixelAt(int x, int y)
+    {
+        using var pixel = new SKBitmap(1, 1, SKColorType.Bgra8888, SKAlphaType.Premul);
+        surface.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, x, y);
+        return pixel.GetPixel(0, 0).ToColor();
+    }
+
+    public byte[] ToPng()
+    {
+        using var image = surface.Snapshot();
+        using var inMemory = image.ToRasterImage();
+        using var pixels = inMemory.PeekPixels();
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
+        return data?.ToArray() ?? throw new InvalidOperationException("The picture could not be encoded.");
+    }
+
+    public void Dispose()
+    {
+        Close();
+        gpu?.Dispose();
+    }
+
+    private (SKSurface, Painter) Open()
+    {
+        SKSurface? opened;
+        if (gpu is null)
+        {
+            opened = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        }
+        else
+        {
+            using var window = new GRBackendRenderTarget(
+                Width, Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            opened = SKSurface.Create(gpu, window, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return opened is null
+            ? throw new NotSupportedException($"A surface of {Width} x {Height} pixels could not be made.")
+            : (opened, new Painter(opened.Canvas, isStill));
+    }
+
+    private void Close()
+    {
+        ((IDisposable)painter).Dispose();
+        surface.Dispose();
+    }
+
+    /// <summary>One frame being drawn, in pixels from the top left corner.</summary>
+    public readonly ref struct Frame(Surface target)
+    {
+        private readonly Painter.Scope scope = target.painter.Save();
+
+        public Painter Painter => target.painter;
+
+        public void Dispose()
+        {
+            scope.Dispose();
+            target.gpu?.Flush();
+            RasterCache.Shared.EndFrame();
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using System.Runtime.InteropServices;
+using Strivora.Engine.Drawing;
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Maths;
+using Strivora.Engine.Scenes;
+
+namespace Strivora.Engine.Ui;
+
+/// <summary>
+/// Draws canvases: parents before children, siblings in order. It lists what shows first, so that all that lies
+/// behind an opaque page is never drawn.
+/// </summary>
+internal sealed class CanvasRenderer
+{
+    private const float CoverTolerance = 0.5f;
+
+    private readonly List<Step> steps = [];
+
+    public void Draw(Painter painter, List<Canvas> canvases)
+    {
+        var toScreen = new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
+        foreach (var canvas in canvases)
+        {
+            var above = canvas.Node.Parent?.WorldMatrix.Flattened() ?? Matrix3x2.Identity;
+            Collect(canvas.Node, new Inherited(above * toScreen, Color.White, 0, IsMasked: false));
+        }
+
+        using var frame = painter.Save();
+        painter.SnapsToPixels = true;
+        painter.RestScale = Canvas.Scale;
+        Play(painter, 0, steps.Count);
+        steps.Clear();
+    }
+
+    /// <summary>From the rectangle as a painter sees it to the screen.</summary>
+    private static Step StepFor(Component component, in Inherited inherited)
+    {
+        var bounds = component.Node.Rect.Bounds;
+        var toNode = new Matrix3x2(1, 0, 0, -1, bounds.Min.X, bounds.Max.Y);
+        return new Step(component, inherited with { Matrix = toNode * inherited.Matrix }, new Area(bounds.Size));
+    }
+
+    private static bool HidesAllBehind(Graphic graphic, in Step step)
+    {
+        var (matrix, tint, _, isMasked) = step.Inherited;
+        if (isMasked || !graphic.IsOpaque || tint.A * graphic.Opacity < 1 || matrix is not { M12: 0, M21: 0 })
+            return false;
+
+        var (from, to) = (matrix.Translation, Vector2.Transform(step.Area.Size, matrix));
+        return MathF.Max(from.X, from.Y) < CoverTolerance
+            && to.X > Screen.Width - CoverTolerance && to.Y > Screen.Height - CoverTolerance;
+    }
+
+    private void Collect(Node node, Inherited inherited)
+    {
+        if (!node.Active)
+            return;
+
+        if (node.Find<VisibilityGroup>() is { Enabled: true } group)
+        {
+            if (group.Opacity <= 0)
+                return;
+
+            inherited.Tint *= group.Tint.WithAlpha(group.Tint.A * MathF.Min(group.Opacity, 1));
+            inherited.Greyscale = MathF.Max(inherited.Greyscale, group.Greyscale);
+        }
+
+        inherited.Matrix = node.FlatMatrix() * inherited.Matrix;
+        if (node.Find<Mask>() is not { Enabled: true } mask)
+        {
+            CollectContent(node, inherited);
+            return;
+        }
+
+        var index = steps.Count;
+        steps.Add(StepFor(mask, inherited));
+        CollectContent(node, inherited with { IsMasked = true });
+        CollectionsMarshal.AsSpan(steps)[index].MaskEnd = steps.Count;
+    }
+
+    private void CollectContent(Node node, in Inherited inherited)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not Graphic { Enabled: true, Opacity: > 0 } graphic)
+                continue;
+
+            var step = StepFor(graphic, inherited);
+            if (HidesAllBehind(graphic, step))
+                steps.Clear();
+
+            steps.Add(step);
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+            Collect(node.Children[i], inherited);
+    }
+
+    private void Play(Painter painter, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+        {
+            var step = steps[i];
+            using var scope = painter.Save();
+            painter.SetTransform(step.Inherited.Matrix);
+            if (step.Component is Mask mask)
+            {
+                painter.Clip(step.Area, mask.CornerRadius);
+                Play(painter, i + 1, step.MaskEnd);
+                i = step.MaskEnd - 1;
+                continue;
+            }
+
+            painter.Tint(step.Inherited.Tint);
+            painter.Grey(step.Inherited.Greyscale);
+            ((Graphic)step.Component).Draw(painter, step.Area);
+        }
+    }
+
+    private record struct Inherited(Matrix3x2 Matrix, Color Tint, float Greyscale, bool IsMasked);
+
+    /// <summary>A graphic to draw, or a mask over the steps up to <see cref="MaskEnd"/>.</summary>
+    private record struct Step(Component Component, Inherited Inherited, Area Area)
+    {
+        public int MaskEnd { get; set; }
+    }
+}

@@ -1,0 +1,13 @@
+using Strivora.Engine.Drawing;
+
+namespace Strivora.Engine.Ui;
+
+/// <summary>Shows a <see cref="Drawing.Shape"/>: painted once per size, then one blit a frame.</summary>
+public sealed class ShapeGraphic(Shape shape) : Graphic
+{
+    public Shape Shape { get; set; } = shape;
+
+    protected internal override bool IsOpaque => Shape.IsOpaque;
+
+    protected override void Paint(Painter painter, Area area) => painter.Shape(Shape, area);
+}
