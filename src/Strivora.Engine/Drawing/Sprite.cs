@@ -83,6 +83,9 @@ public sealed class Sprite
         return Task.Run(() => Parallel.ForEach(all, sprite => _ = (sprite.svg?.Picture, sprite.Bounds)));
     }
 
+    /// <summary>Whether the drawing has a top-level group of that name.</summary>
+    public bool HasPart(string group) => Svg.Layers.Any(layer => SvgSource.IdOf(layer) == group);
+
     /// <summary>Only the named top-level groups, cropped closely: a figure's "head", say.</summary>
     public Sprite Part(params string[] groups) => PartOf(groups, null);
 
@@ -92,6 +95,9 @@ public sealed class Sprite
     /// <summary>The drawing with fill, stroke and gradient colours replaced, each written as the file writes it.</summary>
     public Sprite Recolored(params (string From, string To)[] swaps) =>
         derived.GetOrAdd((string.Concat(swaps), null), _ => new Sprite(Svg.Recolored(swaps), Bounds));
+
+    /// <summary>The drawing cut to the oval that fills its bounds.</summary>
+    public Sprite Rounded() => derived.GetOrAdd((nameof(Rounded), null), _ => new Sprite(Svg.InOval(Bounds), Bounds));
 
     internal void Paint(SKCanvas canvas)
     {

@@ -73,6 +73,19 @@ internal sealed class SvgSource
         return new SvgSource(new XElement(root.Name, root.Attributes(), lenders, content), ViewBox);
     }
 
+    /// <summary>The same drawing as one layer, clipped to the oval that fills an area.</summary>
+    public SvgSource InOval(Area area)
+    {
+        const string ClipId = "enclosing-oval";
+        var names = root.Name.Namespace;
+        var oval = new XElement(names + "ellipse",
+            new XAttribute("cx", area.Center.X), new XAttribute("cy", area.Center.Y),
+            new XAttribute("rx", area.Width / 2), new XAttribute("ry", area.Height / 2));
+        var clip = new XElement(names + "clipPath", new XAttribute("id", ClipId), oval);
+        var clipped = new XElement(names + "g", new XAttribute("clip-path", $"url(#{ClipId})"), root.Elements());
+        return new SvgSource(new XElement(root.Name, root.Attributes(), clip, clipped), ViewBox);
+    }
+
     public SvgSource Recolored(IEnumerable<(string From, string To)> swaps)
     {
         var replacements = swaps.ToDictionary(swap => swap.From, swap => swap.To, StringComparer.OrdinalIgnoreCase);

@@ -6,6 +6,10 @@ namespace Strivora.Game.Art;
 internal static class ChestRig
 {
     public const string Open = "Open";
+    public const float OpeningSeconds = 1.6f;
+
+    /// <summary>When the lid bursts, as a share of the opening.</summary>
+    public const float BurstTime = 0.5f;
 
     private const string Shadow = "shadow";
     private const string Chest = "chest";
@@ -39,7 +43,7 @@ internal static class ChestRig
         .Bone(Card, new(0, 23), Chest)
         .Clip(Open, Opening());
 
-    private static SkeletonClip Opening() => new SkeletonClip(seconds: 1.6f)
+    private static SkeletonClip Opening() => new SkeletonClip(OpeningSeconds)
         .Rotate(Chest, 0, -3, 3, -5, 6, -8, 8, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0)
         .ScaleY(Chest, 1, 1, 1, 1, 1, 1, 0.96f, 0.86f, 0.8f, 1.14f, 1.05f, 0.93f, 1.02f, 1, 1, 1, 1)
         .ScaleX(Chest, 1, 1, 1, 1, 1, 1, 1.03f, 1.1f, 1.14f, 0.92f, 0.97f, 1.05f, 0.99f, 1, 1, 1, 1)
@@ -67,7 +71,7 @@ internal static class ChestRig
     private static float[] AfterCrouch(params float[] values)
     {
         const int Keys = 17;
-        const int BurstKey = 8;
+        const int BurstKey = (int)(BurstTime * (Keys - 1));
         return [.. Enumerable.Range(-BurstKey, Keys).Select(key => values[Math.Clamp(key, 0, values.Length - 1)])];
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using Strivora.Engine.Drawing;
 
 namespace Strivora.Game.Art;
 

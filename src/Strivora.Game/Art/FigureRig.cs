@@ -9,9 +9,6 @@ internal static class FigureRig
     public const string Ready = "ready";
     public const string Boring = "boring";
 
-    public const string Head = "head";
-    public const string Eyes = "eyes";
-
     private const string Shadow = "shadow";
     private const string Figure = "figure";
     private const string Body = "body";
@@ -20,8 +17,14 @@ internal static class FigureRig
     private const string RightLeg = "legR";
     private const string LeftArm = "armL";
     private const string RightArm = "armR";
+    private const string Head = "head";
+    private const string Eyes = "eyes";
+    private const string Mouth = "mouth";
 
     private static readonly Vector2 Ground = new(0, 113);
+
+    /// <summary>The groups of a head. A mouth that cannot move, as under a moustache, has no group.</summary>
+    public static string[] HeadGroups => [Head, Mouth, Eyes];
 
     // The shadow is no child of the figure, so it stays on the ground during a jump.
     public static Rig Rig { get; } = new Rig(Ground)
@@ -35,6 +38,7 @@ internal static class FigureRig
         .Bone(RightArm, new(30, 4), Body)
         .Bone(Head, new(0, 0), Body)
         .Bone(Eyes, new(0, -38), Head)
+        .Bone(Mouth, new(0, -10), Head)
         .Clip(Idle, BobAndBlink())
         .Clip(Ready, JumpForJoy())
         .Clip(Boring, SlumpAndSigh());
@@ -61,6 +65,7 @@ internal static class FigureRig
         .Rotate(RightArm, 4, 30, 50, 0, -10, -6, 18, 34, -8, 24, 0, 4, 4)
         .Rotate(Head, -2, 0, -6, 4, -4, 0, -2)
         .ScaleX(Back, 1, 0.9f, 1.1f, 0.9f, 1.08f, 0.98f, 1)
+        .Scale(Mouth, 1, 0.8f, 1.2f, 1.1f, 1.15f, 1, 1)
         .ScaleY(Eyes, 1, 0.3f, 1.12f, 1.1f, 1, 1, 1);
 
     private static SkeletonClip SlumpAndSigh() => new SkeletonClip(seconds: 2.6f)
@@ -72,6 +77,7 @@ internal static class FigureRig
         .Rotate(RightArm, 4, 0, 78, 74, 80, 74, 80, 70, 4)
         .Rotate(RightLeg, 0, 0, 0, 0, 0, 0, 6, -20, 4, -16, 0, 0, 0)
         .ScaleY(Back, 1, 1.03f, 0.88f, 0.88f, 0.88f, 0.88f, 0.88f, 0.9f, 1)
+        .ScaleY(Mouth, 1, -0.6f, -0.6f, -0.5f, -0.6f, -0.5f, -0.6f, -0.6f, 1)
         .MoveY(Eyes, 0, -2, 3, 3, 3, 3, 3, 3, 0)
         .ScaleY(Eyes, 1, 1, 0.45f, 0.45f, 0.2f, 0.45f, 0.45f, 0.5f, 1);
 
