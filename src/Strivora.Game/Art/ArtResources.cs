@@ -2,7 +2,7 @@ using Strivora.Engine.Animation;
 
 namespace Strivora.Game.Art;
 
-/// <summary>Packages every drawing under its own key, and the sprites and animated objects that are made from it.</summary>
+/// <summary>Packages every drawing under its own key, and the sprites and moving objects made from it.</summary>
 internal static class ArtResources
 {
     private const string BlueAccent = "#2F8BFF";
