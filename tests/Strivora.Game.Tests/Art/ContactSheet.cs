@@ -4,7 +4,7 @@ using Strivora.Testing;
 
 namespace Strivora.Game.Tests.Art;
 
-/// <summary>Draws pictures side by side with their captions, saves the sheet, and tells what each came out as.</summary>
+/// <summary>Draws captioned pictures side by side, saves the sheet, and tells how each came out.</summary>
 internal static class ContactSheet
 {
     private const int Cell = 150;
@@ -56,6 +56,6 @@ internal static class ContactSheet
 
     public sealed record Picture(string Caption, Action<Painter, Area> Paint);
 
-    /// <summary>A drawn picture: the share of its cell that it covers, and a number that equal pictures share.</summary>
+    /// <summary>The share of its cell that a picture covers, and a number that equal pictures share.</summary>
     public sealed record Print(string Caption, float Coverage, int Fingerprint);
 }
