@@ -63,6 +63,10 @@ internal sealed class PointerRouter(UiSystem ui)
         return null;
     }
 
+    // A slider or a text field keeps its clicks from the card that it stands on.
+    private static Node? ClickTarget(Node? hit) =>
+        Nearest<IPointerHandler>(hit, handler => handler is IClickHandler or (IPressHandler and IDragHandler));
+
     private static void Send<T>(Node? node, PointerEvent pointer, Action<T, PointerEvent> call)
         where T : class, IPointerHandler
     {
@@ -106,7 +110,7 @@ internal sealed class PointerRouter(UiSystem ui)
         ui.Focus.DropUnless(pressHit);
 
         pressed = Nearest<IPointerHandler>(pressHit, handler => handler is IPressHandler or IClickHandler);
-        clickable = Nearest<IClickHandler>(pressHit);
+        clickable = ClickTarget(pressHit);
         Send<IPressHandler>(pressed, Now(), (h, e) => h.OnPress(e));
     }
 
@@ -131,7 +135,7 @@ internal sealed class PointerRouter(UiSystem ui)
     private void Release()
     {
         IsDown = false;
-        var isClick = clickable is not null && Nearest<IClickHandler>(Hit()) == clickable;
+        var isClick = clickable is not null && ClickTarget(Hit()) == clickable;
         Send<IPressHandler>(pressed, Now(), (h, e) => h.OnRelease(e));
         Send<IClickHandler>(isClick ? clickable : null, Now(), (h, e) => h.OnClick(e));
         Send<IDragHandler>(dragged, Now(), (h, e) => h.OnDragEnd(e));

@@ -1,0 +1,51 @@
+using SkiaSharp;
+using Strivora.Engine.Drawing;
+using Strivora.Engine.Maths;
+
+namespace Strivora.Engine.Tests.Drawing;
+
+public sealed class RasterCacheTests
+{
+    private const int BytesOfOne = 100 * 100 * 4;
+    private static readonly SKSizeI AtRest = new(100, 100);
+
+    private readonly RasterCache cache = new(budgetBytes: 8 * BytesOfOne);
+
+    [Fact]
+    public void One_image_serves_a_whole_pop_and_a_size_that_lasts_gets_its_own()
+    {
+        foreach (var side in new[] { 5, 30, 60, 90, 112, 106, 100, 100 })
+            Frame(side);
+        Assert.Equal(1, cache.Rasterized);
+
+        var shown = Enumerable.Range(0, 10).Select(_ => Frame(110)).ToList();
+        Assert.Equal((100, 110, 2), (shown[0], shown[^1], cache.Rasterized));
+
+        int Frame(int side)
+        {
+            var width = cache.Suitable(Key(0), new SKSizeI(side, side), AtRest).Width;
+            cache.EndFrame();
+            return width;
+        }
+    }
+
+    [Fact]
+    public void The_cache_keeps_to_its_budget_by_dropping_what_was_not_drawn_for_longest()
+    {
+        var always = cache.Exact(Key(0), AtRest);
+        for (var i = 1; i < 50; i++)
+        {
+            Assert.Same(always, cache.Exact(Key(0), AtRest));
+            cache.Exact(Key(i), AtRest);
+            cache.EndFrame();
+            Assert.InRange(cache.Bytes, 0, 8 * BytesOfOne);
+        }
+    }
+
+    private static RasterKey Key(float radius) => new(new Plate(radius), new Area(0, 0, 100, 100));
+
+    private sealed record Plate(float Radius) : Shape
+    {
+        public override void Paint(Painter painter, Area area) => painter.Rect(area, Color.White, Radius);
+    }
+}
