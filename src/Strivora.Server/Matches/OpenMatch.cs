@@ -1,0 +1,7 @@
+namespace Strivora.Server.Matches;
+
+/// <summary>
+/// A match that was paid for and has not reported its end. It never expires, because a client may resume it on a
+/// later connection; only the account's next match replaces it.
+/// </summary>
+public sealed record OpenMatch(int Id, int ModeId, string CharacterKey, DateTime StartTime);

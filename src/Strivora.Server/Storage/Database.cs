@@ -1,0 +1,106 @@
+using Microsoft.Data.Sqlite;
+
+namespace Strivora.Server.Storage;
+
+/// <summary>
+/// The server's SQLite database, with its statements prepared once. Values only ever travel as the parameters
+/// <c>$1</c>, <c>$2</c>, … A commit is on disk when it returns. One thread at a time may use it.
+/// </summary>
+internal sealed class Database : IDisposable
+{
+    private readonly SqliteConnection connection;
+    private readonly Dictionary<string, SqliteCommand> statements = [];
+    private bool inTransaction;
+
+    /// <param name="path">The file, or null for a database that lives in memory.</param>
+    public Database(string? path)
+    {
+        var source = new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false };
+        connection = new SqliteConnection(source.ToString());
+        try
+        {
+            connection.Open();
+            ExecuteScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
+            Schema.BringUpToDate(this);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Runs the work whole or not at all. Inside another transaction it is a part of that one.</summary>
+    public void Transaction(Action work)
+    {
+        if (inTransaction)
+        {
+            work();
+            return;
+        }
+
+        Execute("BEGIN IMMEDIATE");
+        inTransaction = true;
+        try
+        {
+            work();
+            Execute("COMMIT");
+        }
+        catch
+        {
+            // After some failures, a full disk among them, SQLite has already rolled back.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                Execute("ROLLBACK");
+            throw;
+        }
+        finally
+        {
+            inTransaction = false;
+        }
+    }
+
+    public void Execute(string sql, params ReadOnlySpan<object?> values) => Prepare(sql, values).ExecuteNonQuery();
+
+    public void ExecuteScript(string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The first cell of the first row as a number, or null when there is none.</summary>
+    public int? Number(string sql, params ReadOnlySpan<object?> values) =>
+        Prepare(sql, values).ExecuteScalar() is long number ? checked((int)number) : null;
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> readRow, params ReadOnlySpan<object?> values)
+    {
+        using var reader = Prepare(sql, values).ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(readRow(reader));
+        return rows;
+    }
+
+    public void Dispose()
+    {
+        foreach (var statement in statements.Values)
+            statement.Dispose();
+        connection.Dispose();
+    }
+
+    private SqliteCommand Prepare(string sql, ReadOnlySpan<object?> values)
+    {
+        if (!statements.TryGetValue(sql, out var statement))
+        {
+            statement = connection.CreateCommand();
+            statement.CommandText = sql;
+            for (var number = 1; number <= values.Length; number++)
+                statement.Parameters.Add(new SqliteParameter { ParameterName = $"${number}" });
+            statements.Add(sql, statement);
+        }
+
+        for (var i = 0; i < values.Length; i++)
+            statement.Parameters[i].Value = values[i] ?? DBNull.Value;
+        return statement;
+    }
+}
