@@ -9,6 +9,9 @@ public sealed class Account : IPacketFormatter
     public const int MinNameLength = 3;
     public const int MaxNameLength = 15;
 
+    /// <summary>How many avatars the game ships; their ids count from 0.</summary>
+    public const int AvatarCount = 20;
+
     private const byte FirstRewardedAdverts = 4;
 
     public int id;

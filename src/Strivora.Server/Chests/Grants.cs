@@ -8,6 +8,10 @@ namespace Strivora.Server.Chests;
 /// <summary>Puts chests and cards into an account, whether they were won, bought or given.</summary>
 internal sealed class Grants(GameTables tables, ChestDraw draw)
 {
+    /// <summary>Opens the chest of a key, whichever of the three tables has it.</summary>
+    public ChestResult Chest(AccountState state, string? key, DateTime now) =>
+        Chest(state, tables.Chests.Find(key) ?? throw new KeyNotFoundException($"There is no chest \"{key}\"."), now);
+
     public ChestResult Chest(AccountState state, ChestSchema chest, DateTime now)
     {
         var result = new ChestResult

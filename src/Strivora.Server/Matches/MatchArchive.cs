@@ -11,9 +11,9 @@ internal sealed class MatchArchive(Database database)
     /// <summary>Far above any real result; a larger one is not kept.</summary>
     private const int MaxResultBytes = 16 * 1024;
 
-    public int NextMatchId() =>
-        database.Query("UPDATE server SET last_match_id = last_match_id + 1 RETURNING last_match_id", row => row.GetInt32(0))
-            .Single();
+    public int NextMatchId() => database
+        .Query("UPDATE server SET last_match_id = last_match_id + 1 RETURNING last_match_id", row => row.GetInt32(0))
+        .Single();
 
     public void Add(int accountId, int matchId, string modeName, DateTime endTime, MatchResultInfo result)
     {
@@ -59,5 +59,5 @@ internal sealed class MatchArchive(Database database)
         },
         accountId);
 
-    private static MatchResultInfo Decode(byte[] bytes) => new Packet(bytes).ReadRequired<MatchResultInfo>();
+    private static MatchResultInfo Decode(byte[] bytes) => new Packet().Decode(bytes).ReadRequired<MatchResultInfo>();
 }

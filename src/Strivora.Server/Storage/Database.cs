@@ -31,20 +31,25 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Runs the work whole or not at all. Inside another transaction it is a part of that one.</summary>
-    public void Transaction(Action work)
+    public void Transaction(Action work) => Transaction(() =>
+    {
+        work();
+        return true;
+    });
+
+    /// <inheritdoc cref="Transaction(Action)"/>
+    public T Transaction<T>(Func<T> work)
     {
         if (inTransaction)
-        {
-            work();
-            return;
-        }
+            return work();
 
         Execute("BEGIN IMMEDIATE");
         inTransaction = true;
         try
         {
-            work();
+            var result = work();
             Execute("COMMIT");
+            return result;
         }
         catch
         {

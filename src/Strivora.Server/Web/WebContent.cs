@@ -1,16 +1,17 @@
 using System.Net;
+using Strivora.Model.Content;
 
 namespace Strivora.Server.Web;
 
 /// <summary>Everything that the web host answers: databases, news and the error upload. Any thread may ask.</summary>
 internal sealed class WebContent(Lazy<ServedDatabases> databases, Lazy<NewsFiles> news, ErrorUploads errors)
 {
-    public const string DatabaseRoot = "/Dosyalar/Ondrevik/Database/";
     public const string NewsRoot = "/News";
 
-    private const string DatabaseFolder = DatabaseRoot + "Version-1/";
     private const string NewsFolder = NewsRoot + "/";
     private const string ErrorPath = "/errorhandle";
+
+    private static readonly string DatabaseFolder = $"{DatabaseNames.WebFolder}Version-{DatabaseNames.BuildNumber}/";
 
     public async Task<WebReply> AnswerAsync(
         string method, string path, IPAddress sender, Stream body, CancellationToken cancel)
@@ -29,6 +30,9 @@ internal sealed class WebContent(Lazy<ServedDatabases> databases, Lazy<NewsFiles
         if (path.StartsWith(DatabaseFolder, StringComparison.Ordinal))
             return databases.Value.Find(path[DatabaseFolder.Length..]);
 
-        return path.StartsWith(NewsFolder, StringComparison.Ordinal) ? news.Value.Find(path[NewsFolder.Length..]) : null;
+        if (path.StartsWith(NewsFolder, StringComparison.Ordinal))
+            return news.Value.Find(path[NewsFolder.Length..]);
+
+        return null;
     }
 }

@@ -62,7 +62,7 @@ internal sealed class WebHost : IHttpApplication<HttpContext>, IDisposable
     {
         // A client that hangs up midway is no fault of the server's.
         if (exception is not (null or IOException or OperationCanceledException))
-            log.Error($"A web request failed: {exception}");
+            log.Failure("A web request", exception);
     }
 
     public void Dispose() => kestrel.Dispose();

@@ -1,0 +1,259 @@
+using System.Net;
+using Microsoft.Data.Sqlite;
+using Strivora.Network;
+using Strivora.Server.Accounts;
+using Strivora.Server.Logging;
+using Strivora.Server.Sessions;
+using Strivora.Server.Social;
+using Strivora.Server.Storage;
+using Strivora.Server.Web;
+
+namespace Strivora.Server;
+
+/// <summary>
+/// The game's server: accounts, lobbies and the economy on one port, the downloads on another. It listens once it is
+/// made, and acts either on its own thread (<see cref="RunInBackground"/>) or whenever <see cref="Update"/> is called.
+/// </summary>
+public sealed class MainServer : IDisposable
+{
+    private const int SocketBufferBytes = 4 * 1024 * 1024;
+
+    /// <summary>How late a resend or a time-out can be while no traffic wakes the server's thread.</summary>
+    private static readonly TimeSpan LongestRest = TimeSpan.FromMilliseconds(50);
+
+    private static readonly TimeSpan ClockCheckPeriod = TimeSpan.FromSeconds(1);
+
+    private readonly Lock gate = new();
+    private readonly Stack<IDisposable> owned = new();
+    private readonly ServerContext context;
+    private readonly AccountKeeper keeper;
+    private readonly Network.Server endpoint;
+    private readonly WebContent web;
+    private Thread? thread;
+    private volatile bool isStopping;
+    private DateTime lastClockCheck;
+
+    /// <exception cref="ServerStartException">A port is taken, or the data folder cannot be used.</exception>
+    public MainServer(ServerOptions options)
+    {
+        try
+        {
+            var folder = options.DataFolder is { } path ? Own(new DataFolder(path)) : null;
+            var log = new ServerLog(folder?.ServerLog, options.Time, options.OnLog);
+            context = OpenDatabase(options, folder, log);
+            keeper = new AccountKeeper(context, options.NewAccountsPlayTutorial);
+            endpoint = Listen(options, new Login(context, keeper), log);
+
+            Host = options.PublicHost ?? ReachableAddress(options.BindAddress).ToString();
+            web = CreateWebContent(options, folder);
+            WebAddress = HostWeb(options, log);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The name or address that clients are told to connect to.</summary>
+    public string Host { get; }
+
+    public int Port => endpoint.Port;
+
+    /// <summary>The web host's scheme, host and port: all that a client needs to find everything else.</summary>
+    public Uri WebAddress { get; }
+
+    public int PlayersOnline => context.Online.Count;
+
+    private string WebRoot => WebAddress.GetLeftPart(UriPartial.Authority);
+
+    /// <summary>Starts the thread that updates the server until it is disposed.</summary>
+    public void RunInBackground()
+    {
+        if (thread is not null)
+            throw new InvalidOperationException("The server already has its thread.");
+
+        thread = new Thread(Run) { IsBackground = true, Name = "Main server" };
+        thread.Start();
+    }
+
+    /// <summary>Does what the clock has made due, and handles what has arrived.</summary>
+    public void Update()
+    {
+        lock (gate)
+        {
+            if (isStopping)
+                return;
+
+            FollowClock();
+            endpoint.Update();
+        }
+    }
+
+    /// <summary>Answers an <see cref="HttpClient"/> as the web host would, at once and without a socket.</summary>
+    public HttpMessageHandler CreateWebHandler() => new WebContentHandler(web);
+
+    /// <summary>Tells everybody, now and as they log in, and begins no match until that time has come.</summary>
+    public void AnnounceMaintenance(TimeSpan timeLeft)
+    {
+        lock (gate)
+        {
+            context.MaintenanceTime = context.Now + timeLeft;
+            foreach (var (_, session) in context.Online)
+                session.Maintenance.Announce();
+        }
+    }
+
+    /// <summary>A copy of a device's account as it is stored; none for a device that never logged in.</summary>
+    public AccountState? FindAccount(string deviceId)
+    {
+        lock (gate)
+            return context.Accounts.FindByDevice(deviceId);
+    }
+
+    /// <summary>
+    /// Changes a device's account past all rules, making it first if need be. A client that is connected sees the
+    /// change at its next login.
+    /// </summary>
+    public void EditAccount(string deviceId, Action<AccountState> edit)
+    {
+        lock (gate)
+        {
+            var state = context.Database.Transaction(() =>
+            {
+                var edited = context.Accounts.FindByDevice(deviceId) ?? keeper.Open(deviceId);
+                edit(edited);
+                context.Accounts.Save(edited);
+                return edited;
+            });
+            if (context.Online.TryGet(state.Account.id, out var session))
+                session.Reload();
+        }
+    }
+
+    /// <summary>What players have sent from the feedback page, oldest first.</summary>
+    public IReadOnlyList<Feedback> ReadFeedback()
+    {
+        lock (gate)
+            return context.Feedback.ReadAll();
+    }
+
+    /// <summary>Stops at once. Every answered change is already stored, so nothing is lost.</summary>
+    public void Dispose()
+    {
+        isStopping = true;
+        thread?.Join();
+        lock (gate)
+        {
+            while (owned.TryPop(out var part))
+                part.Dispose();
+        }
+    }
+
+    private static IPAddress ReachableAddress(IPAddress bound) =>
+        bound.Equals(IPAddress.Any) || bound.Equals(IPAddress.IPv6Any) ? IPAddress.Loopback : bound;
+
+    private T Own<T>(T part)
+        where T : IDisposable
+    {
+        owned.Push(part);
+        return part;
+    }
+
+    private ServerContext OpenDatabase(ServerOptions options, DataFolder? folder, ServerLog log)
+    {
+        try
+        {
+            return new ServerContext(options, Own(new Database(folder?.DatabasePath)), log);
+        }
+        catch (Exception error) when (error is SqliteException or InvalidDataException)
+        {
+            throw new ServerStartException($"The database {folder?.DatabasePath} cannot be used: {error.Message}", error);
+        }
+    }
+
+    private Network.Server Listen(ServerOptions options, Login login, ServerLog log)
+    {
+        var config = new NetworkConfig
+        {
+            disableThreads = true,
+            BindAddress = options.BindAddress,
+            ProtocolType = options.Protocol,
+            cyrptoKey = options.ScramblerKey,
+            ReliableChannel = { enableCrypto = true },
+            ReceiveBufferSize = SocketBufferBytes,
+            SendBufferSize = SocketBufferBytes,
+        };
+        var listener = Own(new Network.Server(options.Time) { Config = config, Log = log.Warning });
+
+        var isListening = false;
+        Exception? failure = null;
+        listener.Run(options.Port, login.Admit, succeeded => isListening = succeeded, error =>
+        {
+            if (isListening)
+                log.Failure("A packet", error);
+            else
+                failure = error;
+        });
+
+        return isListening ? listener : throw PortFailure(options.Port, failure);
+    }
+
+    private static ServerStartException PortFailure(int port, Exception? cause) =>
+        new($"Port {port} cannot be opened: {cause?.GetBaseException().Message}", cause);
+
+    // The files hold the web host's own address, which is known only once it listens; so they are made on demand.
+    private WebContent CreateWebContent(ServerOptions options, DataFolder? folder) => new(
+        new Lazy<ServedDatabases>(() => new ServedDatabases(options.Content, Host, Port, options.Protocol, WebRoot)),
+        new Lazy<NewsFiles>(() => new NewsFiles(options.NewsFolder, WebRoot + WebContent.NewsRoot)),
+        new ErrorUploads(options.Time, report =>
+        {
+            folder?.ClientErrorLog.TryAppendLine(report);
+            options.OnErrorReport?.Invoke(report);
+        }));
+
+    private Uri HostWeb(ServerOptions options, ServerLog log)
+    {
+        if (options.HttpPort is not { } port)
+            return new UriBuilder(Uri.UriSchemeHttp, Host).Uri;
+
+        try
+        {
+            var host = Own(new WebHost(new IPEndPoint(options.BindAddress, port), web, log));
+            return new UriBuilder(Uri.UriSchemeHttp, Host, host.Port).Uri;
+        }
+        catch (Exception error) when (error is IOException or System.Net.Sockets.SocketException)
+        {
+            throw PortFailure(port, error);
+        }
+    }
+
+    private void Run()
+    {
+        while (!isStopping)
+        {
+            Update();
+            endpoint.WaitForTraffic(LongestRest);
+        }
+    }
+
+    private void FollowClock()
+    {
+        var now = context.Now;
+        if ((now - lastClockCheck).Duration() < ClockCheckPeriod)
+            return;
+
+        lastClockCheck = now;
+        try
+        {
+            context.Seasons.Advance(now);
+        }
+        catch (SqliteException error)
+        {
+            context.Log.Failure("Beginning a season", error);
+        }
+
+        foreach (var (_, session) in context.Online)
+            session.FollowClock(now);
+    }
+}

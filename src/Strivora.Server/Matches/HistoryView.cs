@@ -1,0 +1,24 @@
+using Strivora.Core.Serialization;
+using Strivora.Server.Sessions;
+
+namespace Strivora.Server.Matches;
+
+/// <summary>Past matches: anybody's list, and the whole result of the player's own.</summary>
+internal sealed class HistoryView(Session session) : ServerView(session, "MatchHistory")
+{
+    protected override void Listen()
+    {
+        Answer(OnGetMatchHistory);
+        Answer(OnGetMatchHistoryResult);
+    }
+
+    private Packet OnGetMatchHistory(Packet request)
+    {
+        var history = Server.Matches.HistoryOf(request.ReadInt32());
+        Refusal.If(history.Count == 0, "no match is kept");
+        return Ok().Write(history);
+    }
+
+    private Packet OnGetMatchHistoryResult(Packet request) =>
+        Ok().Write(Server.Matches.Find(Session.UserID, request.ReadInt32()) ?? throw new Refusal("no such match is kept"));
+}

@@ -1,0 +1,104 @@
+using System.Runtime.CompilerServices;
+using Strivora.Core.Serialization;
+using Strivora.Model.Content;
+using Strivora.Network;
+using Strivora.Server.Accounts;
+
+namespace Strivora.Server.Sessions;
+
+/// <summary>
+/// The server's end of one named view. A handler reads its payload, changes the account through
+/// <see cref="Session.Change"/> and only then sends anything. If it throws, the client gets the handler's refusal.
+/// </summary>
+internal abstract class ServerView(Session session, string viewName)
+{
+    /// <summary>What a client's clock may differ by when it finds that a wait is over.</summary>
+    protected static readonly TimeSpan ClockLeeway = TimeSpan.FromSeconds(2);
+
+    private UserView? view;
+
+    protected Session Session => session;
+
+    protected ServerContext Server => session.Server;
+
+    protected GameTables Tables => Server.Tables;
+
+    protected AccountState State => session.State;
+
+    protected DateTime Now => Server.Now;
+
+    /// <summary>Puts the view on the connection.</summary>
+    public void Open()
+    {
+        view = session.RequireView(viewName, WriteState);
+        Listen();
+    }
+
+    /// <summary>Runs about once a second.</summary>
+    public virtual void FollowClock(DateTime now)
+    {
+    }
+
+    public void Push(string eventName, Packet? payload = null) => view?.Send(ChannelType.reliable, eventName, payload);
+
+    /// <summary>The start of a reply that grants its request.</summary>
+    protected static Packet Ok() => new Packet().Write(true);
+
+    /// <summary>Names the view's handlers.</summary>
+    protected virtual void Listen()
+    {
+    }
+
+    protected virtual void WriteState(Packet state)
+    {
+    }
+
+    protected void PushState() => view?.Resync();
+
+    /// <summary>Answers the request that bears the handler's name.</summary>
+    /// <param name="handler">Takes the payload and gives the reply.</param>
+    /// <param name="refuse">Gives the reply to a refused request, or none for silence. By default: false.</param>
+    /// <param name="name">Filled in by the compiler.</param>
+    protected void Answer(
+        Func<Packet, Packet> handler,
+        Func<Packet?>? refuse = null,
+        [CallerArgumentExpression(nameof(handler))] string name = "") => view?.OnMessage(name, message =>
+    {
+        Packet? reply;
+        try
+        {
+            reply = handler(message.Packet);
+        }
+        catch (Exception error)
+        {
+            LogFailure(name, error);
+            reply = refuse is null ? new Packet().Write(false) : refuse();
+        }
+
+        if (reply is not null)
+            message.CallBack(ChannelType.reliable, reply);
+    });
+
+    /// <summary>Handles the event that bears the handler's name.</summary>
+    /// <param name="handler">Takes the payload.</param>
+    /// <param name="refuse">Pushes whatever the client needs to go on after a refusal.</param>
+    /// <param name="name">Filled in by the compiler.</param>
+    protected void Handle(
+        Action<Packet> handler,
+        Action? refuse = null,
+        [CallerArgumentExpression(nameof(handler))] string name = "") => view?.OnMessage(name, message =>
+    {
+        try
+        {
+            handler(message.Packet);
+        }
+        catch (Exception error)
+        {
+            LogFailure(name, error);
+            refuse?.Invoke();
+        }
+    });
+
+    private void LogFailure(string name, Exception error) =>
+        Server.Log.Failure($"Account {session.UserID}'s {name}", error);
+}

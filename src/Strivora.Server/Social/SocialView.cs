@@ -1,0 +1,62 @@
+using Strivora.Core.Serialization;
+using Strivora.Model;
+using Strivora.Model.Accounts;
+using Strivora.Model.Characters;
+using Strivora.Model.Social;
+using Strivora.Server.Sessions;
+
+namespace Strivora.Server.Social;
+
+/// <summary>Profiles, and the player's own name and avatar.</summary>
+internal sealed class SocialView(Session session) : ServerView(session, "socialManager")
+{
+    protected override void Listen()
+    {
+        Answer(OnGetProfileUser, refuse: () => new Packet().Write((ProfileUserInfo?)null));
+        Answer(OnTakeAllFriends);
+        Answer(OnTakeReceiveRequest);
+        Answer(OnEditNickname);
+        Answer(OnUpdateAvatarIcon);
+    }
+
+    // No message asks for a friendship or grants one, so both lists are always empty.
+    private static Packet OnTakeAllFriends(Packet request) => new Packet().Write(new List<SocialUserInfo>());
+
+    private static Packet OnTakeReceiveRequest(Packet request) => OnTakeAllFriends(request);
+
+    private Packet OnGetProfileUser(Packet request)
+    {
+        var other = Server.Accounts.Find(request.ReadInt32()) ?? throw new Refusal("no such account");
+
+        // An account that has not been seen since a season ended still holds its place in that one.
+        var rank = Server.Seasons.IsBehind(other) ? 0 : Server.Scoreboards.RankOf(other);
+        var league = Tables.Ladder.GetLeagueFromCupCount(other.Account.score).leagueSchema.index;
+        var best = CharacterInfo.Best(
+            other.Characters.Values.Where(character => Tables.Characters.Schemas.Find(character.key) is not null));
+        return new Packet().Write(
+            new ProfileUserInfo(other.Account, rank, rank == 0 ? ProfileUserInfo.Unranked : league, best));
+    }
+
+    private Packet OnEditNickname(Packet request)
+    {
+        var name = request.ReadText();
+        Session.Change(state =>
+        {
+            var account = state.Account;
+            Refusal.Unless(account.CanBeRenamedTo(name) && !name.Any(char.IsControl), "the name is not allowed");
+            Refusal.If(account.diamond < Tables.FixedValues.RenamePrice(account), "too few diamonds");
+            Tables.FixedValues.Rename(account, name);
+        });
+
+        Session.Lobby.Member.Lobby.Push("OnUpdateAUserName", new Packet().Write(Session.UserID).Write(name));
+        return Ok();
+    }
+
+    private Packet OnUpdateAvatarIcon(Packet request)
+    {
+        var avatar = request.ReadByte();
+        Refusal.Unless(avatar < Account.AvatarCount, "no such avatar");
+        Session.Change(state => state.Account.avatarID = avatar);
+        return Ok();
+    }
+}
