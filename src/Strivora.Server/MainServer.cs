@@ -33,19 +33,18 @@ public sealed class MainServer : IDisposable
     private volatile bool isStopping;
     private DateTime lastClockCheck;
 
-    /// <exception cref="ServerStartException">A port is taken, or the data folder cannot be used.</exception>
+    /// <exception cref="ServerStartException">A port is taken, or the database cannot be used.</exception>
     public MainServer(ServerOptions options)
     {
         try
         {
-            var folder = options.DataFolder is { } path ? Own(new DataFolder(path)) : null;
-            var log = new ServerLog(folder?.ServerLog, options.Time, options.OnLog);
-            context = OpenDatabase(options, folder, log);
+            var log = new ServerLog(LogFile(options, "server.log"), options.Time, options.OnLog);
+            context = OpenDatabase(options, log);
             keeper = new AccountKeeper(context, options.NewAccountsPlayTutorial);
             endpoint = Listen(options, new Login(context, keeper), log);
 
             Host = options.PublicHost ?? ReachableAddress(options.BindAddress).ToString();
-            web = CreateWebContent(options, folder);
+            web = CreateWebContent(options, LogFile(options, "client-errors.log"));
             WebAddress = HostWeb(options, log);
         }
         catch
@@ -131,6 +130,13 @@ public sealed class MainServer : IDisposable
         }
     }
 
+    /// <summary>Makes the next request or event of a name go wrong, whoever sends it.</summary>
+    public void FailNext(string requestName, RequestFault fault)
+    {
+        lock (gate)
+            context.PlannedFaults[requestName] = fault;
+    }
+
     /// <summary>What players have sent from the feedback page, oldest first.</summary>
     public IReadOnlyList<Feedback> ReadFeedback()
     {
@@ -153,6 +159,9 @@ public sealed class MainServer : IDisposable
     private static IPAddress ReachableAddress(IPAddress bound) =>
         bound.Equals(IPAddress.Any) || bound.Equals(IPAddress.IPv6Any) ? IPAddress.Loopback : bound;
 
+    private static RollingFile? LogFile(ServerOptions options, string name) =>
+        options.DataFolder is { } folder ? new RollingFile(Path.Combine(folder, name)) : null;
+
     private T Own<T>(T part)
         where T : IDisposable
     {
@@ -160,15 +169,16 @@ public sealed class MainServer : IDisposable
         return part;
     }
 
-    private ServerContext OpenDatabase(ServerOptions options, DataFolder? folder, ServerLog log)
+    private ServerContext OpenDatabase(ServerOptions options, ServerLog log)
     {
+        var path = options.DataFolder is { } folder ? Path.Combine(folder, "accounts.db") : null;
         try
         {
-            return new ServerContext(options, Own(new Database(folder?.DatabasePath)), log);
+            return new ServerContext(options, Own(new Database(path)), log);
         }
         catch (Exception error) when (error is SqliteException or InvalidDataException)
         {
-            throw new ServerStartException($"The database {folder?.DatabasePath} cannot be used: {error.Message}", error);
+            throw new ServerStartException($"The database {path} cannot be used: {error.Message}", error);
         }
     }
 
@@ -203,12 +213,12 @@ public sealed class MainServer : IDisposable
         new($"Port {port} cannot be opened: {cause?.GetBaseException().Message}", cause);
 
     // The files hold the web host's own address, which is known only once it listens; so they are made on demand.
-    private WebContent CreateWebContent(ServerOptions options, DataFolder? folder) => new(
+    private WebContent CreateWebContent(ServerOptions options, RollingFile? errorLog) => new(
         new Lazy<ServedDatabases>(() => new ServedDatabases(options.Content, Host, Port, options.Protocol, WebRoot)),
         new Lazy<NewsFiles>(() => new NewsFiles(options.NewsFolder, WebRoot + WebContent.NewsRoot)),
         new ErrorUploads(options.Time, report =>
         {
-            folder?.ClientErrorLog.TryAppendLine(report);
+            errorLog?.TryAppendLine(report);
             options.OnErrorReport?.Invoke(report);
         }));
 

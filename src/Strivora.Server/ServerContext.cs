@@ -41,7 +41,7 @@ internal sealed class ServerContext
 
     public GameContent Content { get; }
 
-    public GameTables Tables => Content.Tables;
+    public EconomyTables Tables => Content.Tables;
 
     public Database Database { get; }
 
@@ -66,6 +66,9 @@ internal sealed class ServerContext
     public MatchArchive Matches { get; }
 
     public FeedbackBox Feedback { get; }
+
+    /// <summary>What is to go wrong with the next message of each name.</summary>
+    public Dictionary<string, RequestFault> PlannedFaults { get; } = [];
 
     /// <summary>When the announced maintenance begins; none while nothing is announced.</summary>
     public DateTime? MaintenanceTime { get; set; }

@@ -16,7 +16,10 @@ public sealed class ServerOptions
 
     public string NewsFolder { get; init; } = Path.Combine(TableFolder.Shipped, "News");
 
-    /// <summary>Where the database and the logs live. With none, the accounts last as long as the server.</summary>
+    /// <summary>
+    /// An existing folder for the database and the logs, which no other server uses. With none, the accounts last as
+    /// long as the server.
+    /// </summary>
     public string? DataFolder { get; init; }
 
     public IPAddress BindAddress { get; init; } = IPAddress.Loopback;

@@ -11,7 +11,7 @@ internal sealed class AccountKeeper(ServerContext server, bool newAccountsPlayTu
     private const int StartingGold = 100;
     private const int StartingDiamonds = 20;
 
-    private readonly GameTables tables = server.Tables;
+    private readonly EconomyTables tables = server.Tables;
 
     /// <summary>The account of a device, new or old, as a login is to see it. The caller saves it.</summary>
     public AccountState Open(string deviceId)

@@ -5,10 +5,10 @@ using Strivora.Model.Content;
 namespace Strivora.Server.Chests;
 
 /// <summary>Decides by chance which chest a match gives and what a chest holds. It changes no account.</summary>
-internal sealed class ChestDraw(GameTables tables, Random random)
+internal sealed class ChestDraw(EconomyTables tables, Random random)
 {
     /// <summary>How much likelier a stack of cards goes to an owned character than to one still locked.</summary>
-    private const int OwnedWeight = 4;
+    private const int OwnedWeight = 8;
 
     private const int FewestCardsToSplit = 6;
     private const int MostStacksPerRarity = 3;

@@ -6,7 +6,7 @@ using Strivora.Server.Accounts;
 namespace Strivora.Server.Chests;
 
 /// <summary>Puts chests and cards into an account, whether they were won, bought or given.</summary>
-internal sealed class Grants(GameTables tables, ChestDraw draw)
+internal sealed class Grants(EconomyTables tables, ChestDraw draw)
 {
     /// <summary>Opens the chest of a key, whichever of the three tables has it.</summary>
     public ChestResult Chest(AccountState state, string? key, DateTime now) =>

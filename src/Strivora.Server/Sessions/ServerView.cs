@@ -21,7 +21,7 @@ internal abstract class ServerView(Session session, string viewName)
 
     protected ServerContext Server => session.Server;
 
-    protected GameTables Tables => Server.Tables;
+    protected EconomyTables Tables => Server.Tables;
 
     protected AccountState State => session.State;
 
@@ -60,22 +60,27 @@ internal abstract class ServerView(Session session, string viewName)
     /// <param name="refuse">Gives the reply to a refused request, or none for silence. By default: false.</param>
     /// <param name="name">Filled in by the compiler.</param>
     protected void Answer(
-        Func<Packet, Packet> handler,
+        Func<Packet, Packet?> handler,
         Func<Packet?>? refuse = null,
         [CallerArgumentExpression(nameof(handler))] string name = "") => view?.OnMessage(name, message =>
     {
+        RequestFault? fault = Server.PlannedFaults.Remove(name, out var planned) ? planned : null;
+        if (fault == RequestFault.LoseRequest)
+            return;
+
         Packet? reply;
         try
         {
+            Refusal.If(fault == RequestFault.Refuse, "on purpose");
             reply = handler(message.Packet);
         }
         catch (Exception error)
         {
-            LogFailure(name, error);
+            Server.Log.Failure($"Account {session.UserID}'s {name}", error);
             reply = refuse is null ? new Packet().Write(false) : refuse();
         }
 
-        if (reply is not null)
+        if (reply is not null && fault != RequestFault.LoseReply)
             message.CallBack(ChannelType.reliable, reply);
     });
 
@@ -86,19 +91,20 @@ internal abstract class ServerView(Session session, string viewName)
     protected void Handle(
         Action<Packet> handler,
         Action? refuse = null,
-        [CallerArgumentExpression(nameof(handler))] string name = "") => view?.OnMessage(name, message =>
+        [CallerArgumentExpression(nameof(handler))] string name = "")
     {
-        try
-        {
-            handler(message.Packet);
-        }
-        catch (Exception error)
-        {
-            LogFailure(name, error);
-            refuse?.Invoke();
-        }
-    });
+        Answer(HandleWithoutReply, RefuseWithoutReply, name);
 
-    private void LogFailure(string name, Exception error) =>
-        Server.Log.Failure($"Account {session.UserID}'s {name}", error);
+        Packet? HandleWithoutReply(Packet payload)
+        {
+            handler(payload);
+            return null;
+        }
+
+        Packet? RefuseWithoutReply()
+        {
+            refuse?.Invoke();
+            return null;
+        }
+    }
 }

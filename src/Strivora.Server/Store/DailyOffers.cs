@@ -6,7 +6,7 @@ using Strivora.Server.Accounts;
 namespace Strivora.Server.Store;
 
 /// <summary>Draws each player's daily card packs from the characters that still have a use for cards.</summary>
-internal sealed class DailyOffers(GameTables tables, Random random)
+internal sealed class DailyOffers(EconomyTables tables, Random random)
 {
     private const int PackCount = 3;
 
