@@ -1,0 +1,7 @@
+namespace Strivora.Game.Match.Effects;
+
+/// <summary>Something that auras can be put on: a player or the ball.</summary>
+internal interface IAuras
+{
+    AurasBase Auras { get; }
+}

@@ -1,0 +1,49 @@
+namespace Strivora.Game.Match.Flow;
+
+internal partial class MatchController
+{
+    private const float KickOffWhistleVolume = 0.5f;
+
+    private ClientView? view;
+
+    public ClientObject clientObject => field ??= Node.Get<ClientObject>();
+
+    private void OpenView()
+    {
+        view = clientObject.CreateView("main", OnSync);
+        view.OnMessage(OnChangeStateFromServer);
+        view.OnMessage(OnGoalFromServer);
+        view.OnMessage(OnStartHitFromServer);
+        view.OnMessage(OnEndGoalDelayFromServer);
+        view.OnMessage(OnEndFirstDelayFromServer);
+        view.OnMessage(OnQuickChatMessageFromServer);
+    }
+
+    private void OnSync(Packet packet)
+    {
+        packet.Read(this);
+        packet.Read(matchTimer);
+        // WIRE: ScoreBoard.UpdateScoreBoard(scoreBlueTeam, scoreRedTeam)
+    }
+
+    private void OnChangeStateFromServer(Packet packet) => ChangeState(packet.Read<State>());
+
+    private void OnGoalFromServer(Packet packet)
+    {
+        if (packet.Read<GoalInfo>() is { } goalInfo)
+            Goal(goalInfo);
+    }
+
+    private void OnStartHitFromServer(Packet packet) => StartHit();
+
+    private void OnEndGoalDelayFromServer(Packet packet)
+    {
+        MatchSound.Play("start", KickOffWhistleVolume);
+        EndGoalDelay();
+    }
+
+    private void OnEndFirstDelayFromServer(Packet packet) => EndFirstDelay();
+
+    private void OnQuickChatMessageFromServer(Packet packet) =>
+        OnTakeQuickChatMessage(packet.ReadInt32(), packet.ReadString() ?? "", packet.Read<QuickMessageType>());
+}

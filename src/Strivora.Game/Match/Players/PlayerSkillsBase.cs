@@ -1,0 +1,23 @@
+namespace Strivora.Game.Match.Players;
+
+/// <summary>A player's skills, in the order of their buttons.</summary>
+internal abstract class PlayerSkillsBase : Component
+{
+    public readonly List<PlayerSkillBase> skills = [];
+
+    /// <summary>Gives the player a skill on his next free button. An unknown name is logged and adds nothing.</summary>
+    public virtual PlayerSkillBase? AddSkill(string skillName)
+    {
+        if (SkillCatalogue.Create(skillName) is not { } skill)
+        {
+            Log.Error($"There is no skill \"{skillName}\".", this);
+            return null;
+        }
+
+        Node.Attach(skill);
+        skill.skillName = skillName;
+        skill.ButtonType = (GameButtonType)skills.Count;
+        skills.Add(skill);
+        return skill;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Strivora.Game.Match.Skills.Boosts;
+
+/// <summary>Makes the player bigger, stronger and proof against blows for a while.</summary>
+internal abstract class SizeUpSkillBase : PlayerSkillView
+{
+    private readonly SkillInfo info = new(MatchTables.Row("SkillSizeUp"));
+
+    public override float CoolDownTime => info.coolDownTime;
+
+    public override void SkillUsed()
+    {
+        base.SkillUsed();
+        player.Auras.AddAura<PlayerSizeUpAura>();
+    }
+
+    public override BotSkillOption GetBotOption() => new SizeUpBot(this);
+}

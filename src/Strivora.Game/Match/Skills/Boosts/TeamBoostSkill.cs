@@ -1,0 +1,22 @@
+namespace Strivora.Game.Match.Skills.Boosts;
+
+/// <summary>Gives maximum performance to the player's team mates, but not to himself.</summary>
+internal sealed class TeamBoostSkill : PlayerSkillView
+{
+    private readonly SkillInfo info = new(MatchTables.Row("SkillTeamBoost"));
+
+    public override float CoolDownTime => info.coolDownTime;
+
+    public override void SkillUsed()
+    {
+        if (!RunsHere)
+            return;
+
+        foreach (var mate in player.TeamMates())
+            mate.Auras.AddAura<PlayerMaximumPerformanceAura>();
+        MatchSound.PlayAlways("turbo", volume: 0.4f);
+        base.SkillUsed();
+    }
+
+    public override BotSkillOption GetBotOption() => new TeamBoostBot(this);
+}

@@ -1,0 +1,17 @@
+namespace Strivora.Game.Match.Skills.Shots;
+
+/// <summary>A shot after which the ball keeps its pace off every wall for a while.</summary>
+internal abstract class BounceShootSkillBase : ShootSkillBase
+{
+    private readonly SkillInfo info = new(MatchTables.Row("SkillBounceShoot"));
+
+    public override float CoolDownTime => info.coolDownTime;
+
+    public override BotSkillOption GetBotOption() => new BounceShootBot(this);
+
+    protected override void Shoot(BallBase ball)
+    {
+        base.Shoot(ball);
+        ball.Auras.AddAura<BallBounceShootAura>();
+    }
+}
