@@ -5,6 +5,7 @@ using Strivora.Engine.Diagnostics;
 using Strivora.Engine.Drawing;
 using Strivora.Engine.Inputs;
 using Strivora.Engine.Maths;
+using Strivora.Engine.Physics;
 using Strivora.Engine.Scenes;
 using Strivora.Engine.Timing;
 using Strivora.Engine.Ui;
@@ -62,6 +63,8 @@ public sealed class Runtime : IDisposable
 
     internal SceneLoader Scenes { get; }
 
+    internal PhysicsWorld Physics { get; } = new();
+
     internal InputState Input { get; } = new();
 
     internal UiSystem Ui { get; } = new();
@@ -86,6 +89,7 @@ public sealed class Runtime : IDisposable
         while (Time.TryStep())
         {
             Tree.RunPhysicsSteps();
+            Physics.Step(GameTime.Step);
         }
 
         Tree.RunFrameSteps();

@@ -15,6 +15,9 @@ public static class Vectors
     /// <inheritdoc cref="Normalised(Vector3)"/>
     public static Vector2 Normalised(this Vector2 vector) => new Vector3(vector, 0).Normalised().AsVector2();
 
+    /// <summary>Whether two points are too close for a direction to lie between them.</summary>
+    public static bool IsAt(this Vector3 point, Vector3 other) => Vector3.Distance(point, other) < ShortestDirection;
+
     /// <summary>The vector, shortened to a length if it is longer.</summary>
     public static Vector3 Limited(this Vector3 vector, float length) =>
         vector.LengthSquared() > length * length ? vector.Normalised() * length : vector;

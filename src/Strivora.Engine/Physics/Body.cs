@@ -1,3 +1,7 @@
+using Strivora.Engine.Maths;
+using Strivora.Engine.Scenes;
+using Strivora.Engine.Timing;
+
 namespace Strivora.Engine.Physics;
 
 /// <summary>
@@ -6,6 +10,10 @@ namespace Strivora.Engine.Physics;
 /// </summary>
 public sealed class Body : Collider
 {
+    /// <summary>A teleport shorter than this, such as that of a carried body, is drawn as a movement.</summary>
+    private const float LongestGlide = 1;
+
+    private Vector3 lastCentre;
     private Vector3 pendingAcceleration;
     private Vector3 pendingVelocity;
 
@@ -28,6 +36,9 @@ public sealed class Body : Collider
     /// <summary>The fastest spin that rolling gives; 0 for a body that stays upright.</summary>
     public float MaxAngularVelocity { get; set; }
 
+    /// <summary>What to add to the node's position to draw the body between its last two steps.</summary>
+    public Vector3 DrawOffset => (lastCentre - Centre) * (1 - GameTime.StepFraction);
+
     internal Vector3 Centre { get; set; }
 
     internal float WorldRadius { get; private set; }
@@ -43,8 +54,10 @@ public sealed class Body : Collider
 
     internal void BeginStep(Vector3 gravity, float stepTime)
     {
-        Centre = Node.Position;
-        WorldRadius = Radius * Node.Scale.X;
+        var position = Node.Position;
+        lastCentre = Vector3.Distance(position, Centre) < LongestGlide ? Centre : position;
+        Centre = position;
+        WorldRadius = Radius * Node.WorldScale.X;
         Velocity += pendingVelocity + (pendingAcceleration + gravity) * stepTime;
         Velocity *= MathF.Max(0, 1 - Drag * stepTime);
         pendingVelocity = pendingAcceleration = Vector3.Zero;

@@ -1,3 +1,5 @@
+using Strivora.Engine.Scenes;
+
 namespace Strivora.Engine.Physics;
 
 /// <summary>A solid box that nothing moves. It follows its node's position and stays aligned with the world's axes.</summary>

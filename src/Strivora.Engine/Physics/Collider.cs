@@ -1,3 +1,5 @@
+using Strivora.Engine.Scenes;
+
 namespace Strivora.Engine.Physics;
 
 /// <summary>A shape that takes part in the simulation while it is enabled and its node is active.</summary>

@@ -1,10 +1,12 @@
+using Strivora.Engine.Hosting;
+
 namespace Strivora.Engine.Physics;
 
 /// <summary>
 /// Moves spheres among fixed boxes. There is no friction but each body's drag, and overlaps are undone without adding
 /// speed. Pairs are solved in the order in which their colliders were enabled, so a run repeats exactly.
 /// </summary>
-public sealed class PhysicsWorld
+internal sealed class PhysicsWorld
 {
     /// <summary>Slower hits do not rebound, so that bodies come to rest.</summary>
     private const float MinBounceSpeed = 2;
@@ -55,7 +57,7 @@ public sealed class PhysicsWorld
         touches.Announce();
     }
 
-    internal void Add(Collider collider)
+    public void Add(Collider collider)
     {
         switch (collider)
         {
@@ -71,7 +73,7 @@ public sealed class PhysicsWorld
         }
     }
 
-    internal void Remove(Collider collider)
+    public void Remove(Collider collider)
     {
         switch (collider)
         {

@@ -1,3 +1,5 @@
+using Strivora.Engine.Scenes;
+
 namespace Strivora.Engine.Physics;
 
 /// <summary>
@@ -21,6 +23,6 @@ public sealed class Sensor : Collider
     {
         Carrier ??= Node.FindInParents<Body>();
         offset = Node.Position - (Carrier?.Node.Position ?? Vector3.Zero);
-        WorldRadius = Radius * Node.Scale.X;
+        WorldRadius = Radius * Node.WorldScale.X;
     }
 }

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Strivora.Engine.Diagnostics;
+using Strivora.Engine.Scenes;
 
 namespace Strivora.Engine.Physics;
 
@@ -32,7 +34,7 @@ internal sealed class Touches
         foreach (var touch in previous)
         {
             if (touch.Other is Sensor && !Holds(current, touch.Body, touch.Other))
-                touch.Other.Node.Tell(touch.Body, static (ISensorListener it, Body body) => it.OnSensorExit(body));
+                Tell(touch.Other, touch.Body, static (ISensorListener it, Body body) => it.OnSensorExit(body));
         }
 
         foreach (var touch in current)
@@ -55,8 +57,28 @@ internal sealed class Touches
     private static void AnnounceContact(Collider receiver, Contact contact, bool begins)
     {
         if (begins)
-            receiver.Node.Tell(contact, static (IContactListener it, Contact told) => it.OnContactBegin(told));
-        receiver.Node.Tell(contact, static (IContactListener it, Contact told) => it.OnContactStay(told));
+            Tell(receiver, contact, static (IContactListener it, Contact told) => it.OnContactBegin(told));
+        Tell(receiver, contact, static (IContactListener it, Contact told) => it.OnContactStay(told));
+    }
+
+    /// <summary>Tells the running listeners on a collider's node, those that are added meanwhile included.</summary>
+    private static void Tell<TListener, TNews>(Collider collider, TNews news, Action<TListener, TNews> tell)
+    {
+        var components = collider.Node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not (TListener listener and Component { IsRunning: true }))
+                continue;
+
+            try
+            {
+                tell(listener, news);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, listener);
+            }
+        }
     }
 
     private static bool Holds(List<Touch> touches, Body body, Collider other)
@@ -73,7 +95,7 @@ internal sealed class Touches
     private void AnnounceOverlap(in Touch touch)
     {
         if (!TouchedLastStep(touch.Body, touch.Other))
-            touch.Other.Node.Tell(touch.Body, static (ISensorListener it, Body body) => it.OnSensorEnter(body));
-        touch.Other.Node.Tell(touch.Body, static (ISensorListener it, Body body) => it.OnSensorStay(body));
+            Tell(touch.Other, touch.Body, static (ISensorListener it, Body body) => it.OnSensorEnter(body));
+        Tell(touch.Other, touch.Body, static (ISensorListener it, Body body) => it.OnSensorStay(body));
     }
 }

@@ -1,3 +1,10 @@
+using Strivora.Core.Serialization;
+using Strivora.Engine.Physics;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.Skills;
+using Strivora.Toolkit.Rooms;
+
 namespace Strivora.Game.Match.Balls;
 
 /// <summary>
@@ -12,13 +19,11 @@ internal sealed class Ball : BallBase, IContactListener
     private const float AudibleHitSpeed = 3;
     private const float HitVolume = 0.5f;
 
-    private static readonly Global<Ball?> InPlay = new(() => null);
-
     /// <summary>The speed, smoothed over about a second.</summary>
     private float velocityMagnitude;
 
     /// <summary>The ball of the running match, or none.</summary>
-    public static Ball? current => InPlay.Value.OrNull();
+    public static Ball? current { get => field.OrNull(); private set; }
 
     /// <summary>The last player who was given the ball.</summary>
     public PlayerBase? lastOwner { get; private set; }
@@ -60,7 +65,7 @@ internal sealed class Ball : BallBase, IContactListener
 
     protected override void OnCreate()
     {
-        InPlay.Value = this;
+        current = this;
         base.OnCreate();
     }
 

@@ -1,3 +1,8 @@
+using Strivora.Core.Timing;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Match.Balls;
 
 internal abstract partial class BallBase

@@ -1,3 +1,11 @@
+using Strivora.Core.Timing;
+using Strivora.Core.Tools;
+using Strivora.Engine.Physics;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.TimedEffects;
+
 namespace Strivora.Game.Match.Balls;
 
 /// <summary>The ball: who holds it, how it is taken, dribbled and shot, and when it is a goal.</summary>
@@ -97,7 +105,7 @@ internal abstract partial class BallBase : MatchObject, IAuras, ISensorListener
         onChangeOwner?.Invoke(owner, player);
         RemoveOwner();
         move.ResetVelocity();
-        Body.ApplyForce((-direction.Normalised() with { Y = -space }) * force);
+        Body.ApplyForce(-(direction.Normalised() with { Y = -space }) * force);
         match.StartHit();
         SetShootAvailable(ShootLockAfterShot);
         SetBallStealAvailable(StealLockAfterShot);

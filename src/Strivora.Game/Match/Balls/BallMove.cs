@@ -1,3 +1,6 @@
+using Strivora.Core.Serialization;
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Balls;
 
 /// <summary>Lets the ball follow a game server's frames, except while the user dribbles it.</summary>

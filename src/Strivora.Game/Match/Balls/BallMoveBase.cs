@@ -1,3 +1,7 @@
+using Strivora.Core.Tools;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+
 namespace Strivora.Game.Match.Balls;
 
 /// <summary>Keeps the ball inside the frame and the two goals.</summary>

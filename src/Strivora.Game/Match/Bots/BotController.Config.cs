@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Bots;
 
 internal sealed partial class BotController
@@ -35,6 +37,6 @@ internal sealed partial class BotController
     public static class BotConfigs
     {
         public static BotConfigSchema GetConfig(byte level) =>
-            MatchTables.Row("BotConfigs", level - 1).FillToSchema<BotConfigSchema>();
+            MatchTables.Row("BotConfigs", level - 1).FillToSchema(new BotConfigSchema());
     }
 }

@@ -1,3 +1,10 @@
+using Strivora.Core.Timing;
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Bots.Moves;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Match.Bots;
 
 /// <summary>
@@ -9,7 +16,8 @@ internal sealed partial class BotController : Component
     private const int MaxSelectorRoutines = 3;
     private const int WandererPercent = 50;
 
-    private static int selectorCount;
+    /// <summary>How many marker routines are running, over all bots.</summary>
+    private static readonly Global<int> selectorCount = new(() => 0);
 
     public readonly List<PlayerBase> teamMatePlayers = [];
     public readonly List<PlayerBase> enemyTeamPlayers = [];
@@ -37,22 +45,22 @@ internal sealed partial class BotController : Component
     private bool skillOptionIsReady;
     private bool isPrepared;
 
-    public PlayerBase myPlayer => field ??= Node.Require<PlayerBase>();
+    public PlayerBase myPlayer => field ??= Node.Get<PlayerBase>();
 
-    public QuickChatBot quickChat => field ??= Node.Require<QuickChatBot>();
+    public QuickChatBot quickChat => field ??= Node.Get<QuickChatBot>();
 
     public BallBase ball { get => field.OrNotSet(); private set; }
 
     protected override void OnStart()
     {
         RestSelector();
-        selectorCount = 0;
-        Run(LateStart());
+        selectorCount.Value = 0;
+        StartRoutine(LateStart());
     }
 
     protected override void OnFrame()
     {
-        if (!isPrepared || freezeMode || Time.Scale == 0 || myPlayer.match.state == MatchBase.State.WaitForPlayers)
+        if (!isPrepared || freezeMode || GameTime.Scale == 0 || myPlayer.match.state == MatchBase.State.WaitForPlayers)
             return;
 
         if (!myPlayer.match.enableGoal)
@@ -61,8 +69,8 @@ internal sealed partial class BotController : Component
             CheckMovementOption();
         if (skillQLimitTimer.Repeat(TimeType.Milisecond, config.skillThinkDelay))
             CheckSkillOption();
-        if (selectorTimer.Done(Time.Now) && myPlayer.ball is null && selectorCount < MaxSelectorRoutines)
-            Run(Selector());
+        if (selectorTimer.Done(GameTime.Now) && myPlayer.ball is null && selectorCount.Value < MaxSelectorRoutines)
+            StartRoutine(Selector());
     }
 
     /// <summary>The option with the highest score above 0, the earlier one on a tie.</summary>
@@ -175,7 +183,7 @@ internal sealed partial class BotController : Component
     /// <summary>Flashes the player's marker a few times, as a user calling for the ball would.</summary>
     private IEnumerator<Wait> Selector()
     {
-        selectorCount++;
+        selectorCount.Value++;
         for (var flashes = Chance.Range(1, 4); flashes > 0; flashes--)
         {
             myPlayer.Selector();
@@ -183,8 +191,8 @@ internal sealed partial class BotController : Component
         }
 
         RestSelector();
-        selectorCount--;
+        selectorCount.Value--;
     }
 
-    private void RestSelector() => selectorTimer.Set(Time.Now, Chance.Range(1, 20));
+    private void RestSelector() => selectorTimer.Set(GameTime.Now, Chance.Range(1, 20));
 }

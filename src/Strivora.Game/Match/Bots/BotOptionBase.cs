@@ -1,3 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Players;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Match.Bots;
 
 /// <summary>One thing that a bot can decide to do, with the rule that scores it and the queries that rules share.</summary>

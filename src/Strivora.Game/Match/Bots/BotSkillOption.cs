@@ -1,3 +1,6 @@
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Skills;
+
 namespace Strivora.Game.Match.Bots;
 
 /// <summary>An option that uses one skill, by a tap of its button. It scores nothing while the skill cools down.</summary>

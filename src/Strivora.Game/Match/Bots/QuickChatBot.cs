@@ -1,3 +1,6 @@
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+
 namespace Strivora.Game.Match.Bots;
 
 /// <summary>Lets a bot speak at most once in a random interval, and drops whatever it asks to say in between.</summary>
@@ -5,13 +8,13 @@ internal sealed class QuickChatBot : Component
 {
     private float minInterval;
     private float maxInterval;
-    private double nextUsageTime;
+    private float nextUsageTime;
 
-    private PlayerBase player => field ??= Node.Require<PlayerBase>();
+    private PlayerBase player => field ??= Node.Get<PlayerBase>();
 
     public void Send(string messageKey, QuickMessageType type)
     {
-        if (Time.Now < nextUsageTime)
+        if (GameTime.Now < nextUsageTime)
             return;
 
         player.match.SendQuickChatMessage(player.userInfo.accountId, messageKey, type);
@@ -21,10 +24,10 @@ internal sealed class QuickChatBot : Component
     protected override void OnCreate()
     {
         var row = MatchTables.Row("QuickChatConfigurations");
-        minInterval = row.Get<float>("botMessageIntervalMin");
-        maxInterval = row.Get<float>("botMessageIntervalMax");
+        minInterval = row.GetValue("botMessageIntervalMin");
+        maxInterval = row.GetValue("botMessageIntervalMax");
         KeepQuiet();
     }
 
-    private void KeepQuiet() => nextUsageTime = Time.Now + Chance.Range(minInterval, maxInterval);
+    private void KeepQuiet() => nextUsageTime = GameTime.Now + Chance.Range(minInterval, maxInterval);
 }

@@ -1,3 +1,6 @@
+using Strivora.Core.Serialization;
+using Strivora.Toolkit.Rooms;
+
 namespace Strivora.Game.Match.Flow;
 
 /// <summary>Connects the parts of a match object to their twins on a game server.</summary>

@@ -1,3 +1,6 @@
+using Strivora.Core.Serialization;
+using Strivora.Core.Timing;
+
 namespace Strivora.Game.Match.Flow;
 
 internal abstract partial class MatchBase : IPacketFormatter

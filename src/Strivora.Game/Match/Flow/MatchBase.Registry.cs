@@ -1,3 +1,8 @@
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Players;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Match.Flow;
 
 internal abstract partial class MatchBase

@@ -1,3 +1,12 @@
+using Strivora.Engine.Physics;
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.TimedEffects;
+using Strivora.Model.Matches;
+using Strivora.Toolkit.Rooms;
+
 namespace Strivora.Game.Match.Flow;
 
 /// <summary>The pitch, the ball and a player as they behave: shapes and rules, without any of their looks.</summary>

@@ -1,3 +1,7 @@
+using Strivora.Core.Serialization;
+using Strivora.Model.Matches;
+using Strivora.Toolkit.Rooms;
+
 namespace Strivora.Game.Match.Flow;
 
 internal partial class MatchController

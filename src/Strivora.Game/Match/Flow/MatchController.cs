@@ -1,3 +1,12 @@
+using Strivora.Core.Serialization;
+using Strivora.Core.Timing;
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Players;
+using Strivora.Model.Characters;
+using Strivora.Model.Matches;
+using Strivora.Network;
+
 namespace Strivora.Game.Match.Flow;
 
 /// <summary>
@@ -9,8 +18,6 @@ internal partial class MatchController : MatchBase
     private const short TeamBlockSeconds = 5;
     private const float TeamModeInterval = 0.1f;
     private const float WhistleVolume = 0.4f;
-
-    private static readonly Global<MatchController?> Running = new(() => null);
 
     /// <summary>Whether the rules run on this device rather than on a game server.</summary>
     public bool OfflineMode;
@@ -24,7 +31,7 @@ internal partial class MatchController : MatchBase
     private readonly SimpleTimer temaModeTimer = new();
 
     /// <summary>The running match, or none.</summary>
-    public static MatchController? current => Running.Value.OrNull();
+    public static MatchController? current { get => field.OrNull(); private set; }
 
     /// <summary>Whether a game server drives the running match.</summary>
     public static bool IsHosted => current is { OfflineMode: false };
@@ -93,7 +100,7 @@ internal partial class MatchController : MatchBase
         config.targetGoal = rules.GetValue("targetGoal");
     }
 
-    protected override void OnCreate() => Running.Value = this;
+    protected override void OnCreate() => current = this;
 
     protected override void OnStart()
     {

@@ -1,3 +1,5 @@
+using Strivora.Toolkit.Sounds;
+
 namespace Strivora.Game.Match.Flow;
 
 /// <summary>The sounds of play.</summary>
@@ -10,8 +12,5 @@ internal static class MatchSound
         PlayAlways(key, volume);
     }
 
-    public static void PlayAlways(string key, float volume)
-    {
-        // WIRE: SoundManager.Play(key, volume)
-    }
+    public static void PlayAlways(string key, float volume) => SoundManager.Play(key, volume);
 }

@@ -1,3 +1,8 @@
+using Strivora.Core.Database;
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Players;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Match.Flow;
 
 /// <summary>Awards the points that decide each team's most valuable player. The points live on the players.</summary>

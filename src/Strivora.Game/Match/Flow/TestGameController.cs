@@ -1,3 +1,6 @@
+using Strivora.Engine.Hosting;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Match.Flow;
 
 /// <summary>A fixed one-against-one match for trying things out. It has no goal target and is never saved.</summary>

@@ -1,3 +1,6 @@
+using Strivora.Core.Serialization;
+using Strivora.Core.Timing;
+
 namespace Strivora.Game.Match.Flow;
 
 /// <summary>The short form in which the match's clocks travel: their remaining milliseconds alone.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Strivora.Game.Match.Flow;
 
 /// <summary>Checks on references that one object hands to another after both exist.</summary>

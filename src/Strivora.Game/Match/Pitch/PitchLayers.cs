@@ -1,3 +1,6 @@
+using Strivora.Engine.Physics;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Match.Pitch;
 
 /// <summary>Who passes through what. Everything else collides.</summary>

@@ -1,3 +1,6 @@
+using Strivora.Game.Match.Flow;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Match.Pitch;
 
 /// <summary>The pitch on this device: it runs the block's clock, shows the block's line, and follows a game server.</summary>

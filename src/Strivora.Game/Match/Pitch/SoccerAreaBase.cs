@@ -1,3 +1,9 @@
+using Strivora.Core.Serialization;
+using Strivora.Core.Timing;
+using Strivora.Engine.Physics;
+using Strivora.Game.Match.Flow;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Match.Pitch;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Strivora.Core.Tools;
+using Strivora.Engine.Physics;
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Players;
 
 /// <summary>Holds a body inside its box on the pitch, returns it to its spawn point and follows a server's frames.</summary>

@@ -1,3 +1,8 @@
+using Strivora.Core.Serialization;
+using Strivora.Game.Match.Flow;
+using Strivora.Model.Matches;
+using Strivora.Toolkit.Rooms;
+
 namespace Strivora.Game.Match.Players;
 
 /// <summary>A player on this device, with his looks, and the one among them whom the user steers.</summary>
@@ -9,7 +14,6 @@ internal sealed class Player : PlayerBase
     private const float HighJumperGrowth = 5;
     private const float DashVolume = 0.45f;
 
-    private static readonly Global<Player?> Controlled = new(() => null);
     private static readonly Global<Action?> MyPlayerReady = new(() => null);
 
     /// <summary>Whether the user steers this player, in a match that runs on this device.</summary>
@@ -31,7 +35,7 @@ internal sealed class Player : PlayerBase
     }
 
     /// <summary>The player whom the user steers, or none.</summary>
-    public static Player? current => Controlled.Value.OrNull();
+    public static Player? current { get => field.OrNull(); private set; }
 
     public bool IsMinePlayer => MatchController.IsHosted ? clientObject.IsMine : isMinePlayer;
 
@@ -60,7 +64,7 @@ internal sealed class Player : PlayerBase
             skillController.skills.ForEach(skill => skill.ResetTime());
         }
 
-        Controlled.Value = this;
+        current = this;
     }
 
     public override void Selector()
@@ -75,6 +79,12 @@ internal sealed class Player : PlayerBase
         MatchEffects.Attach("Effect/Trail - SpeedEffect", Node);
         // WIRE: the trail's start and end width = Node.LocalScale.X
         MatchSound.Play("dash", DashVolume);
+    }
+
+    public void ShowKick(float volume)
+    {
+        MatchSound.Play("pass", volume);
+        Animate("shoot");
     }
 
     /// <summary>Fires a trigger of the character's animator: "shoot", "quake" or "iddle".</summary>
@@ -125,7 +135,7 @@ internal sealed class Player : PlayerBase
         // WIRE: graphics?.ClearRange(); hide graphics.direction; GameCamera.RemoveTarget(Node)
     }
 
-    private void FlashSelector()
+    public void FlashSelector()
     {
         // WIRE: graphics?.Selector()
     }

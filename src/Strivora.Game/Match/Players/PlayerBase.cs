@@ -1,3 +1,9 @@
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.TimedEffects;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Match.Players;
 
 /// <summary>One player on the pitch: his stats, his counters and the three directions that follow his stick.</summary>
@@ -52,7 +58,7 @@ internal abstract class PlayerBase : MatchObject, IAuras
     /// <summary>Blows have no effect on the player while this is above 0.</summary>
     public int Immunity { get; set; }
 
-    public string CharacterKey => userInfo.characterInfo.schema.key;
+    public string CharacterKey => userInfo.characterInfo.key;
 
     public bool IsBot
     {
@@ -100,9 +106,7 @@ internal abstract class PlayerBase : MatchObject, IAuras
     /// <summary>Takes the stats and the skills of the player's character at its level.</summary>
     protected virtual void Init()
     {
-        var row = MatchTables.Table("Characters").SelectRow("key", CharacterKey)
-            ?? throw new InvalidOperationException($"There is no character \"{CharacterKey}\".");
-        var character = row.FillToSchema(new CharacterSchema());
+        var character = userInfo.characterInfo.schema;
         var upgrade = MatchTables.Row("CharacterUpgradeStats", userInfo.characterInfo.level - 1);
 
         maneuverForce = MatchTables.Row("CharacterFixedValues").GetValue("maneuverForce");

@@ -1,3 +1,10 @@
+using Strivora.Core.Serialization;
+using Strivora.Core.Timing;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Pitch;
+using Strivora.Network;
+using Strivora.Toolkit.Rooms;
+
 namespace Strivora.Game.Match.Players;
 
 /// <summary>Feeds the on-screen stick to the user's player, and passes his inputs on to a game server if there is one.</summary>

@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Players;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Strivora.Core.Serialization;
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Players;
 
 /// <summary>Moves the players that this device steers, and lets the others follow a game server's frames.</summary>

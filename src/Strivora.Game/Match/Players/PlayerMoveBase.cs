@@ -1,3 +1,7 @@
+using Strivora.Core.Tools;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Pitch;
+
 namespace Strivora.Game.Match.Players;
 
 /// <summary>Turns a player's steering into motion, within his speed and his box around the frame.</summary>

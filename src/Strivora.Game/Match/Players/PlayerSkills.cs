@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Skills;
+
 namespace Strivora.Game.Match.Players;
 
 /// <summary>Puts each new skill of the user's player on its button.</summary>

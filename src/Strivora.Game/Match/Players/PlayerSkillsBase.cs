@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Skills;
+
 namespace Strivora.Game.Match.Players;
 
 /// <summary>A player's skills, in the order of their buttons.</summary>

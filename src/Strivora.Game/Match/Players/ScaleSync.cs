@@ -1,3 +1,6 @@
+using Strivora.Core.Serialization;
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Players;
 
 /// <summary>Takes a player's size from a game server, when there is one.</summary>

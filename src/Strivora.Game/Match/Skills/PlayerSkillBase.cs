@@ -1,3 +1,8 @@
+using Strivora.Core.Timing;
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+
 namespace Strivora.Game.Match.Skills;
 
 /// <summary>What all skills share: a button, a cooldown on the shared clock, and a counter that blocks them.</summary>

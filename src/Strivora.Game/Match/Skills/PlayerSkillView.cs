@@ -1,3 +1,8 @@
+using Strivora.Core.Serialization;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+using Strivora.Toolkit.Rooms;
+
 namespace Strivora.Game.Match.Skills;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+
 namespace Strivora.Game.Match.Skills;
 
 /// <summary>Hands the user's control to the bot of his team that is nearest to the ball.</summary>

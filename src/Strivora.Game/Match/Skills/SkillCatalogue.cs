@@ -1,3 +1,8 @@
+using Strivora.Game.Match.Skills.Boosts;
+using Strivora.Game.Match.Skills.Fields;
+using Strivora.Game.Match.Skills.Rushes;
+using Strivora.Game.Match.Skills.Shots;
+
 namespace Strivora.Game.Match.Skills;
 
 /// <summary>The skills by the names that the "Characters" table uses. No name from data ever becomes a type name.</summary>

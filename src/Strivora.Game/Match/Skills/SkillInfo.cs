@@ -1,3 +1,5 @@
+using Strivora.Core.Database;
+
 namespace Strivora.Game.Match.Skills;
 
 /// <summary>What every skill's table holds. A skill with more to tune derives its own record.</summary>

@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Players;
+
 namespace Strivora.Game.Match.Bots.Moves;
 
 /// <summary>Keeps one bot of a team on the line between the ball and its own goal.</summary>
@@ -19,7 +21,7 @@ internal sealed class BeGoalKeeper : BotOptionBase
     public override void Do()
     {
         var goalToBall = Ball.Position - myGoalAreaPosition;
-        var guardPoint = myGoalAreaPosition + goalToBall * ShareOfWayToBall + goalToBall.Normalise();
+        var guardPoint = myGoalAreaPosition + goalToBall * ShareOfWayToBall + goalToBall.Normalised();
         if (Vector3.Distance(guardPoint, lastTargetPos) < RetargetDistance)
             return;
 

@@ -1,3 +1,7 @@
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Players;
+
 namespace Strivora.Game.Match.Bots.Moves;
 
 /// <summary>Turns the ball away from an enemy who stands close in front.</summary>

@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Pitch;
+
 namespace Strivora.Game.Match.Bots.Moves;
 
 /// <summary>Carries the ball straight at the goal.</summary>

@@ -1,3 +1,7 @@
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Players;
+
 namespace Strivora.Game.Match.Bots.Moves;
 
 /// <summary>Marks the enemy nearest to the bot's own goal, on the side of the ball.</summary>
@@ -17,7 +21,7 @@ internal sealed class GoMarkaj : BotOptionBase
 
     public override void Do()
     {
-        var markPoint = targetEnemy.Position + (Ball.Position - targetEnemy.Position).Planar().Normalise() * MarkingGap;
+        var markPoint = targetEnemy.Position + (Ball.Position - targetEnemy.Position).Planar().Normalised() * MarkingGap;
         if (Vector3.Distance(markPoint, lastTargetPos) < RetargetDistance)
             return;
 

@@ -1,3 +1,6 @@
+using Strivora.Core.Timing;
+using Strivora.Game.Match.Pitch;
+
 namespace Strivora.Game.Match.Bots.Moves;
 
 /// <summary>Wanders about during the pause after a goal.</summary>

@@ -1,3 +1,6 @@
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Players;
+
 namespace Strivora.Game.Match.Bots.Moves;
 
 /// <summary>Turns the ball towards a free team mate. The pass itself is a skill option's to make.</summary>

@@ -1,3 +1,6 @@
+using Strivora.Game.Match.Pitch;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Match.Bots.Moves;
 
 /// <summary>Sends the team's foremost bot ahead of the mate who has, or is about to have, the ball.</summary>
@@ -21,7 +24,7 @@ internal sealed class RunForPass : BotOptionBase
         {
             var toOwner = (owner.Position - Bot.Position).Planar();
             if (toOwner.Length() < CrowdingDistance)
-                run = run.Normalise() - toOwner.Normalise();
+                run = run.Normalised() - toOwner.Normalised();
         }
 
         Steer(run);
@@ -37,7 +40,7 @@ internal sealed class RunForPass : BotOptionBase
 
         // For either side and on either wing, the run turns towards the middle of the pitch.
         var angle = (Bot.team == TeamType.Blue) == (Ball.Position.Z < 0) ? -SideAngle : SideAngle;
-        var ahead = PitchMath.Rotate((targetGoalAreaPosition - passer.Position).Planar(), angle).Normalise();
+        var ahead = PitchMath.Rotate((targetGoalAreaPosition - passer.Position).Planar(), angle).Normalised();
         var pitch = Bot.match.soccerArea;
         var corner = new Vector3(pitch.soccerAreaWidth, 0, pitch.soccerAreaHeight) / 2;
         targetPosition = Vector3.Clamp(Ball.Position + ahead * RunDistance, -corner, corner);

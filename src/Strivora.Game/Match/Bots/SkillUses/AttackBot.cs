@@ -1,3 +1,6 @@
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Skills;
+
 namespace Strivora.Game.Match.Bots.SkillUses;
 
 /// <summary>Tackles a ball within the attack's range while pressing.</summary>

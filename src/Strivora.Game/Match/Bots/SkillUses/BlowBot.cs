@@ -1,3 +1,6 @@
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Skills;
+
 namespace Strivora.Game.Match.Bots.SkillUses;
 
 /// <summary>Charges the ball's holder from the side.</summary>

@@ -1,3 +1,7 @@
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Skills;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Match.Bots.SkillUses;
 
 /// <summary>Shoots when the bot happens to face the goal's mirror image in a side wall.</summary>

@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Skills;
+
 namespace Strivora.Game.Match.Bots.SkillUses;
 
 /// <summary>Leaps over a near enemy with the ball, or after a ball in the air.</summary>

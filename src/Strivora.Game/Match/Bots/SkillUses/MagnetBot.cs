@@ -1,3 +1,6 @@
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.Skills.Fields;
+
 namespace Strivora.Game.Match.Bots.SkillUses;
 
 /// <summary>Stuns the enemies who close in on the bot while it has the ball.</summary>

@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Skills;
+
 namespace Strivora.Game.Match.Bots.SkillUses;
 
 /// <summary>Speeds up while chasing or carrying the ball.</summary>

@@ -1,3 +1,7 @@
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.Skills;
+
 namespace Strivora.Game.Match.Bots.SkillUses;
 
 /// <summary>Passes when a team mate is ahead of the ball and no enemy stands in the lane.</summary>

@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Skills;
+
 namespace Strivora.Game.Match.Bots.SkillUses;
 
 /// <summary>Clears the space around the ball: a shove for everybody near, on top of the skill's own pulse.</summary>
@@ -23,7 +25,7 @@ internal sealed class PushPulseBot : BotSkillOption
         foreach (var player in Bot.match.players)
         {
             if (player != Bot && player.DistanceTo(Bot) <= PulseRadius)
-                player.move.mRigidbody.ApplyImpulse((player.Position - Bot.Position).Normalise() * PushForce);
+                player.move.mRigidbody.ApplyImpulse((player.Position - Bot.Position).Normalised() * PushForce);
         }
     }
 }

@@ -1,3 +1,7 @@
+using Strivora.Core.Timing;
+using Strivora.Game.Match.Skills;
+using Strivora.Game.Match.Skills.Shots;
+
 namespace Strivora.Game.Match.Bots.SkillUses;
 
 /// <summary>Resets the cooldowns when a skill other than the plain shot has half of its wait still ahead.</summary>

@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Skills.Shots;
+
 namespace Strivora.Game.Match.Bots.SkillUses;
 
 /// <summary>Charges a rocket shot from afar when no enemy is near, holding the button over several decisions.</summary>

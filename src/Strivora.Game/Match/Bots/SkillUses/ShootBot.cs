@@ -1,3 +1,8 @@
+using Strivora.Game.Match.Bots.Moves;
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.Skills;
+
 namespace Strivora.Game.Match.Bots.SkillUses;
 
 /// <summary>Uses the plain shot: at goal, to clear the ball, or as a pass.</summary>

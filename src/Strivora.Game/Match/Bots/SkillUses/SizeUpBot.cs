@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Skills;
+
 namespace Strivora.Game.Match.Bots.SkillUses;
 
 /// <summary>Grows when the bot keeps goal and no team mate stands between the ball and the goal.</summary>

@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Skills;
+
 namespace Strivora.Game.Match.Bots.SkillUses;
 
 /// <summary>Boosts the team whenever the skill is ready.</summary>

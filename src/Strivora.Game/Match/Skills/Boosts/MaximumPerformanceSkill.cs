@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Skills.Boosts;
 
 /// <summary>Maximum performance, with its sound.</summary>

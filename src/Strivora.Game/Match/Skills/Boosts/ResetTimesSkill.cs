@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Skills.Boosts;
 
 /// <summary>The reset of cooldowns, with its effect and its sound.</summary>

@@ -1,3 +1,7 @@
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Skills.Boosts;
 
 /// <summary>Ends the cooldowns of the player's other skills.</summary>

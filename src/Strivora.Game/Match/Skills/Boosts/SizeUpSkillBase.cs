@@ -1,3 +1,8 @@
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.TimedEffects;
+
 namespace Strivora.Game.Match.Skills.Boosts;
 
 /// <summary>Makes the player bigger, stronger and proof against blows for a while.</summary>

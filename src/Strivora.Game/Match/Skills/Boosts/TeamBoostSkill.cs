@@ -1,3 +1,8 @@
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.TimedEffects;
+
 namespace Strivora.Game.Match.Skills.Boosts;
 
 /// <summary>Gives maximum performance to the player's team mates, but not to himself.</summary>

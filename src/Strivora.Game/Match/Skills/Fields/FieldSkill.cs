@@ -1,3 +1,7 @@
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.TimedEffects;
+
 namespace Strivora.Game.Match.Skills.Fields;
 
 /// <summary>Stuns and shoves every opponent around the player, immune or not. It acts here also in a hosted match.</summary>

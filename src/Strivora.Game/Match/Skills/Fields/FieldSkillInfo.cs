@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Skills.Fields;
 
 /// <summary>The tuning of a skill that acts on every opponent around its player.</summary>

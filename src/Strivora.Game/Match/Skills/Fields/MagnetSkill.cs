@@ -1,3 +1,6 @@
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+
 namespace Strivora.Game.Match.Skills.Fields;
 
 /// <summary>Pulls the near opponents in and stuns them.</summary>

@@ -1,3 +1,6 @@
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+
 namespace Strivora.Game.Match.Skills.Fields;
 
 /// <summary>Throws the near opponents back and stuns them.</summary>

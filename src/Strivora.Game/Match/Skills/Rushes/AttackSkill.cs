@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Skills.Rushes;
 
 /// <summary>The attack, with its trail.</summary>

@@ -1,3 +1,9 @@
+using Strivora.Engine.Physics;
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+using Strivora.Game.Match.Pitch;
+
 namespace Strivora.Game.Match.Skills.Rushes;
 
 /// <summary>A dash that homes in on a near ball and stops it dead on touching it.</summary>

@@ -1,3 +1,6 @@
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+
 namespace Strivora.Game.Match.Skills.Rushes;
 
 /// <summary>The blow, with its trail and its thump.</summary>

@@ -1,3 +1,9 @@
+using Strivora.Engine.Physics;
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.TimedEffects;
+
 namespace Strivora.Game.Match.Skills.Rushes;
 
 /// <summary>A dash that homes in on a near opponent. The first opponent it runs into is stunned and drops the ball.</summary>

@@ -1,3 +1,8 @@
+using Strivora.Core.Timing;
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+using Strivora.Game.Match.Pitch;
+
 namespace Strivora.Game.Match.Skills.Rushes;
 
 /// <summary>A burst at a fixed speed along the last steering direction. The player cannot steer while it lasts.</summary>

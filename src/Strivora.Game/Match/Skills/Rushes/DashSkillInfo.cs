@@ -1,10 +1,10 @@
+using Strivora.Core.Database;
+
 namespace Strivora.Game.Match.Skills.Rushes;
 
 /// <summary>The tuning of a dash. Times are in milliseconds.</summary>
-internal class DashSkillInfo(Row row)
+internal class DashSkillInfo(Row row) : SkillInfo(row)
 {
-    public readonly int coolDownTime = row.GetValue("coolDown");
-
     /// <summary>The speed of the dash.</summary>
     public readonly float force = row.GetValue("force");
 

@@ -1,3 +1,5 @@
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Skills.Rushes;
 
 /// <summary>The jump, with its trail and its sound.</summary>

@@ -1,3 +1,9 @@
+using Strivora.Engine.Physics;
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Pitch;
+
 namespace Strivora.Game.Match.Skills.Rushes;
 
 /// <summary>A leap, with the ball if the player holds it. Until he lands he can neither steer nor use another skill.</summary>

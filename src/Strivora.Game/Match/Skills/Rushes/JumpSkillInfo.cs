@@ -1,3 +1,5 @@
+using Strivora.Core.Database;
+
 namespace Strivora.Game.Match.Skills.Rushes;
 
 /// <summary>The tuning of the jump. Its forces are impulses, given in every physics step of the flight.</summary>

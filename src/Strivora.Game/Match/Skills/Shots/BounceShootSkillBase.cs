@@ -1,3 +1,9 @@
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.TimedEffects;
+
 namespace Strivora.Game.Match.Skills.Shots;
 
 /// <summary>A shot after which the ball keeps its pace off every wall for a while.</summary>

@@ -1,3 +1,7 @@
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Skills.Shots;
 
 /// <summary>A lofted shot whose force is the same for every player.</summary>

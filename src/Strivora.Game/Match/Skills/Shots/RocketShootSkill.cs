@@ -1,3 +1,6 @@
+using Strivora.Core.Serialization;
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Skills.Shots;
 
 /// <summary>The rocket shot, with its charge bar, its trembling and its roar.</summary>

@@ -1,3 +1,9 @@
+using Strivora.Core.Timing;
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.TimedEffects;
+
 namespace Strivora.Game.Match.Skills.Shots;
 
 /// <summary>A shot whose force grows while the button is held. A cancel or the loss of the ball drops the charge.</summary>

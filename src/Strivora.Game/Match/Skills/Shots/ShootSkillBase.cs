@@ -1,3 +1,8 @@
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+using Strivora.Game.Match.Flow;
+
 namespace Strivora.Game.Match.Skills.Shots;
 
 /// <summary>

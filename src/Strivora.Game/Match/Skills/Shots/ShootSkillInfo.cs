@@ -1,3 +1,5 @@
+using Strivora.Core.Database;
+
 namespace Strivora.Game.Match.Skills.Shots;
 
 /// <summary>The tuning of the plain shot.</summary>

@@ -1,4 +1,4 @@
-namespace Strivora.Game.Match.Effects;
+namespace Strivora.Game.Match.TimedEffects;
 
 /// <summary>The auras on one object. They run side by side, and their effects add up.</summary>
 internal abstract class AurasBase : Component

@@ -1,4 +1,8 @@
-namespace Strivora.Game.Match.Effects;
+using Strivora.Core.Database;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+
+namespace Strivora.Game.Match.TimedEffects;
 
 /// <summary>Makes a player bigger, proof against blows, and his shots harder.</summary>
 internal abstract class PlayerSizeUpAuraBase : AuraView

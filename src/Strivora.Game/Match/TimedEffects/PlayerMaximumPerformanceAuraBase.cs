@@ -1,4 +1,8 @@
-namespace Strivora.Game.Match.Effects;
+using Strivora.Core.Database;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+
+namespace Strivora.Game.Match.TimedEffects;
 
 /// <summary>Raises a player's ball control, shot, speed and steering.</summary>
 internal abstract class PlayerMaximumPerformanceAuraBase : AuraView

@@ -1,4 +1,6 @@
-namespace Strivora.Game.Match.Effects;
+using Strivora.Game.Match.Flow;
+
+namespace Strivora.Game.Match.TimedEffects;
 
 /// <summary>Maximum performance, with its glow.</summary>
 internal sealed class PlayerMaximumPerformanceAura : PlayerMaximumPerformanceAuraBase

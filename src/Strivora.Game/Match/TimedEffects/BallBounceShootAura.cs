@@ -1,4 +1,7 @@
-namespace Strivora.Game.Match.Effects;
+using Strivora.Engine.Physics;
+using Strivora.Game.Match.Flow;
+
+namespace Strivora.Game.Match.TimedEffects;
 
 /// <summary>The bouncing ball, with its sparks.</summary>
 internal sealed class BallBounceShootAura : BallBounceShootAuraBase

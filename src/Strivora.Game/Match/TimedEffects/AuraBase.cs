@@ -1,4 +1,6 @@
-namespace Strivora.Game.Match.Effects;
+using Strivora.Core.Timing;
+
+namespace Strivora.Game.Match.TimedEffects;
 
 /// <summary>A timed effect on a player or the ball. It begins before its first frame and undoes its own share at its end.</summary>
 internal abstract class AuraBase : Component

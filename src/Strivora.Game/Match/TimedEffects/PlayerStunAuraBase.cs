@@ -1,4 +1,7 @@
-namespace Strivora.Game.Match.Effects;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+
+namespace Strivora.Game.Match.TimedEffects;
 
 /// <summary>Takes a player's steering away. He can still use skills and take the ball.</summary>
 internal abstract class PlayerStunAuraBase : AuraView

@@ -1,4 +1,10 @@
-namespace Strivora.Game.Match.Effects;
+using Strivora.Core.Database;
+using Strivora.Engine.Physics;
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Pitch;
+
+namespace Strivora.Game.Match.TimedEffects;
 
 /// <summary>Sends the ball off whatever it hits with a fixed, flat push, until somebody takes it.</summary>
 internal abstract class BallBounceShootAuraBase : AuraView, IContactListener

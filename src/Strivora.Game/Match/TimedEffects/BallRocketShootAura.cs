@@ -1,4 +1,7 @@
-namespace Strivora.Game.Match.Effects;
+using Strivora.Core.Serialization;
+using Strivora.Game.Match.Flow;
+
+namespace Strivora.Game.Match.TimedEffects;
 
 /// <summary>The rocket's mark, with its fire.</summary>
 internal sealed class BallRocketShootAura : BallRocketShootAuraBase

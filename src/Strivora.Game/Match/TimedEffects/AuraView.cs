@@ -1,4 +1,9 @@
-namespace Strivora.Game.Match.Effects;
+using System.Globalization;
+using Strivora.Core.Serialization;
+using Strivora.Game.Match.Flow;
+using Strivora.Toolkit.Rooms;
+
+namespace Strivora.Game.Match.TimedEffects;
 
 /// <summary>An aura on this device. In a hosted match the game server runs its clock.</summary>
 internal abstract class AuraView : AuraBase

@@ -1,4 +1,9 @@
-namespace Strivora.Game.Match.Effects;
+using Strivora.Core.Serialization;
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+
+namespace Strivora.Game.Match.TimedEffects;
 
 /// <summary>An object's auras on this device. In a hosted match it adds those that the game server announces.</summary>
 internal sealed class Auras : AurasBase

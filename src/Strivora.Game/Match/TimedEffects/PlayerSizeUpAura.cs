@@ -1,4 +1,6 @@
-namespace Strivora.Game.Match.Effects;
+using Strivora.Game.Match.Flow;
+
+namespace Strivora.Game.Match.TimedEffects;
 
 /// <summary>The size-up, with its sound.</summary>
 internal sealed class PlayerSizeUpAura : PlayerSizeUpAuraBase

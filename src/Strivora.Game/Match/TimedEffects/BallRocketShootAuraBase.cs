@@ -1,4 +1,6 @@
-namespace Strivora.Game.Match.Effects;
+using Strivora.Game.Match.Flow;
+
+namespace Strivora.Game.Match.TimedEffects;
 
 /// <summary>Marks the ball from the start of a rocket's charge until a while after the shot. It moves nothing.</summary>
 internal abstract class BallRocketShootAuraBase : AuraView
