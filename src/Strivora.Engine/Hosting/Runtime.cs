@@ -9,6 +9,7 @@ using Strivora.Engine.Physics;
 using Strivora.Engine.Scenes;
 using Strivora.Engine.Timing;
 using Strivora.Engine.Ui;
+using Strivora.Engine.World;
 
 namespace Strivora.Engine.Hosting;
 
@@ -67,6 +68,8 @@ public sealed class Runtime : IDisposable
 
     internal InputState Input { get; } = new();
 
+    internal WorldRenderer World { get; } = new();
+
     internal UiSystem Ui { get; } = new();
 
     /// <summary>Loads the first scene.</summary>
@@ -108,6 +111,7 @@ public sealed class Runtime : IDisposable
     public void Draw(Surface surface)
     {
         using var frame = surface.BeginFrame(Backdrop);
+        World.Draw(frame.Painter);
         Ui.Draw(frame.Painter);
     }
 

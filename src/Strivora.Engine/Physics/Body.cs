@@ -1,6 +1,7 @@
 using Strivora.Engine.Maths;
 using Strivora.Engine.Scenes;
 using Strivora.Engine.Timing;
+using Strivora.Engine.World;
 
 namespace Strivora.Engine.Physics;
 
@@ -8,7 +9,7 @@ namespace Strivora.Engine.Physics;
 /// A solid sphere that moves its node. Pushes wait for the next step, so they do not show in <see cref="Velocity"/>
 /// and writing the velocity does not cancel them. Writing the node's position is a teleport.
 /// </summary>
-public sealed class Body : Collider
+public sealed class Body : Collider, IInterpolated
 {
     /// <summary>A teleport shorter than this, such as that of a carried body, is drawn as a movement.</summary>
     private const float LongestGlide = 1;
