@@ -1,0 +1,71 @@
+using Strivora.Engine.Audio;
+using Strivora.Engine.Ui;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Toolkit.Dialogs;
+
+/// <summary>
+/// Covers the screen while scenes change. It belongs on a root node with a canvas of its own: the first one made
+/// serves the whole run, restarts included, and later ones destroy themselves.
+/// </summary>
+public sealed class SceneLoadingPage : Widget
+{
+    public required Text stateInfo;
+    public required Text versionInfo;
+    public required Slider progressBar;
+
+    private int loadsUnderWay;
+
+    public static SceneLoadingPage? m { get => field.OrNull(); private set; }
+
+    /// <summary>Opens, loads the scene with all sound paused, runs the callback and closes.</summary>
+    public void LoadLevel(int levelIndex, Action? callback = null)
+    {
+        CancelCalls();
+        Open();
+        StartRoutine(Load(levelIndex, callback));
+    }
+
+    public void SetStateInfo(string languageKey) => stateInfo.Value = Language.Translate(languageKey);
+
+    public void SetVersionInfo(string applicationVersion, int buildVersion) =>
+        versionInfo.Value = $"v{applicationVersion}-{buildVersion}";
+
+    protected override void OnCreate()
+    {
+        if (m is not null)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        base.OnCreate();
+        m = this;
+        Node.SurvivesSceneLoads = true;
+    }
+
+    private IEnumerator<Wait> Load(int levelIndex, Action? callback)
+    {
+        SetStateInfo("loadingInfoSceneLoading");
+        var load = Stage.LoadScene(levelIndex);
+        Listener.Paused = true;
+        loadsUnderWay++;
+        while (!load.IsDone)
+        {
+            progressBar.Value = load.Progress;
+            yield return Wait.EndOfFrame;
+        }
+
+        progressBar.Value = 1;
+        if (callback is not null)
+            Log.Guard(callback, this);
+
+        // The callback, or anybody meanwhile, may have asked for yet another scene.
+        if (--loadsUnderWay > 0)
+            yield break;
+
+        Listener.Paused = false;
+        Close();
+    }
+}

@@ -1,0 +1,55 @@
+using Strivora.Engine.Ui;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Toolkit.Dialogs;
+
+/// <summary>The spinner that covers the screen during a request. Openings are not counted: one closing ends it.</summary>
+public sealed class WaitingNormal : Widget
+{
+    private const float DegreesPerSpeed = 20;
+    private const float FullTurn = 360;
+
+    /// <summary>A negative speed turns clockwise.</summary>
+    public float speed = -18;
+
+    public required Text text;
+    public required Node icon;
+
+    public static WaitingNormal? Instance { get => field.OrNull(); private set; }
+
+    public void Open(string text)
+    {
+        ChangeText(text);
+        Open();
+    }
+
+    public void Open(string text, float delay)
+    {
+        ChangeText(text);
+        Open(delay);
+    }
+
+    public void ChangeText(string text)
+    {
+        this.text.Enabled = true;
+        this.text.Value = text;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = this;
+    }
+
+    protected override void OnFrame()
+    {
+        var angles = icon.LocalAngles;
+        icon.LocalAngles = angles with { Z = (angles.Z + speed * DegreesPerSpeed * GameTime.UnscaledDelta) % FullTurn };
+    }
+
+    protected override void OnChangedState(WidgetState state)
+    {
+        if (state == WidgetState.EndClose)
+            text.Enabled = false;
+    }
+}
