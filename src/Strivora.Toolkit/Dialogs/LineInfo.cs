@@ -1,4 +1,3 @@
-using Strivora.Engine.Ui;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Toolkit.Dialogs;
@@ -12,7 +11,7 @@ public sealed class LineInfo : Widget
 
     private static readonly Global<int> CopyCount = new(() => 0);
 
-    public required Text messageText;
+    public required Label messageText;
     public bool isCopy;
 
     /// <summary>How long the line stays once it has opened.</summary>
@@ -32,13 +31,13 @@ public sealed class LineInfo : Widget
     /// <summary>Shows a line and returns it; none when the last line says the same and is under a second old.</summary>
     public static LineInfo? Open(string message, Node parent)
     {
-        if (lastLineInfo?.messageText.Value == message && GameTime.Now - lastSameMessageTime < RepeatSeconds)
+        if (lastLineInfo?.messageText.Text == message && GameTime.Now - lastSameMessageTime < RepeatSeconds)
             return null;
 
         var line = Resources.Spawn(ResourceKey, parent).Get<LineInfo>();
         line.openingTime = GameTime.Now;
         line.widgetName = $"lineInfo{CopyCount.Value++}";
-        line.messageText.Value = message;
+        line.messageText.Text = message;
         line.isCopy = true;
         line.Open();
         return lastLineInfo = line;

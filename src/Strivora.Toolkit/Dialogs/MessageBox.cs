@@ -1,5 +1,4 @@
 using Strivora.Engine.Inputs;
-using Strivora.Engine.Ui;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Widgets;
 
@@ -11,8 +10,8 @@ namespace Strivora.Toolkit.Dialogs;
 /// </summary>
 public sealed class MessageBox : Widget
 {
-    public required Text text;
-    public required Text headerText;
+    public required Label text;
+    public required Label headerText;
     public object[] objects = [];
     public Action<ButtonType, object[]>? callback;
     public bool isCopy;
@@ -59,8 +58,8 @@ public sealed class MessageBox : Widget
 
         var box = template.Node.Copy(warnings.Node).Get<MessageBox>();
         box.callback = callback;
-        box.text.Value = description;
-        box.headerText.Value = header;
+        box.text.Text = description;
+        box.headerText.Text = header;
         box.objects = objects;
         box.isCopy = true;
         box.type = buttonType;

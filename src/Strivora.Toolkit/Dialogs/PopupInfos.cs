@@ -1,4 +1,3 @@
-using Strivora.Engine.Ui;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Toolkit.Dialogs;
@@ -13,7 +12,7 @@ public sealed class PopupInfos : Widget
     private const int TemplateFontSize = -1;
     private const float SamePlace = 0.00001f;
 
-    public required Text dataText;
+    public required Label dataText;
 
     /// <summary>The pointer's image, which points down while it is not turned.</summary>
     public required Node pointer;
@@ -78,7 +77,7 @@ public sealed class PopupInfos : Widget
         int fontSize = TemplateFontSize)
     {
         if (lastPopup is { IsOpen: true } shown
-            && (shown.dataText.Value, shown.pointerPosition, shown.parent, shown.fontSize)
+            && (shown.dataText.Text, shown.pointerPosition, shown.parent, shown.fontSize)
             == (data, pointerPosition, parent, fontSize)
             && Vector3.Distance(shown.position, position) < SamePlace)
         {
@@ -102,7 +101,7 @@ public sealed class PopupInfos : Widget
         if (duration != UntilClosed)
             popup.Close(duration);
 
-        Layout.Rebuild(popup.content);
+        Layout.RebuildNow(popup.content);
         return lastPopup = popup;
     }
 
@@ -122,7 +121,7 @@ public sealed class PopupInfos : Widget
 
     private void Prepare()
     {
-        dataText.Value = data;
+        dataText.Text = data;
         if (fontSize != TemplateFontSize)
             dataText.FontSize = fontSize;
 

@@ -1,5 +1,4 @@
 using Strivora.Engine.Audio;
-using Strivora.Engine.Ui;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Widgets;
 
@@ -11,8 +10,8 @@ namespace Strivora.Toolkit.Dialogs;
 /// </summary>
 public sealed class SceneLoadingPage : Widget
 {
-    public required Text stateInfo;
-    public required Text versionInfo;
+    public required Label stateInfo;
+    public required Label versionInfo;
     public required Slider progressBar;
 
     private int loadsUnderWay;
@@ -27,10 +26,10 @@ public sealed class SceneLoadingPage : Widget
         StartRoutine(Load(levelIndex, callback));
     }
 
-    public void SetStateInfo(string languageKey) => stateInfo.Value = Language.Translate(languageKey);
+    public void SetStateInfo(string languageKey) => stateInfo.Text = Language.Translate(languageKey);
 
     public void SetVersionInfo(string applicationVersion, int buildVersion) =>
-        versionInfo.Value = $"v{applicationVersion}-{buildVersion}";
+        versionInfo.Text = $"v{applicationVersion}-{buildVersion}";
 
     protected override void OnCreate()
     {

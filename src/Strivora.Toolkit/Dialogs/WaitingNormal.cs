@@ -1,4 +1,3 @@
-using Strivora.Engine.Ui;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Toolkit.Dialogs;
@@ -12,7 +11,7 @@ public sealed class WaitingNormal : Widget
     /// <summary>A negative speed turns clockwise.</summary>
     public float speed = -18;
 
-    public required Text text;
+    public required Label text;
     public required Node icon;
 
     public static WaitingNormal? Instance { get => field.OrNull(); private set; }
@@ -32,7 +31,7 @@ public sealed class WaitingNormal : Widget
     public void ChangeText(string text)
     {
         this.text.Enabled = true;
-        this.text.Value = text;
+        this.text.Text = text;
     }
 
     protected override void OnCreate()

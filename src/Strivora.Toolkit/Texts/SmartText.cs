@@ -1,5 +1,4 @@
 using System.Globalization;
-using Strivora.Engine.Ui;
 using Strivora.Toolkit.Data;
 
 namespace Strivora.Toolkit.Texts;
@@ -39,7 +38,7 @@ public class SmartText : Component
     }
 
     /// <summary>The element written; unless set, the one on the same node.</summary>
-    public Text text { get => field ??= Node.Get<Text>(); set; }
+    public Label text { get => field ??= Node.Get<Label>(); set; }
 
     /// <summary>
     /// Words up to so many units of a time, leaving out those that are 0. Every unit but days has a blank before it,
@@ -67,7 +66,7 @@ public class SmartText : Component
     public override string ToString() =>
         string.Format(CultureInfo.InvariantCulture, format, Array.ConvertAll(values, value => value.Value));
 
-    public virtual void UpdateText() => text.Value = ToString();
+    public virtual void UpdateText() => text.Text = ToString();
 
     public virtual void Init()
     {

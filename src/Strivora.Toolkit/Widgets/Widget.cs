@@ -1,5 +1,3 @@
-using Strivora.Engine.Ui;
-
 namespace Strivora.Toolkit.Widgets;
 
 /// <summary>
@@ -159,7 +157,7 @@ public partial class Widget : Component
     public void Show()
     {
         Enabled = true;
-        canvasGroup.TakesHits = tempBlockRaycast;
+        canvasGroup.TakesTouches = tempBlockRaycast;
         canvasGroup.Opacity = tempAlpha;
     }
 
@@ -172,10 +170,10 @@ public partial class Widget : Component
         if (canvasGroup.Opacity > 0)
         {
             tempAlpha = canvasGroup.Opacity;
-            tempBlockRaycast = canvasGroup.TakesHits;
+            tempBlockRaycast = canvasGroup.TakesTouches;
         }
 
-        canvasGroup.TakesHits = false;
+        canvasGroup.TakesTouches = false;
         canvasGroup.Opacity = 0;
         Enabled = false;
     }

@@ -44,10 +44,14 @@ public sealed class WidgetAnimation : Component
     {
         animator.Enabled = true;
         animator.Speed = 1;
-        animator.SetTrigger(triggerName);
+        animator.Trigger(triggerName);
         this.duration = duration;
         progress = 0;
         Enabled = true;
+
+        // A trigger without a clip must not leave the widget half open for good.
+        if (animator.Current != triggerName)
+            EndAnimation();
     }
 
     public void EndAnimation()
@@ -76,11 +80,11 @@ public sealed class WidgetAnimation : Component
 
     protected override void OnLateFrame()
     {
-        progress = Math.Abs(animator.NormalisedTime);
+        progress = Math.Abs(animator.NormalizedTime);
         if (progress == 0 || duration <= 0)
             return;
 
-        animator.Speed = animator.ClipLength * (1 - progress) / duration;
+        animator.Speed = animator.Length * (1 - progress) / duration;
         duration = 0;
     }
 
