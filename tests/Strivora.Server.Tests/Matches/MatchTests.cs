@@ -1,0 +1,67 @@
+using Strivora.Model.Matches;
+using static Strivora.Server.Tests.Support.TestPlayer;
+using static Strivora.Server.Tests.Support.TestServer;
+
+namespace Strivora.Server.Tests.Matches;
+
+public sealed class MatchTests
+{
+    [Fact]
+    public void A_match_resumed_after_a_restart_is_charged_once_and_rewarded_once()
+    {
+        using var folder = new TempFolder();
+        using var server = new TestServer(folder: folder.Path);
+        var mode = Tables.Modes.First(mode => mode.entryPay > 0);
+        var player = server.Login("a", state => state.Account.gold = mode.entryPay);
+        player.TellLobby("OnChangeLobbyMode", mode.ID);
+        var matchId = player.BeginMatch();
+
+        server.Restart();
+        server.Pass(TimeSpan.FromHours(1));
+        player = server.Login("a");
+        Assert.Equal(mode.ID, player.FetchLobby().modeID);
+        Assert.NotNull(player.EndMatch(Report(matchId, MatchResult.lose)));
+
+        var rewarded = player.Stored;
+        Assert.Equal((0, 1), (rewarded.Account.gold, rewarded.Account.totalMatch));
+        Assert.Null(player.EndMatch(Report(matchId, MatchResult.win)));
+        Assert.Equal(Describe(rewarded), Describe(player.Stored));
+    }
+
+    [Fact]
+    public void Every_report_that_is_not_of_the_open_match_gets_the_error_and_leaves_it_open()
+    {
+        using var server = new TestServer();
+        var player = server.Login("a");
+        var (abandoned, open, foreign) = (player.BeginMatch(), player.BeginMatch(), server.Login("b").BeginMatch());
+        Packet[] reports =
+        [
+            Report(abandoned, MatchResult.win), Report(foreign, MatchResult.win), Report(open, (MatchResult)7),
+            new Packet().Write(open), Report(open, MatchResult.win).Write(false).Write(int.MaxValue),
+        ];
+
+        Assert.All(reports, report => Assert.Null(player.EndMatch(report)));
+        Assert.NotNull(player.EndMatch(Report(open, MatchResult.win)));
+    }
+
+    [Fact]
+    public void The_last_ten_results_are_kept_for_their_owner()
+    {
+        using var server = new TestServer();
+        var (player, stranger) = (server.Login("a"), server.Login("b"));
+        var details = new MatchResultInfo { blueTeamScore = 3, blueTeamUsers = [new User { userName = "Me" }] };
+        var ids = Enumerable.Range(0, 11).Select(_ =>
+        {
+            var id = player.BeginMatch();
+            player.EndMatch(Report(id, MatchResult.win).Write(details));
+            return id;
+        }).ToList();
+
+        var kept = player.Get("MatchHistory", "OnGetMatchHistoryResult", ids[1]).Read<MatchResultInfo>();
+        var list = stranger.Get("MatchHistory", "OnGetMatchHistory", player.Id).ReadRecords<MatchHistoryInfo>();
+        Assert.Equal(Describe(details), Describe(kept));
+        Assert.Equal(ids[1..], list.Select(entry => entry.matchId));
+        Assert.False(player.Ask("MatchHistory", "OnGetMatchHistoryResult", ids[0]).ReadBool());
+        Assert.False(stranger.Ask("MatchHistory", "OnGetMatchHistoryResult", ids[1]).ReadBool());
+    }
+}
