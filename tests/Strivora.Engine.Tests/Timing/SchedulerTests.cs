@@ -1,0 +1,83 @@
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Scenes;
+using Strivora.Engine.Timing;
+
+namespace Strivora.Engine.Tests.Timing;
+
+public sealed class SchedulerTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly Counter owner = Stage.Add(new Node("owner")).Attach(new Counter());
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Delayed_calls_are_never_immediate_follow_game_time_and_can_be_cancelled_by_name()
+    {
+        owner.Enabled = false;
+        owner.CallLater(owner.Count, 0, "now");
+        owner.CallLater(owner.Count, 1, "later");
+        owner.CallRepeatedly(owner.Count, 2, 1, "again");
+        Assert.Equal(0, owner.calls);
+
+        GameTime.Scale = 0;
+        host.Run(5);
+        Assert.Equal(1, owner.calls);
+        Assert.True(owner.IsCallPending("later"));
+
+        GameTime.Scale = 1;
+        owner.CancelCalls("later");
+        host.Run(4.5);
+        Assert.Equal(4, owner.calls);
+    }
+
+    [Fact]
+    public void A_routine_begins_at_once_waits_as_it_asks_and_ends_with_its_owner()
+    {
+        List<int> frames = [];
+        var first = GameTime.Frame;
+        var routine = owner.StartRoutine(Steps());
+
+        host.Run(1);
+        owner.Node.Destroy();
+        host.Run(5);
+
+        Assert.Equal([0, 1, 1, 32], frames.Select(frame => frame - first));
+        Assert.False(routine.IsRunning);
+
+        IEnumerator<Wait> Steps()
+        {
+            frames.Add(GameTime.Frame);
+            yield return Wait.NextFrame;
+            frames.Add(GameTime.Frame);
+            yield return Wait.EndOfFrame;
+            frames.Add(GameTime.Frame);
+            yield return Wait.Seconds(0.51f);
+            frames.Add(GameTime.Frame);
+            yield return Wait.Seconds(2);
+            frames.Add(GameTime.Frame);
+        }
+    }
+
+    [Fact]
+    public void Physics_steps_keep_their_own_pace_and_do_not_burst_after_a_stall()
+    {
+        host.Run(2);
+        Assert.InRange(owner.steps, 99, 101);
+
+        owner.steps = 0;
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Step();
+        Assert.InRange(owner.steps, 1, 13);
+    }
+
+    private sealed class Counter : Component
+    {
+        public int calls;
+        public int steps;
+
+        public void Count() => calls++;
+
+        protected override void OnPhysicsStep() => steps++;
+    }
+}
