@@ -9,7 +9,7 @@ namespace Strivora.Engine.Scenes;
 /// A piece of behaviour on a <see cref="Scenes.Node"/>. The engine calls its hooks; an exception in one is logged and
 /// the frame goes on. Its delayed calls and routines run also while it is disabled, and end when it is destroyed.
 /// </summary>
-public abstract class Component
+public abstract class Component : IPlaced
 {
     private Node? node;
     private Life life;

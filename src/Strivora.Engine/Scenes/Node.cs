@@ -6,7 +6,7 @@ namespace Strivora.Engine.Scenes;
 /// A named object in the scene tree, with ordered children and components. A new node is inert: its components'
 /// hooks begin when it joins the <see cref="Stage"/>, so a whole tree can be built and wired first.
 /// </summary>
-public sealed partial class Node(string name)
+public sealed partial class Node(string name) : IPlaced
 {
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
@@ -67,10 +67,15 @@ public sealed partial class Node(string name)
     /// <summary>The names from the root down to this node, joined by slashes.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
+    Node IPlaced.Node => this;
+
     /// <summary>The list of the stage's roots, while this node is one of them.</summary>
     private List<Node>? StageRoots { get; set; }
 
     private List<Node>? Siblings => Parent?.children ?? StageRoots;
+
+    /// <summary>Lets a component stand wherever its node is meant, such as among the children of a row.</summary>
+    public static implicit operator Node(Component component) => component.Node;
 
     /// <summary>Builds a node that remembers how it was made, so that <see cref="Copy"/> can make another.</summary>
     public static Node Template(Func<Node> build)

@@ -58,5 +58,6 @@ public abstract class Graphic : Component
     /// <summary>Paints into an area whose top left corner is (0, 0). Colour, alpha and greying are already set.</summary>
     protected abstract void Paint(Painter painter, Area area);
 
-    private protected virtual void ApplyColor(Painter painter) => painter.Tint(Color);
+    /// <summary>Tints all that is painted. A graphic that colours only a part of itself does nothing here.</summary>
+    protected virtual void ApplyColor(Painter painter) => painter.Tint(Color);
 }

@@ -53,7 +53,7 @@ public sealed class Label : Graphic, ILayoutContent
 
     protected override void Paint(Painter painter, Area area) => painter.Text(Shown, area.TopLeft, Color);
 
-    private protected override void ApplyColor(Painter painter)
+    protected override void ApplyColor(Painter painter)
     {
     }
 

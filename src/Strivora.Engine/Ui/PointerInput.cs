@@ -16,4 +16,7 @@ public static class PointerInput
 
     /// <summary>The topmost graphic that takes touches at a screen position.</summary>
     public static Graphic? HitAt(Vector2 position) => Runtime.Current.Ui.HitAt(position);
+
+    /// <summary>Whether a click on the middle of a node would land on it or on something inside it.</summary>
+    public static bool Reaches(Node node) => HitAt(node.Rect.WorldBounds.Center)?.Node.IsWithin(node) == true;
 }

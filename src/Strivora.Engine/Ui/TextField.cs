@@ -61,8 +61,7 @@ public sealed partial class TextField : Graphic, IPressHandler, IDragHandler
 
     internal bool IsReachable => IsRunning && TakesTouches && Node.IsTouchable();
 
-    internal bool IsExposed =>
-        IsReachable && PointerInput.HitAt(Node.Rect.WorldBounds.Center)?.Node.IsWithin(Node) == true;
+    internal bool IsExposed => IsReachable && PointerInput.Reaches(Node);
 
     private static KeyboardFocus Keys => Runtime.Current.Ui.Focus;
 
@@ -126,7 +125,7 @@ public sealed partial class TextField : Graphic, IPressHandler, IDragHandler
         }
     }
 
-    private protected override void ApplyColor(Painter painter)
+    protected override void ApplyColor(Painter painter)
     {
     }
 

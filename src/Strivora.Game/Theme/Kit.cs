@@ -1,0 +1,79 @@
+using Strivora.Game.Theme.Shapes;
+
+namespace Strivora.Game.Theme;
+
+/// <summary>The kit that every page is put together from. This part holds the containers and the pictures.</summary>
+internal static partial class Kit
+{
+    private const float ScrollBarWidth = 8;
+
+    /// <summary>A rectangle whose children place themselves, with <c>At</c>, <c>Fill</c> or <c>Along</c>.</summary>
+    public static Node Stack(params IEnumerable<Node> children)
+    {
+        var node = new Node("Stack");
+        _ = node.Rect;
+        return node.Add(children);
+    }
+
+    public static Node Row(float gap, params IEnumerable<Node> children) =>
+        Stack(children).Named("Row").With(new RowLayout { Spacing = gap });
+
+    public static Node Column(float gap, params IEnumerable<Node> children) =>
+        Stack(children).Named("Column").With(new ColumnLayout { Spacing = gap });
+
+    /// <summary>Cells of one size, centred; with 0 columns, as many in a row as fit.</summary>
+    public static Node Grid(float cellWidth, float cellHeight, int columns = 0, float gap = Metrics.Gap) =>
+        Stack().Named("Grid").With(new GridLayout
+        {
+            CellSize = new Vector2(cellWidth, cellHeight),
+            Spacing = new Vector2(gap),
+            Columns = columns,
+            Alignment = Alignment.Top,
+        });
+
+    /// <summary>Takes up what is left of a row or column.</summary>
+    public static Node Space() => Stack().Named("Space").Grow();
+
+    /// <summary>Shows a column or grid through a window that scrolls by wheel and drag, with a thin bar beside it.</summary>
+    public static ScrollView Scroll(Node content)
+    {
+        var handle = Stack().With(new SolidGraphic { CornerRadius = ScrollBarWidth / 2 }.Tinted(Palette.Quiet)).Fill();
+        var bar = Stack(handle).OnPill(Palette.Shadow).Along(Alignment.Right, ScrollBarWidth, margin: 2)
+            .Attach(new ScrollBar { Axis = Axis.Vertical, Handle = handle });
+        content.Along(Alignment.Top, 0).GetOrAttach<SizeFitter>().FitsHeight = true;
+        return Stack(Stack(content).Fill(0, 0, ScrollBarWidth + 6, 0), bar).Named("Scroll").With(new TouchArea())
+            .Attach(new ScrollView { Content = content, ScrollBar = bar });
+    }
+
+    /// <summary>Shows a row through a window that scrolls sideways by wheel and drag.</summary>
+    public static ScrollView ScrollSideways(Node content)
+    {
+        content.Along(Alignment.Left, 0).GetOrAttach<SizeFitter>().FitsWidth = true;
+        return Stack(Stack(content).Fill()).Named("Scroll").With(new TouchArea())
+            .Attach(new ScrollView { Content = content, Axis = Axis.Horizontal });
+    }
+
+    /// <summary>A packaged sprite in its own proportions; with no key, an empty place for one.</summary>
+    public static Image Picture(string? key = null) => Stack().Named(key ?? "Picture")
+        .Attach(new Image(key is null ? null : Resources.Load<Sprite>(key)) { TakesTouches = false });
+
+    public static Image Icon(string name, float size = 40) => Picture("Icons/" + name).Named(name).Size(size);
+
+    /// <summary>A round, outlined portrait. Set the picture's sprite; the node is the whole of it.</summary>
+    public static Node Avatar(float size, out Image picture)
+    {
+        picture = Picture().Fill();
+        var window = Stack(picture).Fill().With(new Mask { CornerRadius = size / 2 });
+        var rim = Stack().Fill().On(new PlateShape(Color.Clear, PlateShape.Round, Metrics.Outline));
+        return Stack(window, rim).Named("Avatar").Size(size).OnPill(Palette.Highlight);
+    }
+
+    /// <summary>Slowly turning light, to lie behind a reward.</summary>
+    public static Node Rays(float size, Color color) => Stack(
+        Icon("glow", size * 0.8f).Tinted(color.WithAlpha(0.8f)).At(Alignment.Center),
+        Icon("rays", size).Tinted(color.WithAlpha(0.4f)).At(Alignment.Center).Spinning()).Named("Rays").Size(size);
+
+    /// <summary>A thin line across a column.</summary>
+    public static Node Rule() =>
+        Stack().Height(2).With(new SolidGraphic { TakesTouches = false }.Tinted(Palette.White.WithAlpha(0.12f)));
+}

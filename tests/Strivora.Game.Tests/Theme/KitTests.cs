@@ -1,0 +1,85 @@
+using Strivora.Engine.Content;
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Inputs;
+using Strivora.Engine.Scenes;
+using Strivora.Game.Art;
+using Strivora.Game.Theme;
+using Strivora.Model.Content;
+using Strivora.Testing;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
+
+namespace Strivora.Game.Tests.Theme;
+
+public sealed class KitTests
+{
+    private readonly KitSampler sampler = new();
+
+    [Fact]
+    public void Keys_answer_only_what_lies_on_top()
+    {
+        using var host = Start(new Vector2(1280, 720));
+        sampler.Second.Open();
+        host.Run(0.5);
+        sampler.Question.Open();
+        WaitingNormal.Instance!.Open();
+        host.Run(0.5);
+
+        host.Press(Key.Enter);
+        host.Press(Key.Escape);
+        Assert.Equal((0, true, true), (sampler.Confirmations, sampler.Question.IsOpen, sampler.Second.IsOpen));
+
+        WaitingNormal.Instance.Close();
+        host.Press(Key.Enter);
+        host.Press(Key.Escape);
+        Assert.Equal((1, false, true), (sampler.Confirmations, sampler.Question.IsOpen, sampler.Second.IsOpen));
+
+        host.Press(Key.Enter);
+        host.Press(Key.Escape);
+        Assert.Equal((1, false, true), (sampler.Confirmations, sampler.Second.IsOpen, sampler.First.IsOpen));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_kit_and_every_dialog_draw_in_a_window_of_any_shape(int width, int height)
+    {
+        using var host = Start(new Vector2(width, height));
+        Show("controls", () => { });
+        Show("cards", sampler.Second.Open);
+        Show("toast", () =>
+        {
+            LineInfo.Open("You do not have enough gold.");
+            PopupInfos.Open("A quick burst of speed in the direction that you run.", new Vector3(width / 2f, height / 2f, 0));
+        });
+        Show("dialog", sampler.Question.Open);
+        sampler.Question.Close();
+        Show("spinner", () => WaitingNormal.Instance!.Open("Reconnecting"));
+        WaitingNormal.Instance!.Close();
+        Show("message", () => MessageBox.Open("Leave the lobby? Your team will play on without you.", MessageBox.Type.YesNo));
+
+        void Show(string name, Action open)
+        {
+            open();
+            host.Run(0.6);
+            host.Screenshot(Screenshots.PathOf($"kit-{name}-{width}"));
+        }
+    }
+
+    private HeadlessHost Start(Vector2 size)
+    {
+        var resources = new ResourceRegistry();
+        ArtResources.Register(resources);
+        CommonDialogs.Register(resources);
+        var host = new HeadlessHost(new RuntimeOptions { Resources = resources, ScreenSize = size });
+
+        var texts = new TextAsset("texts", TableFolder.Read(TableFolder.Shipped, DatabaseNames.TextDB).ToFileText());
+        Stage.Add(new Node("texts").With(new QorDB { DatabaseName = "texts", textAsset = texts }));
+        Language.Init(DeviceLanguage.English, DeviceLanguage.English, "texts", "Language");
+        Stage.Add(sampler.Build());
+        Stage.Add(CommonDialogs.Warnings());
+        host.Run(0.1);
+        return host;
+    }
+}
