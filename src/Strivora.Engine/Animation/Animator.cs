@@ -3,7 +3,9 @@ using Strivora.Engine.Timing;
 
 namespace Strivora.Engine.Animation;
 
-/// <summary>Plays one clip at a time, chosen by named triggers. It advances in game time, before the late steps.</summary>
+/// <summary>
+/// Plays one clip at a time, chosen by named triggers. It advances in game time, before the late steps.
+/// </summary>
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, Clip> clips = [];
@@ -41,7 +43,9 @@ public sealed class Animator : Component
             Begin(trigger, triggered);
     }
 
-    /// <summary>Goes back to the start: of the default clip or, without one, to the present clip's first pose.</summary>
+    /// <summary>
+    /// Goes back to the start: of the default clip or, without one, to the present clip's first pose.
+    /// </summary>
     public void Rebind()
     {
         clip?.Sample(0);

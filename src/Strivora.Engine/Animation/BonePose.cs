@@ -1,6 +1,8 @@
 namespace Strivora.Engine.Animation;
 
-/// <summary>How far a bone is from the way it was drawn. As in the drawing, y runs down and turns are clockwise.</summary>
+/// <summary>
+/// How far a bone is from the way it was drawn. As in the drawing, y runs down and turns are clockwise.
+/// </summary>
 internal record struct BonePose(Vector2 Offset, float Degrees, Vector2 Scale, float Opacity)
 {
     public static BonePose Rest => new(Vector2.Zero, 0, Vector2.One, 1);

@@ -3,7 +3,9 @@ namespace Strivora.Engine.Animation;
 /// <summary>Bones and named clips, which any drawing with groups of the bones' names can be moved by.</summary>
 public sealed class Rig
 {
-    /// <summary>The bone that all others hang from. It carries the named groups that have no bone of their own.</summary>
+    /// <summary>
+    /// The bone that all others hang from. It carries the named groups that have no bone of their own.
+    /// </summary>
     public const string Root = "root";
 
     private readonly List<(Vector2 Pivot, int Parent)> bones;

@@ -12,7 +12,9 @@ internal static class ColorFilters
     private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
     private static readonly Dictionary<(SKColor Tint, int Grey), SKColorFilter> Kept = [];
 
-    /// <summary>The filter that greys, then multiplies by the tint's red, green and blue; none if neither does anything.</summary>
+    /// <summary>
+    /// The filter that greys, then multiplies by the tint's red, green and blue; none if neither does anything.
+    /// </summary>
     public static SKColorFilter? For(Color tint, float grey)
     {
         var key = (Tint: tint.ToSkia().WithAlpha(byte.MaxValue), Grey: (int)MathF.Round(grey * GreySteps));

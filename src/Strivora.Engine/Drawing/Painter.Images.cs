@@ -30,14 +30,16 @@ public sealed partial class Painter
     public void Text(string text, Area area, TextStyle style, Color color) =>
         Text(TextLayout.Of(text, style, area.Size), area.TopLeft, color);
 
-    /// <summary>Fills an area with copies of a sprite, one of which has its top left corner at the origin given.</summary>
+    /// <summary>
+    /// Fills an area with copies of a sprite, one of which has its top left corner at the origin given.
+    /// </summary>
     public void Tile(Sprite sprite, Area area, Vector2 tileSize, Vector2 origin = default)
     {
         var image = ImageOf(new RasterKey(sprite, new Area(sprite.Size)), tileSize);
         var placing = Matrix3x2.CreateScale(tileSize / new Vector2(image.Width, image.Height))
             * Matrix3x2.CreateTranslation(origin);
         using var tiles = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth, placing.ToSkia());
-        PaintForImage().Shader = tiles;
+        PaintForImage(ColorFilters.For(state.Tint, state.Grey)).Shader = tiles;
         Canvas.DrawRect(area.ToSkia(), paint);
         paint.Shader = null;
     }
@@ -70,30 +72,39 @@ public sealed partial class Painter
             return;
 
         var image = ImageOf(key, area.Size);
+        var pixels = new SKSizeI(image.Width, image.Height);
+        var filter = ColorFilters.For(state.Tint, state.Grey);
+
+        // Filtering costs the processor ten times what copying does, so a tint that stays gets an image of its own.
+        if (filter is not null && !isStill
+            && RasterCache.Shared.Lasting(key with { Filter = filter }, pixels) is { } tinted)
+        {
+            (image, filter) = (tinted, null);
+        }
+
         var transform = state.Transform;
         var scale = new Vector2(transform.M11, transform.M22);
-        if (SnapsToPixels && IsUpright && scale is { X: > 0, Y: > 0 }
-            && WholePixels(area.Size * scale) == new SKSizeI(image.Width, image.Height))
+        if (SnapsToPixels && IsUpright && scale is { X: > 0, Y: > 0 } && WholePixels(area.Size * scale) == pixels)
         {
             var corner = Vector2.Round(Vector2.Transform(area.TopLeft, transform));
             Canvas.ResetMatrix();
-            Canvas.DrawImage(image, corner.X, corner.Y, PixelForPixel, PaintForImage());
+            Canvas.DrawImage(image, corner.X, corner.Y, PixelForPixel, PaintForImage(filter));
             Canvas.SetMatrix(transform.ToSkia());
         }
         else
         {
-            Canvas.DrawImage(image, area.ToSkia(), Smooth, PaintForImage());
+            Canvas.DrawImage(image, area.ToSkia(), Smooth, PaintForImage(filter));
         }
     }
 
-    private SKPaint PaintForImage()
+    private SKPaint PaintForImage(SKColorFilter? filter)
     {
         paint.IsAntialias = false;
         paint.IsStroke = false;
         paint.IsDither = false;
         paint.PathEffect = null;
         paint.Shader = null;
-        paint.ColorFilter = ColorFilters.For(state.Tint, state.Grey);
+        paint.ColorFilter = filter;
         paint.Color = state.Tint.ToSkia();
         return paint;
     }

@@ -35,7 +35,7 @@ public sealed partial class Painter
             for (var x = origin.X + (first.X * step.X); x < shown.Right + 1; x += step.X)
             {
                 var place = SKRect.Create(MathF.Floor(x), MathF.Floor(y), pixels.Width, pixels.Height);
-                Canvas.DrawImage(image, place, PixelForPixel, PaintForImage());
+                Canvas.DrawImage(image, place, PixelForPixel, PaintForImage(ColorFilters.For(state.Tint, state.Grey)));
             }
         }
     }

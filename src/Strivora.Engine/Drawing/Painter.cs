@@ -39,7 +39,9 @@ public sealed partial class Painter : IDisposable
 
     internal SKCanvas Canvas { get; }
 
-    /// <summary>Keeps the transform, clip, tint and greying, and brings them back when the result is disposed.</summary>
+    /// <summary>
+    /// Keeps the transform, clip, tint and greying, and brings them back when the result is disposed.
+    /// </summary>
     public Scope Save()
     {
         saved.Push(state);

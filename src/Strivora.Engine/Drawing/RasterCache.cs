@@ -53,6 +53,15 @@ internal sealed class RasterCache(long budgetBytes)
         return Exact(key, atRest.Width * MostMagnification >= pixels.Width ? atRest : pixels);
     }
 
+    /// <summary>An image of exactly that size, once it has been asked for in several frames running.</summary>
+    public SKImage? Lasting(in RasterKey key, SKSizeI pixels)
+    {
+        if (entries.TryGetValue(key, out var sizes) && Find(sizes, pixels) is { } entry)
+            return Use(entry);
+
+        return HasSettled(key, pixels) ? Exact(key, pixels) : null;
+    }
+
     /// <summary>Drops images between frames, when no drawing refers to them.</summary>
     public void EndFrame()
     {

@@ -52,7 +52,9 @@ public sealed class Sprite
         return new Sprite(source, source.ViewBox);
     }
 
-    /// <summary>The sprite in a downloaded PNG, JPEG, WebP or SVG file, or none when the bytes are no picture.</summary>
+    /// <summary>
+    /// The sprite in a downloaded PNG, JPEG, WebP or SVG file, or none when the bytes are no picture.
+    /// </summary>
     public static Sprite? FromBytes(ReadOnlySpan<byte> bytes)
     {
         if (bytes.IsEmpty)
@@ -92,7 +94,9 @@ public sealed class Sprite
     /// <summary>The named top-level groups (all of the drawing when none is named) within a crop.</summary>
     public Sprite Part(Area crop, params string[] groups) => PartOf(groups, crop);
 
-    /// <summary>The drawing with fill, stroke and gradient colours replaced, each written as the file writes it.</summary>
+    /// <summary>
+    /// The drawing with fill, stroke and gradient colours replaced, each written as the file writes it.
+    /// </summary>
     public Sprite Recolored(params (string From, string To)[] swaps) =>
         derived.GetOrAdd((string.Concat(swaps), null), _ => new Sprite(Svg.Recolored(swaps), Bounds));
 

@@ -26,8 +26,23 @@ public sealed class Surface : IDisposable
 
     public int Height { get; private set; }
 
+    /// <summary>
+    /// Where a surface in memory keeps its rows of blue, green, red and alpha bytes, until it is resized.
+    /// </summary>
+    public (nint Address, int BytesPerRow) Pixels
+    {
+        get
+        {
+            using var pixels = surface.PeekPixels();
+            return (pixels.GetPixels(), pixels.RowBytes);
+        }
+    }
+
     /// <summary>A surface for single pictures, in which everything is sharp from the first frame.</summary>
     public static Surface InMemory(int width, int height) => new(null, width, height, isStill: true);
+
+    /// <summary>A surface in memory for frame after frame, which a window shows from <see cref="Pixels"/>.</summary>
+    public static Surface ForProcessor(int width, int height) => new(null, width, height, isStill: false);
 
     /// <summary>The window of the current OpenGL context, which needs 8 stencil bits and no multisampling.</summary>
     /// <exception cref="NotSupportedException">The context cannot be drawn with.</exception>

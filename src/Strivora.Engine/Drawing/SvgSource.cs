@@ -7,7 +7,9 @@ using Svg.Skia;
 
 namespace Strivora.Engine.Drawing;
 
-/// <summary>An SVG document, from which parts and recoloured versions are cut before it is turned into a picture.</summary>
+/// <summary>
+/// An SVG document, from which parts and recoloured versions are cut before it is turned into a picture.
+/// </summary>
 internal sealed class SvgSource
 {
     private static readonly string[] DrawnElements =

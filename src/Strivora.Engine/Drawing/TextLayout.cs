@@ -1,9 +1,12 @@
 using System.Globalization;
+using System.Text;
 using SkiaSharp;
 
 namespace Strivora.Engine.Drawing;
 
-/// <summary>A text set in a box whose top left corner is (0, 0): its lines, their places and the size that fits.</summary>
+/// <summary>
+/// A text set in a box whose top left corner is (0, 0): its lines, their places and the size that fits.
+/// </summary>
 internal sealed class TextLayout
 {
     private const int MostKept = 2048;
@@ -29,6 +32,7 @@ internal sealed class TextLayout
         this.box = box;
         limits = new Vector2(box.X > 0 ? box.X : float.PositiveInfinity, box.Y > 0 ? box.Y : float.PositiveInfinity);
         font = Font.Of(style.Typeface);
+        text = Printable(text);
         (Plain, colors) = style.Markup ? ColorMarkup.Parse(text) : (text, null);
 
         FontSize = style.Size;
@@ -135,6 +139,10 @@ internal sealed class TextLayout
         paint.Style = SKPaintStyle.Fill;
         PaintLines(canvas, paint, ink, 0);
     }
+
+    // Half a surrogate pair, as a name that was cut at a length can end with, would blank its whole line.
+    private static string Printable(string text) => string.Concat(text.EnumerateRunes()
+        .Select(letter => Rune.IsControl(letter) && letter.Value != '\n' ? new Rune(' ') : letter));
 
     private void PaintLines(SKCanvas canvas, SKPaint paint, SKColor? ink, float drop)
     {

@@ -19,7 +19,9 @@ public sealed record TextStyle
 
     public float Size { get; init; } = 24;
 
-    /// <summary>The size down to which the text shrinks to fit its box, and below which it is cut short; 0 for neither.</summary>
+    /// <summary>
+    /// The size down to which the text shrinks to fit its box, and below which it is cut short; 0 for neither.
+    /// </summary>
     public float MinSize { get; init; }
 
     public Alignment Alignment { get; init; } = Alignment.Center;
@@ -38,6 +40,8 @@ public sealed record TextStyle
     /// <summary>How far the outline is repeated below the letters as a shadow, in font sizes.</summary>
     public float Shadow { get; init; }
 
-    /// <summary>Whether <c>&lt;color=#00D0FF&gt;</c> and <c>&lt;color=red&gt;</c> colour the text up to <c>&lt;/color&gt;</c>.</summary>
+    /// <summary>
+    /// Whether <c>&lt;color=#00D0FF&gt;</c> and <c>&lt;color=red&gt;</c> colour the text up to <c>&lt;/color&gt;</c>.
+    /// </summary>
     public bool Markup { get; init; }
 }

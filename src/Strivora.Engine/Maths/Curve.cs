@@ -45,7 +45,9 @@ public sealed class Curve
     public static Curve Smooth(params (float Time, float Value)[] points) =>
         new([.. points.Select(point => new Key(point.Time, point.Value, 0, 0))]);
 
-    /// <summary>A smooth line through values spread evenly from time 0 to 1. It rests at its ends and never overshoots.</summary>
+    /// <summary>
+    /// A smooth line through values spread evenly from time 0 to 1. It rests at its ends and never overshoots.
+    /// </summary>
     public static Curve Through(params float[] values)
     {
         var spans = Math.Max(1, values.Length - 1);

@@ -26,9 +26,12 @@ internal sealed class SceneLoader(IReadOnlyList<SceneDefinition> scenes, SceneTr
 
     public void Advance()
     {
-        if (!requests.TryPeek(out var load))
-            return;
+        if (requests.TryPeek(out var load))
+            Advance(load);
+    }
 
+    private void Advance(SceneLoad load)
+    {
         // The first frame only lets whatever covers the change be drawn.
         if (load.Progress < Underway)
         {

@@ -14,7 +14,9 @@ public sealed class Canvas : Component
     /// <summary>Screen pixels per unit of layout.</summary>
     public static float Scale => MathF.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y);
 
-    /// <summary>Canvases of a higher order lie over those of a lower one; among equals, the younger lies on top.</summary>
+    /// <summary>
+    /// Canvases of a higher order lie over those of a lower one; among equals, the younger lies on top.
+    /// </summary>
     public int SortOrder { get; set; }
 
     internal bool IsOutermost => Node.Parent?.FindInParents<Canvas>() is null;

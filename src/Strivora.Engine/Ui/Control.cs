@@ -10,7 +10,9 @@ public enum ControlState
     Disabled,
 }
 
-/// <summary>Something that the player operates. It has no look of its own: a look follows <see cref="StateChanged"/>.</summary>
+/// <summary>
+/// Something that the player operates. It has no look of its own: a look follows <see cref="StateChanged"/>.
+/// </summary>
 public abstract class Control : Component, IPressHandler, IHoverHandler
 {
     private bool isHovered;

@@ -2,7 +2,9 @@ using Strivora.Engine.Scenes;
 
 namespace Strivora.Engine.Ui;
 
-/// <summary>Takes every press, click and drag of its subtree and passes it to listeners, in the order they were added.</summary>
+/// <summary>
+/// Takes every press, click and drag of its subtree and passes it to listeners, in the order they were added.
+/// </summary>
 public class EventTrigger : Component, IPressHandler, IClickHandler, IDragHandler, IHoverHandler
 {
     public event Action<PointerEvent>? Pressed;

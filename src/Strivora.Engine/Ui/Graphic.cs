@@ -55,7 +55,9 @@ public abstract class Graphic : Component
 
     protected override void OnCreate() => _ = Node.Rect;
 
-    /// <summary>Paints into an area whose top left corner is (0, 0). Colour, alpha and greying are already set.</summary>
+    /// <summary>
+    /// Paints into an area whose top left corner is (0, 0). Colour, alpha and greying are already set.
+    /// </summary>
     protected abstract void Paint(Painter painter, Area area);
 
     /// <summary>Tints all that is painted. A graphic that colours only a part of itself does nothing here.</summary>

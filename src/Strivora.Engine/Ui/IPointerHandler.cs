@@ -14,7 +14,9 @@ public interface IPressHandler : IPointerHandler
 {
     void OnPress(PointerEvent pointer);
 
-    /// <summary>The press is over, wherever the pointer is by now; also when another node's drag takes it over.</summary>
+    /// <summary>
+    /// The press is over, wherever the pointer is by now; also when another node's drag takes it over.
+    /// </summary>
     void OnRelease(PointerEvent pointer)
     {
     }
@@ -28,7 +30,9 @@ public interface IClickHandler : IPointerHandler
 
 public interface IDragHandler : IPointerHandler
 {
-    /// <summary>Whether a drag that sets out this way is meant for it. If not, a handler above gets the first say.</summary>
+    /// <summary>
+    /// Whether a drag that sets out this way is meant for it. If not, a handler above gets the first say.
+    /// </summary>
     bool Follows(Vector2 direction) => true;
 
     void OnDragBegin(PointerEvent pointer);

@@ -2,7 +2,9 @@ using Strivora.Engine.Scenes;
 
 namespace Strivora.Engine.Ui;
 
-/// <summary>Whatever shows is laid out at the end of every frame; this is for code that needs sizes before then.</summary>
+/// <summary>
+/// Whatever shows is laid out at the end of every frame; this is for code that needs sizes before then.
+/// </summary>
 public static class Layout
 {
     /// <summary>Lays out a subtree at once, hidden or not, on the stage or not.</summary>
@@ -14,7 +16,9 @@ public static class Layout
         new LayoutPass().Rebuild(node);
     }
 
-    /// <summary>The length that the components of a node need, within the limits of its <see cref="LayoutItem"/>.</summary>
+    /// <summary>
+    /// The length that the components of a node need, within the limits of its <see cref="LayoutItem"/>.
+    /// </summary>
     internal static float ContentLength(Node node, Axis axis)
     {
         var length = 0f;

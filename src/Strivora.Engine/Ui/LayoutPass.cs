@@ -1,8 +1,11 @@
+using Strivora.Engine.Diagnostics;
 using Strivora.Engine.Scenes;
 
 namespace Strivora.Engine.Ui;
 
-/// <summary>Runs the fitters and groups of a tree from the top down: all widths first, as heights depend on them.</summary>
+/// <summary>
+/// Runs the fitters and groups of a tree from the top down: all widths first, as heights depend on them.
+/// </summary>
 internal sealed class LayoutPass
 {
     private readonly List<Component> controllers = [];
@@ -18,6 +21,19 @@ internal sealed class LayoutPass
     {
         Collect(root, isRebuild: true);
         Run();
+    }
+
+    private static void Run(Component controller, Axis axis)
+    {
+        try
+        {
+            (controller as SizeFitter)?.Fit(axis);
+            (controller as LayoutGroup)?.Arrange(axis);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, controller);
+        }
     }
 
     private void Collect(Node node, bool isRebuild)
@@ -51,10 +67,7 @@ internal sealed class LayoutPass
         for (var axis = Axis.Horizontal; axis <= Axis.Vertical; axis++)
         {
             foreach (var controller in controllers)
-            {
-                (controller as SizeFitter)?.Fit(axis);
-                (controller as LayoutGroup)?.Arrange(axis);
-            }
+                Run(controller, axis);
         }
 
         controllers.Clear();

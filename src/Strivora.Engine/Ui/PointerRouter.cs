@@ -5,7 +5,9 @@ using Strivora.Engine.Timing;
 
 namespace Strivora.Engine.Ui;
 
-/// <summary>Turns the pointer's raw input into presses, drags, clicks and hovering, and hands them to their nodes.</summary>
+/// <summary>
+/// Turns the pointer's raw input into presses, drags, clicks and hovering, and hands them to their nodes.
+/// </summary>
 internal sealed class PointerRouter(UiSystem ui)
 {
     private const float DragThreshold = 8;
@@ -37,7 +39,7 @@ internal sealed class PointerRouter(UiSystem ui)
         if (input.Kind == InputKind.PointerDown)
             Press();
         else if (input.Kind == InputKind.Wheel)
-            Send<IWheelHandler>(Nearest<IWheelHandler>(Hit()), Now() with { Scroll = input.Scroll }, (h, e) => h.OnWheel(e));
+            Scroll(input.Scroll);
     }
 
     public void RefreshHover()
@@ -141,6 +143,9 @@ internal sealed class PointerRouter(UiSystem ui)
         Send<IDragHandler>(dragged, Now(), (h, e) => h.OnDragEnd(e));
         pressHit = pressed = clickable = dragged = null;
     }
+
+    private void Scroll(Vector2 notches) =>
+        Send<IWheelHandler>(Nearest<IWheelHandler>(Hit()), Now() with { Scroll = notches }, (h, e) => h.OnWheel(e));
 
     private void Hover()
     {

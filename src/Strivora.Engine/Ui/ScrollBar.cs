@@ -2,7 +2,9 @@ using Strivora.Engine.Scenes;
 
 namespace Strivora.Engine.Ui;
 
-/// <summary>A handle of some length that slides along its parent. At value 0 its length makes it a progress bar.</summary>
+/// <summary>
+/// A handle of some length that slides along its parent. At value 0 its length makes it a progress bar.
+/// </summary>
 public sealed class ScrollBar : RangeControl
 {
     /// <summary>Where the handle is held, as a share of its length.</summary>

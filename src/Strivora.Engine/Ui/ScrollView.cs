@@ -132,7 +132,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     private float Travel(PointerEvent pointer) => Vector2.Dot(pointer.PositionIn(Viewport), Forward);
 
-    /// <summary>The nearest offset that leaves no gap. Content that is too short rests where its pivot puts it.</summary>
+    /// <summary>
+    /// The nearest offset that leaves no gap. Content that is too short rests where its pivot puts it.
+    /// </summary>
     private float Allowed(float offset) =>
         Range > 0 ? Math.Clamp(offset, 0, Range) : Range * Flip(Content.Rect.Pivot.On(Axis));
 

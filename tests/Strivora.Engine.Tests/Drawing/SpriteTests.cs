@@ -43,7 +43,8 @@ public sealed class SpriteTests : CanvasTest
             """));
         File.Delete(file);
 
-        Root.Add(At(0, 0, 100, 100, new Image(Sprite.FromBytes(photo.ToPng()))), At(100, 0, 100, 100, new Image(prying)));
+        Root.Add(At(0, 0, 100, 100, new Image(Sprite.FromBytes(photo.ToPng()))));
+        Root.Add(At(100, 0, 100, 100, new Image(prying)));
 
         AssertPixels((50, 50, Green), (50, 90, Color.White), (110, 50, Blue));
         using var screen = Host.Draw();
@@ -65,6 +66,7 @@ public sealed class SpriteTests : CanvasTest
         using (var frame = surface.BeginFrame(Color.White))
             frame.Painter.Tile(figure, new Area(0, 0, 100, 100), new Vector2(50), origin: new Vector2(10, 0));
 
-        Assert.Equal([Red, Red, Color.White], [surface.PixelAt(20, 30), surface.PixelAt(70, 80), surface.PixelAt(55, 80)]);
+        Assert.Equal(
+            [Red, Red, Color.White], [surface.PixelAt(20, 30), surface.PixelAt(70, 80), surface.PixelAt(55, 80)]);
     }
 }

@@ -11,7 +11,8 @@ public sealed class TextLayoutTests
     [InlineData("WWWWWWW a", 55, "WWW|WWW|W a")]
     [InlineData("W😀", 1, "W|😀")]
     [InlineData("", 90, "")]
-    public void Lines_break_at_line_breaks_at_blanks_and_only_then_within_words(string text, float width, string expected)
+    public void Lines_break_at_line_breaks_at_blanks_and_only_then_within_words(
+        string text, float width, string expected)
     {
         var layout = TextLayout.Of(text, new TextStyle { Size = 20, Wraps = true }, new Vector2(width, 0));
 
@@ -28,13 +29,19 @@ public sealed class TextLayoutTests
     public void A_text_shrinks_to_its_box_and_is_cut_short_only_at_its_smallest_size(
         string text, bool wraps, float least, float most, bool isCutShort)
     {
-        var layout = TextLayout.Of(text, new TextStyle { Size = 30, MinSize = 14, Wraps = wraps }, new Vector2(120, 45));
+        var style = new TextStyle { Size = 30, MinSize = 14, Wraps = wraps };
+
+        var layout = TextLayout.Of(text, style, new Vector2(120, 45));
 
         Assert.InRange(layout.FontSize, least, most);
         Assert.InRange(layout.Size.X, 0, 120.1f);
         Assert.InRange(layout.Size.Y - layout.LineHeight + layout.FontSize, 0, 45);
         Assert.Equal(isCutShort, layout.IsCutShort);
     }
+
+    [Fact]
+    public void A_name_that_was_cut_inside_an_emoji_still_shows() =>
+        Assert.InRange(TextLayout.Of("Name😀"[..5], TextStyle.Default, Vector2.Zero).Size.X, 60, 100);
 
     [Fact]
     public void Markup_nests_leaves_other_tags_alone_and_is_off_unless_asked_for()

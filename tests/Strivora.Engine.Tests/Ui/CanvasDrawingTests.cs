@@ -7,18 +7,20 @@ namespace Strivora.Engine.Tests.Ui;
 
 public sealed class CanvasDrawingTests : CanvasTest
 {
-    private static readonly Sprite WhiteSquare = Drawing("""<rect x="-50" y="-50" width="100" height="100" fill="#fff"/>""");
+    private static readonly Sprite WhiteSquare =
+        Drawing("""<rect x="-50" y="-50" width="100" height="100" fill="#fff"/>""");
 
     public CanvasDrawingTests() => Root.Add(Filling(new SolidGraphic { Color = Color.Black }));
 
     [Fact]
     public void Opacity_tint_and_grey_multiply_down_the_tree_and_a_mask_ends_with_its_subtree()
     {
+        var faint = new Image(WhiteSquare) { Fit = ImageFit.Stretch, Color = Red, RenderAlpha = 0.5f };
         Root.Add(
-            At(0, 0, 100, 100, new Mask(), new VisibilityGroup { Opacity = 0.5f })
-                .Add(At(0, 0, 200, 100, new Image(WhiteSquare) { Fit = ImageFit.Stretch, Color = Red, RenderAlpha = 0.5f })),
+            At(0, 0, 100, 100, new Mask(), new VisibilityGroup { Opacity = 0.5f }).Add(At(0, 0, 200, 100, faint)),
             At(200, 0, 100, 100, new Image(Drawing("""<circle r="50" fill="#0f0"/>""")) { Greyscale = 1 }),
-            At(300, 0, 100, 100, new SolidGraphic { Color = Red }).Add(At(0, 50, 100, 50, new SolidGraphic { Color = Blue })));
+            At(300, 0, 100, 100, new SolidGraphic { Color = Red })
+                .Add(At(0, 50, 100, 50, new SolidGraphic { Color = Blue })));
 
         AssertPixels(
             (50, 50, new Color(0.25f, 0, 0)),
@@ -26,6 +28,20 @@ public sealed class CanvasDrawingTests : CanvasTest
             (250, 50, new Color(0.587f, 0.587f, 0.587f)),
             (350, 25, Red),
             (350, 75, Blue));
+    }
+
+    [Fact]
+    public void A_tinted_image_looks_the_same_before_and_after_its_tint_is_worked_in()
+    {
+        Root.Add(Filling(new Image(WhiteSquare) { Color = new Color(1, 0.5f, 0, 0.5f), Greyscale = 0.5f }));
+        using var window = Surface.ForProcessor(1280, 720);
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Host.Runtime.Draw(window);
+            var seen = window.PixelAt(640, 360);
+            Assert.InRange(Vector3.Distance(new(seen.R, seen.G, seen.B), new(0.5f, 0.25f, 0)), 0, 0.02f);
+        }
     }
 
     [Theory]

@@ -99,8 +99,9 @@ public sealed class PointerTests : CanvasTest
     {
         var doomed = new EventTrigger();
         doomed.Pressed += _ => doomed.Node.DestroyNow();
+        var broken = new Button(() => throw new InvalidOperationException("broken"));
         Root.Add(
-            At(0, 0, 200, 200, new TouchArea(), new Button(() => throw new InvalidOperationException("broken")), Recorder()),
+            At(0, 0, 200, 200, new TouchArea(), broken, Recorder()),
             At(0, 0, 200, 200, new TouchArea(), doomed));
         Host.ExpectError("broken");
 
@@ -133,7 +134,8 @@ public sealed class PointerTests : CanvasTest
     {
         var fill = Filling();
         var slider = new Slider { Fill = fill };
-        Root.Add(At(100, 0, 200, 40, new Button(() => heard.Add("card"))).Add(Filling(new TouchArea(), slider).Add(fill)));
+        Root.Add(At(100, 0, 200, 40, new Button(() => heard.Add("card")))
+            .Add(Filling(new TouchArea(), slider).Add(fill)));
 
         Host.Drag(new Vector2(250, 20), new Vector2(900, 500));
         Assert.Equal(1, slider.Value);

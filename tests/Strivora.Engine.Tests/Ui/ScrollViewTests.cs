@@ -18,7 +18,8 @@ public sealed class ScrollViewTests : CanvasTest
     {
         content.Rect.Pin(new Vector2(0, 1));
         content.Rect.Width = 200;
-        content.Add(Enumerable.Range(0, 10).Select(i => Sized(0, 100, new TouchArea(), new Button(() => clicked.Add(i)))));
+        content.Add(Enumerable.Range(0, 10)
+            .Select(i => Sized(0, 100, new TouchArea(), new Button(() => clicked.Add(i)))));
         view = new ScrollView { Content = content, ScrollBar = bar };
         Root.Add(At(0, 100, 200, 300, view).Add(content), At(200, 100, 20, 300, new TouchArea(), bar).Add(bar.Handle));
         Host.Step(2);
@@ -52,7 +53,8 @@ public sealed class ScrollViewTests : CanvasTest
         Assert.InRange(Scrolled - released, 50, 400);
 
         view.ScrollToStart();
-        Host.Send(InputEvent.PointerDown(Middle), InputEvent.PointerMoved(new(100, 260)), InputEvent.PointerMoved(new(100, 360)));
+        Host.Send(InputEvent.PointerDown(Middle), InputEvent.PointerMoved(new Vector2(100, 260)));
+        Host.Send(InputEvent.PointerMoved(new Vector2(100, 360)));
         Host.Run(0.5);
         Host.Send(InputEvent.PointerUp(new Vector2(100, 360)));
         Host.Run(1);
