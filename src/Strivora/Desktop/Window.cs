@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Strivora.Desktop;
 
-/// <summary>The native window with its OpenGL context.</summary>
+/// <summary>The native window, drawn by the graphics card where there is one.</summary>
 internal sealed unsafe class Window : IDisposable
 {
     private const int StartWidth = 1280;
@@ -14,7 +14,7 @@ internal sealed unsafe class Window : IDisposable
     private const int LeastHeight = 360;
 
     private readonly SDL_Window* handle;
-    private readonly SDL_GLContextState* context;
+    private readonly IPresenter presenter;
 
     public Window(string title)
     {
@@ -27,35 +27,30 @@ internal sealed unsafe class Window : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"There is no display to open the window on ({SDL_GetError()}).");
 
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        handle = SDL_CreateWindow(
-            title,
-            StartWidth,
-            StartHeight,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        context = handle is null ? null : SDL_GL_CreateContext(handle);
-        if (context is null)
-            throw new LaunchException($"The window cannot be opened with OpenGL 3.3 ({SDL_GetError()}).");
+        OpenGlPresenter.Prepare();
+        handle = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (OpenGlPresenter.TryOpen(handle) is { } accelerated)
+        {
+            presenter = accelerated;
+        }
+        else
+        {
+            SDL_DestroyWindow(handle);
+            handle = Create(title, 0);
+            presenter = handle is not null
+                ? new MemoryPresenter(handle)
+                : throw new LaunchException($"The window cannot be opened ({SDL_GetError()}).");
+        }
 
         SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
-        SDL_GL_SetSwapInterval(1);
         SDL_StartTextInput(handle);
-        try
-        {
-            Surface = Surface.ForOpenGl(name => SDL_GL_GetProcAddress(name), PixelSize.Width, PixelSize.Height);
-        }
-        catch (NotSupportedException failure)
-        {
-            throw new LaunchException(failure.Message, failure);
-        }
+        SDL_ShowWindow(handle);
+        Surface.Resize(PixelSize.Width, PixelSize.Height);
     }
 
-    public Surface Surface { get; }
+    public Surface Surface => presenter.Surface;
+
+    public bool UsesGraphicsCard => presenter is OpenGlPresenter;
 
     public (int Width, int Height) PixelSize
     {
@@ -88,15 +83,21 @@ internal sealed unsafe class Window : IDisposable
 
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(handle, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
-    public void Present() => SDL_GL_SwapWindow(handle);
+    public void Present() => presenter.Present();
 
     public void Dispose()
     {
-        Surface.Dispose();
-        SDL_GL_DestroyContext(context);
+        presenter.Dispose();
         SDL_DestroyWindow(handle);
         SDL_Quit();
     }
+
+    private static SDL_Window* Create(string title, SDL_WindowFlags extra) => SDL_CreateWindow(
+        title,
+        StartWidth,
+        StartHeight,
+        extra | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
     private bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(handle) & flags) != 0;
 }
