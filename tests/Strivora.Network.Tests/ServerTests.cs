@@ -1,0 +1,100 @@
+using System.Net.Sockets;
+using static Strivora.Network.Tests.Support.Bytes;
+
+namespace Strivora.Network.Tests;
+
+public sealed class ServerTests
+{
+    [Fact]
+    public void Any_datagram_but_an_empty_one_takes_an_id_and_a_custom_id_wins()
+    {
+        using var rig = new Rig();
+        using var silent = new RawPeer(rig.Server.Port);
+        using var noisy = new RawPeer(rig.Server.Port);
+        silent.Send(Array.Empty<byte>());
+        noisy.Send([0xEE]);
+
+        Assert.Equal(2, rig.Connect().Local.UserID);
+
+        var known = new RecordingUser();
+        known.SetCustomID(770);
+        rig.OnRequest = request => rig.Accept(request, known);
+        Assert.Equal(770, rig.Connect().Local.UserID);
+
+        var analysis = rig.Server.ConnectionAnalysis;
+        Assert.Equal((3, 3, 0), (analysis.Total, analysis.Current, analysis.PerMinute));
+        rig.Run(60_000, frame: 100);
+        Assert.Equal((3, 2, 3), (analysis.Total, analysis.Current, analysis.PerMinute));
+    }
+
+    [Fact]
+    public void A_request_left_waiting_gets_no_service_and_cannot_be_accepted_after_its_time_out()
+    {
+        using var rig = new Rig();
+        using var peer = new RawPeer(rig.Server.Port);
+        var requests = new List<ConnectionRequestInfo>();
+        rig.OnRequest = requests.Add;
+
+        peer.Send(Login(), Container(unreliable, 0, Normal(Hex("07 00000000004CED40")), Normal([1, .. new byte[12]])));
+        rig.Run(5200, frame: 100);
+        Assert.Equal([Ack(0)], peer.Receive().SelectMany(EntriesOf));
+
+        var late = new RecordingUser();
+        requests.Single().Accept(late);
+        Assert.Empty(late.Hooks);
+        Assert.IsType<InvalidOperationException>(Assert.Single(rig.Errors));
+
+        peer.Send(Login());
+        rig.Run();
+        Assert.Equal(2, requests.Count);
+    }
+
+    [Theory]
+    [InlineData(NetworkProtocolType.UDP, true)]
+    [InlineData(NetworkProtocolType.UDP, false)]
+    [InlineData(NetworkProtocolType.TCP, true)]
+    [InlineData(NetworkProtocolType.TCP, false)]
+    public void A_taken_port_fails_the_start_and_stopping_frees_it_quietly(NetworkProtocolType protocol, bool pumped)
+    {
+        using var rig = new Rig(config => (config.ProtocolType, config.disableThreads) = (protocol, pumped));
+        var (_, _, remote) = rig.Connect();
+        using var second = new Server(rig.Time) { Config = rig.NewConfig() };
+        var reports = new List<object>();
+
+        second.Run(rig.Server.Port, _ => { }, started => reports.Add(started), error => reports.Add(error.GetType()));
+        rig.Server.Stop();
+        second.Run(rig.Server.Port, _ => { }, started => reports.Add(started), error => reports.Add(error.GetType()));
+        var ticks = remote.Ticks;
+        rig.Run(20);
+
+        Assert.Equal([typeof(SocketException), false, true], reports);
+        Assert.InRange(remote.Ticks - ticks, 0, 1);
+        Assert.Equal(["Connect"], remote.Hooks);
+        Assert.Empty(rig.Errors.Concat(remote.Errors));
+    }
+
+    [Theory]
+    [InlineData(NetworkProtocolType.UDP)]
+    [InlineData(NetworkProtocolType.TCP)]
+    public void A_server_on_every_address_serves_IPv4_clients(NetworkProtocolType protocol)
+    {
+        using var rig = new Rig(config => (config.ProtocolType, config.BindAddress) = (protocol, null));
+
+        Assert.Equal("127.0.0.1", rig.Connect().Remote.IP);
+    }
+
+    [Fact]
+    public void Traffic_is_counted_for_the_connection_and_for_the_endpoint()
+    {
+        using var rig = new Rig();
+        using var first = RawPeer.LoggedIn(rig);
+        using var second = RawPeer.LoggedIn(rig);
+        var own = rig.Accepted.First().TrafficAnalysis.Total;
+        var all = rig.Server.TrafficAnalysis;
+
+        Assert.Equal((2, 20 + 21, 2, 32 + 21), (own.receivePacketCount, own.receiveBytes, own.sendPacketCount, own.sendBytes));
+        Assert.Equal((106, 0), (all.Total.sendBytes, all.PerSeconds.sendBytes));
+        rig.Frame(2500);
+        Assert.Equal(53, all.PerSeconds.sendBytes);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Collections.Concurrent;
+
+namespace Strivora.Network.Tests.Support;
+
+/// <summary>A user that notes its hooks, and the payloads of the "Note" events on its "main" view.</summary>
+internal sealed class RecordingUser : UserBase
+{
+    private int ticks;
+
+    public ConcurrentQueue<string> Hooks { get; } = new();
+
+    public ConcurrentQueue<Exception> Errors { get; } = new();
+
+    public ConcurrentQueue<Packet?> Notes { get; } = new();
+
+    public Action<RecordingUser>? Connected { get; init; }
+
+    public int Ticks => Volatile.Read(ref ticks);
+
+    public UserView Main => GetView("main")!;
+
+    protected override void OnConnect()
+    {
+        RequireView("main").OnMessage(Note);
+        Main.OnMessage(Echo);
+        Connected?.Invoke(this);
+        Hooks.Enqueue("Connect");
+    }
+
+    protected override void OnReconnection(ConnectionResponseState state) => Hooks.Enqueue(state.ToString());
+
+    protected override void OnDisconnect() => Hooks.Enqueue("Disconnect");
+
+    protected override void OnError(Exception ex) => Errors.Enqueue(ex);
+
+    protected override void OnUpdate() => Interlocked.Increment(ref ticks);
+
+    private static void Echo(UserMessage message) => message.CallBack(reliable, message.packet);
+
+    private void Note(UserMessage message) => Notes.Enqueue(message.packet);
+}
