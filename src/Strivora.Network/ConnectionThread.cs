@@ -3,6 +3,8 @@ namespace Strivora.Network;
 /// <summary>Ticks one connection until it is disposed: once a millisecond, and at once when woken.</summary>
 internal sealed class ConnectionThread(SocketBase connection)
 {
+    private const int YieldsBeforeSleep = 100;
+
     private readonly object gate = new();
     private volatile bool woken;
 
@@ -22,15 +24,27 @@ internal sealed class ConnectionThread(SocketBase connection)
 
     private void Run()
     {
+        var busy = false;
         while (!connection.IsDisposed)
         {
             connection.Update(connection.Network.Now);
-            lock (gate)
-            {
-                if (!woken)
-                    Monitor.Wait(gate, NetworkBase.TickPeriod);
-                woken = false;
-            }
+
+            // Traffic comes in runs, and waking a sleeping thread takes longer than an answer from close by.
+            for (var yields = 0; busy && !woken && yields < YieldsBeforeSleep; yields++)
+                Thread.Yield();
+
+            busy = Rest();
+        }
+    }
+
+    /// <summary>Sleeps until the next tick is due, and tells whether the thread was woken for it.</summary>
+    private bool Rest()
+    {
+        lock (gate)
+        {
+            if (!woken)
+                Monitor.Wait(gate, NetworkBase.TickPeriod);
+            return Interlocked.Exchange(ref woken, false);
         }
     }
 }

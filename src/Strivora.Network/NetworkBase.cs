@@ -20,6 +20,9 @@ public abstract class NetworkBase : IDisposable
     // A flood must not keep the connections from their ticks.
     private const int MaxDatagramsPerTick = 4096;
 
+    // In a burst this long, asking before each read costs more than the one exception that reading on ends with.
+    private const int BurstLength = 32;
+
     private readonly Lock tickLock = new();
     private readonly Random random;
     private readonly Clock clock;
@@ -156,7 +159,7 @@ public abstract class NetworkBase : IDisposable
         }
     }
 
-    /// <summary>Makes the endpoint's socket, which <see cref="Stop"/> closes, and what depends on the settings.</summary>
+    /// <summary>Makes the socket, which <see cref="Stop"/> closes, and all that depends on the settings.</summary>
     private protected Socket Init(AddressFamily family)
     {
         Scrambler = Config.cyrptoKey is { Length: > 0 } key ? new Cyrpto(key) : null;
@@ -172,7 +175,7 @@ public abstract class NetworkBase : IDisposable
         return created;
     }
 
-    /// <summary>In thread mode, starts the thread that ticks the endpoint for as long as this socket is its own.</summary>
+    /// <summary>In thread mode, starts the thread that ticks the endpoint while this socket is its own.</summary>
     private protected void StartThread(Socket opened)
     {
         if (!Config.disableThreads)
@@ -225,24 +228,31 @@ public abstract class NetworkBase : IDisposable
 
     private void ReceiveUDP(Socket current)
     {
-        // The count of available bytes would not do here: an empty datagram at the head of the queue keeps it at 0.
-        for (var i = 0; i < MaxDatagramsPerTick && socket == current && current.Poll(0, SelectMode.SelectRead); i++)
+        for (var i = 0; i < MaxDatagramsPerTick && socket == current; i++)
         {
+            // The count of available bytes would not do here: an empty datagram at the queue's head keeps it at 0.
+            if (i < BurstLength && !current.Poll(0, SelectMode.SelectRead))
+                return;
+
             try
             {
                 var length = current.ReceiveFrom(buffer, SocketFlags.None, sender);
                 if (length > 0)
                     OnReceiveUDPPacket(sender, buffer.AsSpan(0, length));
             }
-            catch (SocketException error) when (error.SocketErrorCode
-                is SocketError.WouldBlock or SocketError.MessageSize or SocketError.ConnectionReset)
+            catch (SocketException error) when (error.SocketErrorCode == SocketError.WouldBlock)
             {
-                // A damaged or oversized datagram, or word of an unreachable peer: the next one may be sound.
+                return;
+            }
+            catch (SocketException error)
+                when (error.SocketErrorCode is SocketError.MessageSize or SocketError.ConnectionReset)
+            {
+                // An oversized datagram, or word of an unreachable peer: the next one may be sound.
             }
         }
     }
 
-    /// <summary>Waits for the sockets and leaves the readable ones in the list; false when there is none to ask.</summary>
+    /// <summary>Waits for the sockets and lists the readable ones; false when there is none to wait for.</summary>
     private bool SelectReadable(Socket current, TimeSpan timeOut)
     {
         readable.Clear();

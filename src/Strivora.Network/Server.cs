@@ -175,7 +175,9 @@ public sealed class Server : NetworkBase
         {
             accepted.Blocking = false;
             accepted.NoDelay = true;
-            var peer = accepted.RemoteEndPoint as IPEndPoint ?? throw new SocketException((int)SocketError.NotConnected);
+            if (accepted.RemoteEndPoint is not IPEndPoint peer)
+                throw new SocketException((int)SocketError.NotConnected);
+
             tcpSockets[accepted] = Add(peer, new FrameStream(accepted, connected: true));
         }
         catch (SocketException)

@@ -23,7 +23,8 @@ internal sealed class ServerSocket : SocketBase
         if (IsDisposed || User is not null)
         {
             var reason = IsDisposed ? "has ended" : "was accepted before";
-            Network.ReportError(new InvalidOperationException($"Connection {SocketID} cannot be accepted: it {reason}."));
+            Network.ReportError(
+                new InvalidOperationException($"Cannot accept connection {SocketID}: it {reason}."));
             return;
         }
 

@@ -8,7 +8,7 @@ using Strivora.Network.Wire;
 
 namespace Strivora.Network;
 
-/// <summary>One connection to one peer: its state and deadline, its two channels, and its user's views and ports.</summary>
+/// <summary>One connection to one peer: its state and deadline, its channels, its user's views and ports.</summary>
 internal abstract partial class SocketBase : IDisposable
 {
     private const double ViewUpdatePeriod = 1000;

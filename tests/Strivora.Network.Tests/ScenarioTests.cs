@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.Sockets;
 
 namespace Strivora.Network.Tests;
 
@@ -57,7 +58,7 @@ public sealed class ScenarioTests
         Assert.Empty(rig.Errors);
 
         // The end that gives up first closes a stream under the other's last ping.
-        Assert.All(local.Errors.Concat(remote.Errors), error => Assert.IsType<System.Net.Sockets.SocketException>(error));
+        Assert.All(local.Errors.Concat(remote.Errors), error => Assert.IsType<SocketException>(error));
 
         void Expect(object expected)
         {

@@ -92,7 +92,8 @@ public sealed class ServerTests
         var own = rig.Accepted.First().TrafficAnalysis.Total;
         var all = rig.Server.TrafficAnalysis;
 
-        Assert.Equal((2, 20 + 21, 2, 32 + 21), (own.receivePacketCount, own.receiveBytes, own.sendPacketCount, own.sendBytes));
+        Assert.Equal((2, 20 + 21), (own.receivePacketCount, own.receiveBytes));
+        Assert.Equal((2, 32 + 21), (own.sendPacketCount, own.sendBytes));
         Assert.Equal((106, 0), (all.Total.sendBytes, all.PerSeconds.sendBytes));
         rig.Frame(2500);
         Assert.Equal(53, all.PerSeconds.sendBytes);

@@ -116,7 +116,7 @@ public sealed class UserTests : IDisposable
         local.OnPort(5, payload => ports.Add($"first {payload.ReadInt32()}"));
         deaf.Local.OnPort(5, payload => ports.Add($"second {payload.ReadInt32()}"));
 
-        list.Send(user => user != skipped.Remote, "main", reliable, "Echo", 1, r => results.Add((r.User.UserID, r.result)));
+        list.Send(user => user != skipped.Remote, "main", reliable, "Echo", 1, Collect);
         list.Send("main", skipped.Remote.UserID, reliable, "Note");
         list.SendToPort(reliable, 5, 1);
         list.SendToPort(deaf.Remote.UserID, reliable, 5, 2);
@@ -125,6 +125,8 @@ public sealed class UserTests : IDisposable
         Assert.Equal([(1, CallbackResult.Successfull), (2, CallbackResult.TimeOut)], results);
         Assert.Equal((0, 1), (local.Notes.Count, skipped.Local.Notes.Count));
         Assert.Equal(["first 1", "second 1", "second 2"], ports);
+
+        void Collect(CallbackMessage reply) => results.Add((reply.User.UserID, reply.result));
     }
 
     public void Dispose() => rig.Dispose();

@@ -17,7 +17,8 @@ internal static class LibraryPacket
 
     public static byte[] ConnectionReply(int socketID, DateTime serverTime, Packet? reply)
     {
-        var writer = Begin(PacketTypes.connection, sizeof(int) + sizeof(long) + WireWriter.SizeOf(reply), out var bytes);
+        var size = sizeof(int) + sizeof(long) + WireWriter.SizeOf(reply);
+        var writer = Begin(PacketTypes.connection, size, out var bytes);
         writer.Write(socketID);
         writer.Write(serverTime);
         writer.WritePacket(reply);
