@@ -20,6 +20,9 @@ public sealed class ConnectionTests
 
         Assert.Equal([Trying, Failed], rig.Responses.Select(response => response.state));
         Assert.Equal(protocol == NetworkProtocolType.TCP, rig.Errors.Any(error => error is SocketException));
+
+        // On the stream every send has failed, the first one too, and resending has covered it all the same.
+        Assert.Equal(5, client.TrafficAnalysis.Total.reSendPacketCount);
         var frozen = true;
         client.FreezeConnection(1000, confirmed => frozen = confirmed);
         Assert.False(frozen);
