@@ -72,6 +72,8 @@ public sealed class Runtime : IDisposable
 
     internal UiSystem Ui { get; } = new();
 
+    internal bool IsRestartDue { get; set; }
+
     /// <summary>Loads the first scene.</summary>
     public void Start() => Scenes.Replace(0);
 
@@ -83,6 +85,9 @@ public sealed class Runtime : IDisposable
         Mixer.AdvanceSilently(Time.UnscaledDelta);
         for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
             Log.Guard(action);
+
+        if (IsRestartDue)
+            Log.Guard(Restart);
 
         Input.BeginFrame();
         Ui.HandleInput(Input);
@@ -157,5 +162,17 @@ public sealed class Runtime : IDisposable
             LogWritten?.Invoke(entry);
         else
             Post(() => LogWritten?.Invoke(entry));
+    }
+
+    private void Restart()
+    {
+        Tree.DestroyRoots(survivorsToo: true);
+        Scenes.DropRequests();
+        Globals.Reset();
+        IsRestartDue = false;
+        Time.Scale = 1;
+        Mixer.Paused = false;
+        Mixer.Volume = 1;
+        Start();
     }
 }

@@ -24,6 +24,8 @@ internal sealed class SceneLoader(IReadOnlyList<SceneDefinition> scenes, SceneTr
         return load;
     }
 
+    public void DropRequests() => requests.Clear();
+
     public void Advance()
     {
         if (requests.TryPeek(out var load))

@@ -28,6 +28,12 @@ public static class Stage
     /// <summary>Replaces the current scene during the next frames.</summary>
     public static SceneLoad LoadScene(int index) => Runtime.Current.Scenes.Request(index);
 
+    /// <summary>
+    /// Begins again as the next frame starts: destroys every node, survivors too, resets the static state, and loads
+    /// the first scene. No step runs in between, so nothing meets a game that is half gone.
+    /// </summary>
+    public static void Restart() => Runtime.Current.IsRestartDue = true;
+
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         List<T> found = [];

@@ -21,6 +21,18 @@ public sealed record DeviceServices
 
     public IAnalytics Analytics { get; init; } = new LocalAnalytics();
 
+    public IGameServices GameServices { get; init; } = new NoGameServices();
+
+    /// <summary>None on a desktop.</summary>
+    public IAdvertisingIdSource? AdvertisingId { get; init; }
+
+    private sealed class NoGameServices : IGameServices
+    {
+        public string? LocalUserId => null;
+
+        public void Authenticate(Action<bool> done) => done(false);
+    }
+
     private sealed class OfflineWebClient : IWebClient
     {
         public Task<byte[]> GetBytes(string address, CancellationToken cancellation) => Fail<byte[]>();

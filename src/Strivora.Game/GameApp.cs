@@ -1,0 +1,19 @@
+/// <summary>The game as a host sees it.</summary>
+public static class GameApp
+{
+    /// <summary>Adds the game's scenes and resources to what a host provides.</summary>
+    public static RuntimeOptions Configure(RuntimeOptions host, GameOptions options)
+    {
+        var identity = new SocialIdentity();
+        return host with
+        {
+            Resources = GameResources.Registry,
+            Scenes =
+            [
+                new SceneDefinition(SceneNames.Start, () => StartScene.Build(options, identity)),
+                new SceneDefinition(SceneNames.Menu, MenuScene.Build),
+                new SceneDefinition(SceneNames.Game, MatchScene.Build),
+            ],
+        };
+    }
+}

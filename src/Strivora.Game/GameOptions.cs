@@ -1,0 +1,15 @@
+/// <summary>How this run of the game finds its server.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The scheme, host and port from which the game's configuration is downloaded.</summary>
+    public required Uri WebHost { get; init; }
+
+    /// <summary>The key of the scrambler on the main connection; the server must have the same.</summary>
+    public required string ScramblerKey { get; init; }
+
+    /// <summary>The data build that this client reads.</summary>
+    public int BuildNumber { get; init; } = DatabaseNames.BuildNumber;
+
+    /// <summary>Reads the databases that are packaged with the game instead of downloading them.</summary>
+    public bool UsesPackagedData { get; init; }
+}

@@ -1,0 +1,85 @@
+/// <summary>The signed-in player: the account, and a manager for each feature that talks to the main server.</summary>
+internal sealed class MainUser : UserBase
+{
+    private static readonly Global<MainUser?> signedIn = new(() => null);
+
+    public readonly UserView mainView;
+    public readonly MaintenanceManager maintenanceManager;
+
+    /// <summary>The device's copy of the account. It is blank while <see cref="state"/> is Offline.</summary>
+    public Account account = new();
+    public TreasureManager treasureManager;
+    public UserState state = UserState.Offline;
+
+    /// <summary>Takes over a connection that has succeeded.</summary>
+    public MainUser(ConnectionResponseInfo connection)
+    {
+        treasureManager = new TreasureManager(account);
+        connection.Bind(this);
+
+        // Each view asks for its state as it is made, and the server answers in this order.
+        mainView = RequireView("main", OnSync);
+        // WIRE: leagueManager = new LeagueManager(this);
+        // WIRE: characterManager = new CharacterManager(this);
+        // WIRE: socialManager = new SocialManager(this);
+        // WIRE: feedbackManager = new FeedbackManager(this);
+        // WIRE: chestManager = new ChestManager(this);
+        // WIRE: storeManager = new StoreManager(this);
+        // WIRE: lobbyManager = new LobbyManager(this);
+        maintenanceManager = new MaintenanceManager(this);
+        // WIRE: advertisementManager = new AdvertisementManager(this);
+        // WIRE: dailyLoginRewardManager = new DailyLoginRewardManager(this);
+        // WIRE: matchHistoryManager = new MatchHistoryManager(this);
+        Log.Info("Main user OnConnect");
+    }
+
+    /// <summary>The signed-in user. The menu and the match exist only while there is one.</summary>
+    public static MainUser Instance => SignedIn ?? throw new InvalidOperationException("Nobody is signed in.");
+
+    /// <summary>The signed-in user, or none during the start-up.</summary>
+    public static MainUser? SignedIn => signedIn.Value;
+
+    /// <summary>The server's date and time.</summary>
+    public DateTime Now => ServerTime.now;
+
+    // WIRE: SaveFacebookLoginData(), with FacebookController and FacebookLoginPanel
+
+    protected override void OnConnect() => signedIn.Value = this;
+
+    protected override void OnReconnection(ConnectionResponseState state)
+    {
+        if (state == ConnectionResponseState.Trying)
+            WaitingNormal.Instance.Open(Language.Translate("disconnectWarning"));
+        else if (state == ConnectionResponseState.Successfull)
+            WaitingNormal.Instance.Close();
+    }
+
+    protected override void OnDisconnect() => MainClientManager.RestartGame();
+
+    protected override void OnError(Exception ex) => Log.Exception(ex);
+
+    protected override void OnUpdate() => maintenanceManager.Update();
+
+    private void OnSync(Packet packet)
+    {
+        account = packet.ReadRequired<Account>();
+        state = UserState.Online;
+        treasureManager = new TreasureManager(account);
+        if (packet.ReadBool())
+            packet.ReadPacket();
+        // WIRE: energyManager = new EnergyManager(characterManager, this); its view is GetView(name) ?? RequireView(name)
+
+        if (account.hasTutorial && MainClientManager.instance.tutorialController is { } tutorial)
+            tutorial.Active = true;
+        else
+            SceneLoadingPage.m.LoadLevel(SceneIndex.Menu);
+
+        Device.Services.AdvertisingId?.Request(SaveAdvertisingId);
+    }
+
+    private void SaveAdvertisingId((string Id, bool IsTrackingEnabled, string Error) answer)
+    {
+        Log.Info($"advertisingId {answer.Id} {answer.IsTrackingEnabled} {answer.Error}");
+        mainView.Send(ChannelType.reliable, "OnSaveAdvertisingID", answer.Id);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Security.Cryptography;
+/// <summary>The login page of a desktop, which has no device id: the player's account is known by a typed one.</summary>
+internal sealed class TestLogin : Widget
+{
+    public const string LastIdKey = "loginId";
+
+    // The id is the account's only secret, so a new one is too long to guess. Letters that look alike are left out.
+    private const string IdAlphabet = "abcdefghjkmnpqrstuvwxyz23456789";
+    private const int IdLength = 24;
+
+    public required TextField inputField;
+
+    public override void Open()
+    {
+        base.Open();
+        if (!Device.Storage.Has(LastIdKey))
+            Device.Storage.SetString(LastIdKey, RandomNumberGenerator.GetString(IdAlphabet, IdLength));
+        inputField.Text = Device.Storage.GetString(LastIdKey);
+        inputField.Focus();
+    }
+
+    public void ButtonConnect()
+    {
+        var id = inputField.Text;
+        if (id.Length == 0 || !IsOpen)
+            return;
+
+        Device.Storage.SetString(LastIdKey, id);
+        Close();
+        MainClientManager.instance.ConnectToServerViaWindows(id);
+    }
+}
