@@ -4,6 +4,7 @@ namespace Strivora.Engine.Timing;
 public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 {
     private long ticks = start.UtcTicks;
+    private long skippedTicks;
 
     /// <summary>Starts at noon on an ordinary Monday.</summary>
     public ManualClock()
@@ -15,9 +16,12 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-    public override DateTimeOffset GetUtcNow() => new(GetTimestamp(), TimeSpan.Zero);
+    public override DateTimeOffset GetUtcNow() => new(GetTimestamp() + Interlocked.Read(ref skippedTicks), TimeSpan.Zero);
 
     public override long GetTimestamp() => Interlocked.Read(ref ticks);
 
     public void Advance(TimeSpan time) => Interlocked.Add(ref ticks, time.Ticks);
+
+    /// <summary>Moves the date and the time of day alone, so that no running timer or time-out notices.</summary>
+    public void SkipDate(TimeSpan time) => Interlocked.Add(ref skippedTicks, time.Ticks);
 }

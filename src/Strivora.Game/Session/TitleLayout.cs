@@ -1,0 +1,88 @@
+using static Strivora.Game.Theme.Kit;
+/// <summary>The pages of the start-up, which all stand before the same picture: the logo and a team on the grass.</summary>
+internal static class TitleLayout
+{
+    private const int LoadingOrder = 500;
+    private const int LongestLoginId = 64;
+    private const float PanelWidth = 620;
+
+    /// <summary>The page that covers the start-up and every change of scene.</summary>
+    public static Node LoadingPage()
+    {
+        var root = Scenery(
+            Figure("Default", x: 0, height: 330, ground: 128),
+            Picture("Textures/Ball").Size(74).At(Alignment.Bottom, 130, 132),
+            Column(Metrics.Gap, Text(size: 24).Height(32).As(out var step), Progress(Palette.Gold, 26).As(out var bar))
+                .Width(PanelWidth).At(Alignment.Bottom, 0, 36),
+            Caption().Tinted(Palette.White).Size(200, 22).Align(Alignment.Right)
+                .At(Alignment.BottomRight, Metrics.Margin, Metrics.Gap).As(out var version));
+
+        var page = new SceneLoadingPage
+        {
+            widgetName = "loading",
+            openOnStart = true,
+            stateInfo = step,
+            versionInfo = version,
+            progressBar = bar,
+        };
+        return root.Named("Loading").With(new Canvas { SortOrder = LoadingOrder }, page);
+    }
+
+    /// <summary>The start scene's own pages, which lie over the loading page.</summary>
+    public static Node Pages() => Stack(LoginPage(), MaintenancePage()).Named("pages")
+        .With(new Canvas { SortOrder = LoadingOrder + 1 }, new Widget { widgetName = "pages", openOnStart = true });
+
+    private static Node LoginPage()
+    {
+        var field = TextField("loginHint", LongestLoginId);
+        var page = new TestLogin { widgetName = "login", inputField = field };
+        field.Submitted += _ => page.ButtonConnect();
+
+        return Page(
+            page,
+            Headline("loginTitle", 34).Height(44),
+            field,
+            Row(14, Icon("lock", 46), Paragraph("loginInfo", 18).Align(Alignment.Left).Tinted(Palette.Quiet).Grow())
+                .Height(76),
+            MainButton("loginConnect", page.ButtonConnect).Shortcut(Key.Enter));
+    }
+
+    private static Node MaintenancePage() => Page(
+        new Widget { widgetName = "maintenance" },
+        Row(14, Icon("wrench", 60), Headline("maintenanceTitle", 36)).Align(Alignment.Center),
+        Paragraph("maintenanceInfo").Height(100),
+        Row(
+            Metrics.Margin,
+            Button("quit", () => Device.Shell.Quit()).Height(74).Grow(),
+            MainButton("retry", MainClientManager.RestartGame).Shortcut(Key.Enter).Grow(1.5f)));
+
+    private static Node Page(Widget page, params IEnumerable<Node> content) =>
+        Scenery(Column(16, content).Pad(28, 24).OnPanel().Width(PanelWidth).At(Alignment.Bottom, 0, 84))
+            .Named(page.widgetName).Fill().With(page);
+
+    private static Node Scenery(params IEnumerable<Node> foreground) => Stack(
+            Stack().Along(Alignment.Bottom, 260).On(new HillShape()),
+            Picture("UI/Logo").Size(641, 180).At(Alignment.Top, 0, 48),
+            Figure("Fenn", x: -545, height: 230, ground: 150),
+            Figure("Tobiel", x: 545, height: 230, ground: 150),
+            Figure("Grenlo", x: -415, height: 280, ground: 96),
+            Figure("Mira", x: 415, height: 280, ground: 96))
+        .On(BackdropShape.Blue).Holding(foreground);
+
+    private static Image Figure(string key, float x, float height, float ground) =>
+        Picture($"Characters/{key}").Size(height).At(Alignment.Bottom, x, ground);
+
+    /// <summary>The curve of the pitch, with its centre circle.</summary>
+    private sealed record HillShape : Shape
+    {
+        private const float Rim = 12;
+
+        public override void Paint(Painter painter, Area area)
+        {
+            var hill = new Area(area.Width * -0.25f, 0, area.Width * 1.5f, area.Height * 2.4f);
+            painter.Oval(hill, Palette.Grass.Shade(0.25f));
+            painter.Oval(hill.Offset(0, Rim), Palette.Grass);
+            painter.Oval(new Area(area.Width / 2 - 300, 62, 600, 104), Brush.Stroke(Palette.White.WithAlpha(0.4f), 5));
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Net;
+/// <summary>The web between the client and the test's server: it notes each request, and can fail or answer some.</summary>
+internal sealed class TestWeb(Func<MainServer?> server) : HttpMessageHandler
+{
+    private readonly Dictionary<string, string?> standIns = [];
+
+    /// <summary>Every address that was asked for, in order.</summary>
+    public List<string> Requests { get; } = [];
+
+    /// <summary>Makes the addresses that contain a text unreachable.</summary>
+    public void Fail(string addressPart) => standIns[addressPart] = null;
+
+    /// <summary>Answers the addresses that contain a text with a body of the test's own.</summary>
+    public void Serve(string addressPart, string body) => standIns[addressPart] = body;
+
+    /// <summary>Lets the server answer everything again.</summary>
+    public void Restore() => standIns.Clear();
+
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        var address = request.RequestUri?.AbsoluteUri ?? "";
+        Requests.Add(address);
+
+        var (part, body) = standIns.FirstOrDefault(pair => address.Contains(pair.Key, StringComparison.Ordinal));
+        if (body is not null)
+            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(body) };
+        if (part is not null || server() is not { } host)
+            throw new HttpRequestException("Connection refused");
+
+        using var invoker = new HttpMessageInvoker(host.CreateWebHandler());
+        return await invoker.SendAsync(request, cancellationToken).ConfigureAwait(false);
+    }
+}
