@@ -7,9 +7,6 @@ public sealed class SimilationConfig
 
     public bool Enable;
 
-    /// <summary>Decides by its name what becomes of each message that a view sends. It needs no switching on.</summary>
-    public Func<string, MessageFate>? FateOf;
-
     private int minPing;
     private int maxPing;
     private int packetLoss;

@@ -51,13 +51,7 @@ public sealed class UserView
         try
         {
             var (message, callbackID) = CreateSendPacket(ViewID, eventName, packet, callBack);
-            var fate = Socket.Network.Config.SimilationConfig.FateOf?.Invoke(eventName) ?? MessageFate.Delivered;
-            if (fate != MessageFate.Lost)
-                Send(channel, message, callbackID, fate == MessageFate.Delivered ? callBack : null);
-
-            // Under an id that no reply bears, the callback can only time out.
-            if (fate != MessageFate.Delivered && callBack is not null)
-                AddCallback(NextCallbackID(), callBack);
+            Send(channel, message, callbackID, callBack);
         }
         catch (Exception error)
         {
@@ -102,7 +96,8 @@ public sealed class UserView
         if (callBack is null)
             return (LibraryPacket.Event(viewID, eventName.ToHashCode(), payload), UserMessage.NoCallback);
 
-        var callbackID = NextCallbackID();
+        // A negative id would read as an event's, so the count wraps to 0.
+        var callbackID = Interlocked.Increment(ref lastCallbackID) & int.MaxValue;
         return (LibraryPacket.Request(viewID, eventName.ToHashCode(), callbackID, payload), callbackID);
     }
 
@@ -142,9 +137,6 @@ public sealed class UserView
             }
         }
     }
-
-    // A negative id would read as an event's, so the count wraps to 0.
-    private static int NextCallbackID() => Interlocked.Increment(ref lastCallbackID) & int.MaxValue;
 
     private void AddCallback(int callbackID, Action<CallbackMessage> callBack) =>
         callBacks[callbackID] = new CallBackData(callBack, Socket.Network.Now + Socket.Network.Config.TotalTimeOut);

@@ -30,6 +30,7 @@ internal sealed class ServerContext
         Settlement = new MatchSettlement(Tables, draw);
         DailyOffers = new DailyOffers(Tables, options.Random);
         Scoreboards = new Scoreboards(database);
+        OnMessage = options.OnMessage;
         Seasons = new Seasons(database, Scoreboards, Tables.Ladder, Now);
         Accounts = new AccountStore(database, Scoreboards);
         Matches = new MatchArchive(database);
@@ -69,6 +70,8 @@ internal sealed class ServerContext
 
     /// <summary>What is to go wrong with the next message of each name.</summary>
     public Dictionary<string, RequestFault> PlannedFaults { get; } = [];
+
+    public Action<string>? OnMessage { get; }
 
     /// <summary>When the announced maintenance begins; none while nothing is announced.</summary>
     public DateTime? MaintenanceTime { get; set; }

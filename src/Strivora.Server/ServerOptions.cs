@@ -47,6 +47,9 @@ public sealed class ServerOptions
     /// <summary>Hears every line of the server's log, on any of its threads.</summary>
     public Action<ServerLogLevel, string>? OnLog { get; init; }
 
+    /// <summary>Hears the name of every request and event as it arrives.</summary>
+    public Action<string>? OnMessage { get; init; }
+
     /// <summary>Hears every error report that a client uploads, on any of the server's threads.</summary>
     public Action<string>? OnErrorReport { get; init; }
 }

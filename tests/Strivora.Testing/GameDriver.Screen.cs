@@ -1,14 +1,7 @@
-using System.Reflection;
 // What the player sees. A path such as "shop/Gold/Buy" names a node that shows, and before it any of its ancestors
 // from the outside in; a widget's name serves as its node's.
 internal sealed partial class GameDriver
 {
-    private static readonly string ScreenshotFolder = Path.Combine(
-        typeof(GameDriver).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(attribute => attribute.Key == "RepositoryRoot").Value ?? "",
-        "artifacts",
-        "screens");
-
     /// <summary>Every text that shows, those behind a dialog too.</summary>
     public IReadOnlyList<string> Texts => [.. Stage.Roots.SelectMany(ShownLabels).Select(label => label.Text)];
 
@@ -63,7 +56,7 @@ internal sealed partial class GameDriver
     /// <summary>Saves the screen as artifacts/screens/NAME.png, and fails if a text on it is cut short.</summary>
     public void Screenshot(string name, bool allowCutTexts = false)
     {
-        Host.Screenshot(Path.Combine(ScreenshotFolder, name + ".png"));
+        Host.Screenshot(Screenshots.PathOf(name));
         if (!allowCutTexts && CutTexts is [_, ..] cut)
             throw new DriverException($"Cut short in {name}: {string.Join(" | ", cut)}");
     }

@@ -5,10 +5,8 @@ internal sealed partial class GameDriver
     /// <summary>A little longer than a request is waited for.</summary>
     public const double RequestTimeOutSeconds = 8.2;
 
-    private readonly Dictionary<string, MessageFate> nextFates = [];
-
-    /// <summary>The names of the requests and events that the client has sent, in order.</summary>
-    public List<string> Sent { get; } = [];
+    /// <summary>The names of the requests and events that have reached the server, in order.</summary>
+    public List<string> Sent => Server.Received;
 
     /// <summary>The tables that the server serves and follows.</summary>
     public EconomyTables Tables => Server.Content.Tables;
@@ -18,16 +16,19 @@ internal sealed partial class GameDriver
 
     private MainServer RunningServer => Server.Running ?? throw new DriverException("The server is stopped.");
 
-    /// <summary>Changes the account on the server alone: the way to have a request refused.</summary>
+    /// <summary>Changes the account on the server alone; the client hears of it at its next login.</summary>
     public void EditAccount(Action<AccountState> edit) => RunningServer.EditAccount(DeviceId, edit);
 
     public void AnnounceMaintenance(TimeSpan timeLeft) => RunningServer.AnnounceMaintenance(timeLeft);
 
-    /// <summary>The next message of this name never reaches the server.</summary>
-    public void LoseRequest(string name) => nextFates[name] = MessageFate.Lost;
+    /// <summary>The server ignores the next message of this name.</summary>
+    public void LoseRequest(string name) => RunningServer.FailNext(name, RequestFault.LoseRequest);
 
     /// <summary>The server acts on the next request of this name, but its reply never arrives.</summary>
-    public void LoseReply(string name) => nextFates[name] = MessageFate.ReplyLost;
+    public void LoseReply(string name) => RunningServer.FailNext(name, RequestFault.LoseReply);
+
+    /// <summary>The server refuses the next request of this name.</summary>
+    public void Refuse(string name) => RunningServer.FailNext(name, RequestFault.Refuse);
 
     /// <summary>Logs in again, and fails unless the server then tells what the client had made of the account.</summary>
     public void AssertFreshLoginAgrees()
@@ -42,14 +43,5 @@ internal sealed partial class GameDriver
                 $"The client had [{string.Join("; ", before.Except(after))}], "
                 + $"but a fresh login has [{string.Join("; ", after.Except(before))}].");
         }
-    }
-
-    // Each restart makes a new endpoint.
-    private void WatchMessages() => MainClientManager.client.Config.SimilationConfig.FateOf ??= NoteMessage;
-
-    private MessageFate NoteMessage(string name)
-    {
-        Sent.Add(name);
-        return nextFates.Remove(name, out var fate) ? fate : MessageFate.Delivered;
     }
 }

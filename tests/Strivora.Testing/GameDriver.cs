@@ -179,7 +179,6 @@ internal sealed partial class GameDriver : IDisposable
         var host = new HeadlessHost(GameApp.Configure(runtime, setup.Options?.Invoke(options) ?? options), setup.Seed);
         expectedErrors.ForEach(host.ExpectError);
         host.BeforeFrame += Server.Update;
-        host.BeforeFrame += WatchMessages;
         return host;
     }
 }

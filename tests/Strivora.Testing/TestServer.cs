@@ -23,6 +23,7 @@ internal sealed class TestServer : IDisposable
             Time = clock,
             Random = new Random(setup.Seed),
             OnLog = Relay,
+            OnMessage = Received.Add,
             OnErrorReport = ErrorReports.Add,
         };
         Start();
@@ -35,6 +36,8 @@ internal sealed class TestServer : IDisposable
 
     /// <summary>While set, the server does not read or answer the game's connection. Downloads still work.</summary>
     public bool IsSilent { get; set; }
+
+    public List<string> Received { get; } = [];
 
     /// <summary>What clients have uploaded of their errors.</summary>
     public List<string> ErrorReports { get; } = [];

@@ -2,7 +2,6 @@ using static Strivora.Game.Theme.Kit;
 /// <summary>The console hangs from the top of the screen, over everything else.</summary>
 internal static class DebugConsoleLayout
 {
-    private const int SortOrder = 2000;
     private const int LineCount = 10;
     private const float Width = 640;
 
@@ -24,7 +23,7 @@ internal static class DebugConsoleLayout
         var fold = Row(8, Icon("bug", 22), Text("debugConsoleTitle", 16)).Named("Fold").Pad(14, 0).Height(30)
             .OnPill().Clickable(console.ButtonFold);
         return Stack(Column(4, fold, body).Hugging().At(Alignment.Top, 0, 4)).Named("DebugConsole")
-            .With(new Canvas { SortOrder = SortOrder }, new DontDestroy(), console);
+            .With(new Canvas { SortOrder = CanvasOrder.Console }, new DontDestroy(), console);
     }
 
     private static Label Line()

@@ -2,7 +2,6 @@ using static Strivora.Game.Theme.Kit;
 /// <summary>The pages of the start-up, which all stand before the same picture: the logo and a team on the grass.</summary>
 internal static class TitleLayout
 {
-    private const int LoadingOrder = 500;
     private const int LongestLoginId = 64;
     private const float PanelWidth = 620;
 
@@ -25,12 +24,11 @@ internal static class TitleLayout
             versionInfo = version,
             progressBar = bar,
         };
-        return root.Named("Loading").With(new Canvas { SortOrder = LoadingOrder }, page);
+        return root.Named("Loading").With(new Canvas { SortOrder = CanvasOrder.Loading }, page);
     }
 
     /// <summary>The start scene's own pages, which lie over the loading page.</summary>
-    public static Node Pages() => Stack(LoginPage(), MaintenancePage()).Named("pages")
-        .With(new Canvas { SortOrder = LoadingOrder + 1 }, new Widget { widgetName = "pages", openOnStart = true });
+    public static Node Pages() => Root("pages", CanvasOrder.Loading + 1, LoginPage(), MaintenancePage());
 
     private static Node LoginPage()
     {
@@ -38,7 +36,7 @@ internal static class TitleLayout
         var page = new TestLogin { widgetName = "login", inputField = field };
         field.Submitted += _ => page.ButtonConnect();
 
-        return Page(
+        return Panel(
             page,
             Headline("loginTitle", 34).Height(44),
             field,
@@ -47,7 +45,7 @@ internal static class TitleLayout
             MainButton("loginConnect", page.ButtonConnect).Shortcut(Key.Enter));
     }
 
-    private static Node MaintenancePage() => Page(
+    private static Node MaintenancePage() => Panel(
         new Widget { widgetName = "maintenance" },
         Row(14, Icon("wrench", 60), Headline("maintenanceTitle", 36)).Align(Alignment.Center),
         Paragraph("maintenanceInfo").Height(100),
@@ -56,7 +54,7 @@ internal static class TitleLayout
             Button("quit", () => Device.Shell.Quit()).Height(74).Grow(),
             MainButton("retry", MainClientManager.RestartGame).Shortcut(Key.Enter).Grow(1.5f)));
 
-    private static Node Page(Widget page, params IEnumerable<Node> content) =>
+    private static Node Panel(Widget page, params IEnumerable<Node> content) =>
         Scenery(Column(16, content).Pad(28, 24).OnPanel().Width(PanelWidth).At(Alignment.Bottom, 0, 84))
             .Named(page.widgetName).Fill().With(page);
 

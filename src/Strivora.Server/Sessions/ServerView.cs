@@ -64,6 +64,7 @@ internal abstract class ServerView(Session session, string viewName)
         Func<Packet?>? refuse = null,
         [CallerArgumentExpression(nameof(handler))] string name = "") => view?.OnMessage(name, message =>
     {
+        Server.OnMessage?.Invoke(name);
         RequestFault? fault = Server.PlannedFaults.Remove(name, out var planned) ? planned : null;
         if (fault == RequestFault.LoseRequest)
             return;

@@ -1,0 +1,16 @@
+/// <summary>Everything that is packaged with the game. Each feature registers its own.</summary>
+internal static class GameResources
+{
+    /// <summary>Shared by every run in the process, so that each asset is made once.</summary>
+    public static ResourceRegistry Registry { get; } = Fill();
+
+    private static ResourceRegistry Fill()
+    {
+        var resources = new ResourceRegistry();
+        ArtResources.Register(resources);
+        CommonDialogs.Register(resources);
+        MatchResources.Register(resources);
+        PackagedDatabases.Register(resources);
+        return resources;
+    }
+}

@@ -1,0 +1,14 @@
+/// <summary>The match's pages. The match itself is added by whoever has loaded the scene.</summary>
+internal static class MatchScene
+{
+    public static IReadOnlyList<Node> Build() =>
+    [
+        Kit.Root(
+            "pages",
+            CanvasOrder.Pages,
+            // WIRE: "game"
+
+            // WIRE: "resultDetails"
+            CommonDialogs.Tooltip()).With(new WidgetHistory()),
+    ];
+}

@@ -1,0 +1,16 @@
+/// <summary>The menu: its pages from the bottom up.</summary>
+internal static class MenuScene
+{
+    public static IReadOnlyList<Node> Build() =>
+    [
+        Kit.Root(
+            "pages",
+            CanvasOrder.Pages,
+            // WIRE: full pages (home first), one line each
+
+            // WIRE: the counters "treasures"
+
+            // WIRE: dialogs and popups, one line each
+            CommonDialogs.Tooltip()).With(new WidgetHistory()),
+    ];
+}

@@ -1,0 +1,29 @@
+/// <summary>The scene of the start-up. All but its pages stays for the other scenes, until a restart.</summary>
+internal static class StartScene
+{
+    public static IReadOnlyList<Node> Build(GameOptions options, SocialIdentity identity)
+    {
+        PackagedDatabases.BindTexts();
+
+        // WIRE: tutorialController = the tutorial's root (inactive, kept across scenes), also listed below
+        var connection = new MainClientManager(options.ScramblerKey, identity);
+        var databases = DBManager.Build(options);
+        databases.OnLoadAllDB += connection.ConnectToServer;
+
+        return
+        [
+            GameSounds.BuildManager(),
+            TitleLayout.LoadingPage(),
+            TitleLayout.Pages(),
+            CommonDialogs.Warnings().With(new DontDestroy()),
+            DebugConsoleLayout.Build(),
+            databases,
+            Kept(connection),
+            Kept(new PauseSystem()),
+            // WIRE: Kept(MaxManager), Kept(FacebookController), Kept(NotificationController), Kept(ErrorHandle: options.WebHost)
+            Kept(new SocialIdController(identity)),
+        ];
+    }
+
+    private static Node Kept(Component component) => new Node(component.GetType().Name).With(new DontDestroy(), component);
+}
