@@ -1,3 +1,9 @@
+using Strivora.Engine.Hosting;
+using Strivora.Game.Scenes;
+using Strivora.Game.Session;
+
+namespace Strivora.Game;
+
 /// <summary>The game as a host sees it.</summary>
 public static class GameApp
 {

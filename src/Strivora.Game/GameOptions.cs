@@ -1,3 +1,7 @@
+using Strivora.Model.Content;
+
+namespace Strivora.Game;
+
 /// <summary>How this run of the game finds its server.</summary>
 public sealed record GameOptions
 {

@@ -1,3 +1,8 @@
+using Strivora.Game.Session;
+using Strivora.Model.Accounts;
+
+namespace Strivora.Testing;
+
 /// <summary>What a client believes of its account, as lines that two logins can be compared by.</summary>
 internal static class AccountFacts
 {

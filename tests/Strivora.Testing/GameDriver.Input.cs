@@ -1,3 +1,11 @@
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Inputs;
+using Strivora.Engine.Maths;
+using Strivora.Engine.Scenes;
+using Strivora.Engine.Ui;
+
+namespace Strivora.Testing;
+
 // What the player does. All of it goes through the game's own hit test and key handling.
 internal sealed partial class GameDriver
 {

@@ -1,3 +1,11 @@
+using Strivora.Engine.Maths;
+using Strivora.Engine.Scenes;
+using Strivora.Engine.Ui;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Testing;
+
 // What the player sees. A path such as "shop/Gold/Buy" names a node that shows, and before it any of its ancestors
 // from the outside in; a widget's name serves as its node's.
 internal sealed partial class GameDriver
@@ -61,7 +69,7 @@ internal sealed partial class GameDriver
             throw new DriverException($"Cut short in {name}: {string.Join(" | ", cut)}");
     }
 
-    private static IEnumerable<Widget> AllWidgets() => Widget.GetWidgets(static _ => true, allSubWidgets: true);
+    private static List<Widget> AllWidgets() => Widget.GetWidgets(static _ => true, allSubWidgets: true);
 
     private static IEnumerable<Node> ShownNodes(Node node) =>
         node.Active && node.Find<VisibilityGroup>() is not { Enabled: true, Opacity: <= 0 }

@@ -1,4 +1,12 @@
+using Strivora.Core.Sql;
+using Strivora.Game.Session;
+using Strivora.Model.Content;
+using Strivora.Network;
 using Strivora.Server;
+using Strivora.Server.Accounts;
+
+namespace Strivora.Testing;
+
 // The server's side, and the traffic to it.
 internal sealed partial class GameDriver
 {

@@ -1,5 +1,27 @@
 using System.Runtime.CompilerServices;
+using Strivora.Core.Timing;
+using Strivora.Core.Tools;
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Inputs;
+using Strivora.Engine.Scenes;
+using Strivora.Engine.Services;
+using Strivora.Engine.Timing;
+using Strivora.Engine.Ui;
+using Strivora.Game;
+using Strivora.Game.Scenes;
+using Strivora.Game.Session;
+using Strivora.Model.Accounts;
+using Strivora.Model.DailyLogin;
+using Strivora.Network;
 using Strivora.Server;
+using Strivora.Server.Accounts;
+using Strivora.Server.Web;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Testing;
+
 /// <summary>
 /// Plays the whole game without a window: the real client against the real server over loopback, both on one manual
 /// clock and on the test's thread. An error line that the test did not expect, from either side, fails the test.

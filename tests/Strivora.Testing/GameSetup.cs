@@ -1,3 +1,13 @@
+using Strivora.Core.Sql;
+using Strivora.Engine.Services;
+using Strivora.Game;
+using Strivora.Model.Accounts;
+using Strivora.Network;
+using Strivora.Server.Accounts;
+using Strivora.Toolkit.Data;
+
+namespace Strivora.Testing;
+
 /// <summary>The world in which a <see cref="GameDriver"/> starts the game.</summary>
 internal sealed record GameSetup
 {

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Strivora.Core.Database;
+using Strivora.Model.Content;
+
+namespace Strivora.Testing;
+
 /// <summary>A private copy of the shipped tables for a test to change. A table is named without its database.</summary>
 internal sealed class TableEdits
 {

@@ -1,4 +1,10 @@
+using Strivora.Engine.Diagnostics;
+using Strivora.Model.Content;
 using Strivora.Server;
+using Strivora.Server.Logging;
+
+namespace Strivora.Testing;
+
 /// <summary>The real server for one test: on the test's clock and thread, and able to go away and come back.</summary>
 internal sealed class TestServer : IDisposable
 {

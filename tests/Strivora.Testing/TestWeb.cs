@@ -1,4 +1,9 @@
 using System.Net;
+using Strivora.Game.Session;
+using Strivora.Server;
+
+namespace Strivora.Testing;
+
 /// <summary>The web between the client and the test's server: it notes each request, and can fail or answer some.</summary>
 internal sealed class TestWeb(Func<MainServer?> server) : HttpMessageHandler
 {

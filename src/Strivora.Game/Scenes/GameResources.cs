@@ -1,3 +1,9 @@
+using Strivora.Game.Art;
+using Strivora.Game.Match;
+using Strivora.Game.Session;
+
+namespace Strivora.Game.Scenes;
+
 /// <summary>Everything that is packaged with the game. Each feature registers its own.</summary>
 internal static class GameResources
 {

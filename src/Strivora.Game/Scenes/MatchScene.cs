@@ -1,3 +1,7 @@
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Scenes;
+
 /// <summary>The match's pages. The match itself is added by whoever has loaded the scene.</summary>
 internal static class MatchScene
 {

@@ -1,3 +1,7 @@
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Scenes;
+
 /// <summary>The menu: its pages from the bottom up.</summary>
 internal static class MenuScene
 {

@@ -1,3 +1,5 @@
+namespace Strivora.Game.Scenes;
+
 /// <summary>The numbers by which the scenes are loaded.</summary>
 internal static class SceneIndex
 {

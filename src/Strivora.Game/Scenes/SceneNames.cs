@@ -1,3 +1,5 @@
+namespace Strivora.Game.Scenes;
+
 /// <summary>The names by which the active scene is recognised.</summary>
 internal static class SceneNames
 {

@@ -1,3 +1,9 @@
+using Strivora.Game.Session;
+using Strivora.Game.Sounds;
+using Strivora.Toolkit.Lifetime;
+
+namespace Strivora.Game.Scenes;
+
 /// <summary>The scene of the start-up. All but its pages stays for the other scenes, until a restart.</summary>
 internal static class StartScene
 {
@@ -13,6 +19,7 @@ internal static class StartScene
         return
         [
             GameSounds.BuildManager(),
+            Kept(StateColors.Create()),
             TitleLayout.LoadingPage(),
             TitleLayout.Pages(),
             CommonDialogs.Warnings().With(new DontDestroy()),

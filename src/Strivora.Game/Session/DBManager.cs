@@ -1,3 +1,11 @@
+using Strivora.Engine.Services;
+using Strivora.Model.Content;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
+using Strivora.Toolkit.Lifetime;
+
+namespace Strivora.Game.Session;
+
 /// <summary>Downloads the game's databases in two waves, and lets the start-up on only with the right data build.</summary>
 internal sealed class DBManager : Component
 {

@@ -1,3 +1,7 @@
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Session;
+
 /// <summary>An overlay with the log's last lines, which takes the commands that features have named.</summary>
 internal sealed class DebugConsole : Widget
 {

@@ -1,4 +1,10 @@
+using Strivora.Core.Database;
+using Strivora.Core.Sql;
+using Strivora.Toolkit.Lifetime;
 using static Strivora.Game.Theme.Kit;
+
+namespace Strivora.Game.Session;
+
 /// <summary>The console hangs from the top of the screen, over everything else.</summary>
 internal static class DebugConsoleLayout
 {

@@ -1,7 +1,19 @@
 using System.Net;
 using System.Net.Sockets;
+using Strivora.Core.Serialization;
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Services;
+using Strivora.Network;
+using Strivora.Network.Channels;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
+using Strivora.Toolkit.Lifetime;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Session;
+
 /// <summary>Owns the connection to the main server: makes it, pumps it once a frame, and restarts the game.</summary>
-internal sealed class MainClientManager(string scramblerKey, SocialIdentity identity) : Component
+internal sealed class MainClientManager(string scramblerKey, SocialIdentity identity) : Component, IDisposable
 {
     private const int FrameRate = 60;
     private const int ConnectionTimeOut = 5000;
@@ -104,6 +116,9 @@ internal sealed class MainClientManager(string scramblerKey, SocialIdentity iden
         StartRoutine(Dial(NetworkUtility.ResolveIPv4Address(serverIp), serverPort, login));
     }
 
+    /// <summary>Releases the socket without a word to the server, and without calling the user's hooks.</summary>
+    public void Dispose() => endpoint.Dispose();
+
     protected override void OnCreate()
     {
         local &= Platform == PlatformKind.Editor;
@@ -116,7 +131,7 @@ internal sealed class MainClientManager(string scramblerKey, SocialIdentity iden
 
     protected override void OnFrame() => endpoint.Update();
 
-    protected override void OnDestroyed() => endpoint.Dispose();
+    protected override void OnDestroyed() => Dispose();
 
     private static string ConfiguredIp() => GameData.Config.GetValue("ip").ToString() ?? "";
 

@@ -1,3 +1,14 @@
+using Strivora.Core.Serialization;
+using Strivora.Engine.Services;
+using Strivora.Game.Scenes;
+using Strivora.Model;
+using Strivora.Model.Accounts;
+using Strivora.Network;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
+
+namespace Strivora.Game.Session;
+
 /// <summary>The signed-in player: the account, and a manager for each feature that talks to the main server.</summary>
 internal sealed class MainUser : UserBase
 {

@@ -1,4 +1,14 @@
 using System.Globalization;
+using Strivora.Core.Serialization;
+using Strivora.Core.Timing;
+using Strivora.Game.Scenes;
+using Strivora.Network;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
+using Strivora.Toolkit.Texts;
+
+namespace Strivora.Game.Session;
+
 /// <summary>Counts down to a maintenance that the server has announced, and reminds the player ever more often.</summary>
 internal sealed class MaintenanceManager
 {

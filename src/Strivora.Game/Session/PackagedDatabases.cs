@@ -1,3 +1,8 @@
+using Strivora.Model.Content;
+using Strivora.Toolkit.Data;
+
+namespace Strivora.Game.Session;
+
 /// <summary>The six databases as they come with the game.</summary>
 internal static class PackagedDatabases
 {

@@ -1,3 +1,5 @@
+namespace Strivora.Game.Session;
+
 /// <summary>Restarts the game when it comes back from the background, where its connection has gone stale.</summary>
 internal sealed class PauseSystem : Component
 {

@@ -1,3 +1,9 @@
+using Strivora.Core.Serialization;
+using Strivora.Network;
+using Strivora.Toolkit.Dialogs;
+
+namespace Strivora.Game.Session;
+
 /// <summary>Requests to the main server that the player waits for behind the spinner.</summary>
 internal static class Requests
 {

@@ -1,3 +1,7 @@
+using Strivora.Engine.Services;
+
+namespace Strivora.Game.Session;
+
 /// <summary>The first step of the start-up: the platform's sign-in, whose failure stops nothing.</summary>
 internal sealed class SocialIdController(SocialIdentity identity) : Component
 {

@@ -1,3 +1,5 @@
+namespace Strivora.Game.Session;
+
 /// <summary>What the platform's sign-in has said of the player. It outlasts a restart of the game.</summary>
 internal sealed class SocialIdentity
 {

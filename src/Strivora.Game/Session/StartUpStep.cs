@@ -1,3 +1,7 @@
+using Strivora.Toolkit.Dialogs;
+
+namespace Strivora.Game.Session;
+
 /// <summary>A step of the start-up as the loading page shows it: its line, and how full the bar is.</summary>
 internal readonly record struct StartUpStep(string TextKey, float Progress)
 {

@@ -1,4 +1,9 @@
 using System.Security.Cryptography;
+using Strivora.Engine.Services;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Session;
+
 /// <summary>The login page of a desktop, which has no device id: the player's account is known by a typed one.</summary>
 internal sealed class TestLogin : Widget
 {

@@ -1,4 +1,14 @@
+using Strivora.Core.Database;
+using Strivora.Core.Sql;
+using Strivora.Engine.Inputs;
+using Strivora.Engine.Services;
+using Strivora.Game.Theme.Shapes;
+using Strivora.Toolkit.Dialogs;
+using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
+
+namespace Strivora.Game.Session;
+
 /// <summary>The pages of the start-up, which all stand before the same picture: the logo and a team on the grass.</summary>
 internal static class TitleLayout
 {

@@ -1,3 +1,7 @@
+using Strivora.Model.Accounts;
+
+namespace Strivora.Game.Session;
+
 /// <summary>The account's gold and diamonds.</summary>
 internal sealed class TreasureManager(Account account)
 {

@@ -6,17 +6,20 @@ namespace Strivora.Toolkit.Dialogs;
 
 /// <summary>
 /// Covers the screen while scenes change. It belongs on a root node with a canvas of its own: the first one made
-/// serves the whole run, restarts included, and later ones destroy themselves.
+/// serves every scene, and later ones destroy themselves.
 /// </summary>
 public sealed class SceneLoadingPage : Widget
 {
+    private static SceneLoadingPage? first;
+
     public required Label stateInfo;
     public required Label versionInfo;
     public required Slider progressBar;
 
     private int loadsUnderWay;
 
-    public static SceneLoadingPage? m { get => field.OrNull(); private set; }
+    public static SceneLoadingPage m =>
+        first.OrNull() ?? throw new InvalidOperationException("No scene has made the loading page.");
 
     /// <summary>Opens, loads the scene with all sound paused, runs the callback and closes.</summary>
     public void LoadLevel(int levelIndex, Action? callback = null)
@@ -33,14 +36,14 @@ public sealed class SceneLoadingPage : Widget
 
     protected override void OnCreate()
     {
-        if (m is not null)
+        if (first.Exists())
         {
             Node.Destroy();
             return;
         }
 
         base.OnCreate();
-        m = this;
+        first = this;
         Node.SurvivesSceneLoads = true;
     }
 

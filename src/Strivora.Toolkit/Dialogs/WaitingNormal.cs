@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Toolkit.Dialogs;
@@ -14,7 +15,12 @@ public sealed class WaitingNormal : Widget
     public required Label text;
     public required Node icon;
 
-    public static WaitingNormal? Instance { get => field.OrNull(); private set; }
+    [AllowNull]
+    public static WaitingNormal Instance
+    {
+        get => field.OrNull() ?? throw new InvalidOperationException("No scene has made the spinner.");
+        private set;
+    }
 
     public void Open(string text)
     {

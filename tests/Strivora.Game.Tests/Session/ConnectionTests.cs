@@ -1,3 +1,13 @@
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Scenes;
+using Strivora.Engine.Timing;
+using Strivora.Game.Session;
+using Strivora.Model.Accounts;
+using Strivora.Server;
+using Strivora.Toolkit.Dialogs;
+
+namespace Strivora.Game.Tests.Session;
+
 public sealed class ConnectionTests
 {
     [Fact]
@@ -26,10 +36,10 @@ public sealed class ConnectionTests
             Account = state => state.Account.diamond = 321,
         });
         var oldClient = MainClientManager.client;
-        GameTime.Scale = 0;
 
         game.Server.Stop();
         game.WaitForText("disconnectWarning");
+        GameTime.Scale = 0;
         game.Server.Start();
         game.LogIn();
 

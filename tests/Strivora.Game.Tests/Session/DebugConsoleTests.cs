@@ -1,3 +1,9 @@
+using Strivora.Core.Sql;
+using Strivora.Engine.Inputs;
+using Strivora.Game.Session;
+
+namespace Strivora.Game.Tests.Session;
+
 public sealed class DebugConsoleTests
 {
     [Fact]

@@ -1,3 +1,9 @@
+using Strivora.Engine.Inputs;
+using Strivora.Game.Scenes;
+using Strivora.Game.Session;
+
+namespace Strivora.Game.Tests.Session;
+
 public sealed class LoginTests
 {
     [Fact]

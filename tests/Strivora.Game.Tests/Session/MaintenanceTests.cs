@@ -1,3 +1,10 @@
+using Strivora.Engine.Scenes;
+using Strivora.Game.Scenes;
+using Strivora.Game.Session;
+using Strivora.Toolkit.Dialogs;
+
+namespace Strivora.Game.Tests.Session;
+
 public sealed class MaintenanceTests
 {
     [Fact]

@@ -1,3 +1,15 @@
+using Strivora.Core.Database;
+using Strivora.Core.Sql;
+using Strivora.Engine.Services;
+using Strivora.Game.Scenes;
+using Strivora.Game.Session;
+using Strivora.Model.Accounts;
+using Strivora.Model.Content;
+using Strivora.Network;
+using Strivora.Toolkit.Data;
+
+namespace Strivora.Game.Tests.Session;
+
 public sealed class StartUpTests
 {
     [Theory]
