@@ -1,4 +1,5 @@
 using Strivora.Engine.Animation;
+using Strivora.Toolkit.Figures;
 
 namespace Strivora.Game.Art;
 
@@ -12,11 +13,7 @@ internal static class AnimatedObjects
     private static readonly Color RaysColor = Color.Hex(0xFFE98A);
 
     /// <summary>A character, as large as fits its parent.</summary>
-    public static Node Figure(Skeleton skeleton)
-    {
-        // WIRE: SpineUIObject { skeletonDataAsset = skeleton } in place of the bare graphic
-        return Looping("Figure", skeleton, FigureRig.Idle);
-    }
+    public static Node Figure(Skeleton skeleton) => Looping("Figure", skeleton, FigureRig.Idle);
 
     /// <summary>An emoji that moves for as long as it shows, as large as fits its parent.</summary>
     public static Node Emoji(Skeleton skeleton) => Looping("Emoji", skeleton, EmojiRigs.Loop);
@@ -42,9 +39,7 @@ internal static class AnimatedObjects
 
     private static Node Looping(string name, Skeleton skeleton, string clip)
     {
-        var graphic = new SkeletonGraphic(skeleton);
-        graphic.Track.Set(clip, loop: true);
-        var node = new Node(name).With(graphic);
+        var node = new Node(name).With(new SpineUIObject { skeletonDataAsset = skeleton, startAnimation = clip });
         node.Rect.Stretch();
         return node;
     }
