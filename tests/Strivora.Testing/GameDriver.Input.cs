@@ -13,7 +13,7 @@ internal sealed partial class GameDriver
     private const double PatienceSeconds = 3;
     private const int MostWheelTurns = 200;
 
-    /// <summary>Clicks the first node at a path that the pointer can reach, waiting and scrolling for it if need be.</summary>
+    /// <summary>Clicks the first node at a path that the pointer can reach, waiting and scrolling for it.</summary>
     public void Click(string path) => Host.Click(Reach(path, () => FindAll(path)));
 
     /// <summary>Clicks one of several nodes at a path, counted from 0 in the order of the tree.</summary>

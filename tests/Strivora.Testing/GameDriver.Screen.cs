@@ -34,7 +34,10 @@ internal sealed partial class GameDriver
     public IReadOnlyList<Node> FindAll(string path)
     {
         var names = path.Split('/');
-        return [.. Stage.Roots.SelectMany(ShownNodes).Where(node => Matches(node, names))];
+        var matches = Stage.Roots.SelectMany(ShownNodes).Where(node => Matches(node, names)).ToList();
+
+        // A button and its label bear the same name, and count as one.
+        return [.. matches.Where(node => node.Parent is null || !matches.Contains(node.Parent))];
     }
 
     public Node Find(string path) => FindAll(path) is [var first, ..] ? first : throw Failure($"No {path} shows.");
@@ -52,7 +55,7 @@ internal sealed partial class GameDriver
     /// <summary>Whether the screen shows the text of a language key.</summary>
     public bool Says(string key) => Shows(Language.Translate(key));
 
-    /// <summary>Runs until the screen shows the text of a language key: a toast, a message box or anything else.</summary>
+    /// <summary>Runs until the screen shows the text of a language key, be it in a toast or a box.</summary>
     public void WaitForText(string key, double seconds = 10) => RunUntil(() => Says(key), seconds, $"the text {key}");
 
     public void Resize(int width, int height)

@@ -10,9 +10,6 @@ namespace Strivora.Testing;
 // The server's side, and the traffic to it.
 internal sealed partial class GameDriver
 {
-    /// <summary>A little longer than a request is waited for.</summary>
-    public const double RequestTimeOutSeconds = 8.2;
-
     /// <summary>The names of the requests and events that have reached the server, in order.</summary>
     public List<string> Sent => Server.Received;
 
@@ -38,7 +35,7 @@ internal sealed partial class GameDriver
     /// <summary>The server refuses the next request of this name.</summary>
     public void Refuse(string name) => RunningServer.FailNext(name, RequestFault.Refuse);
 
-    /// <summary>Logs in again, and fails unless the server then tells what the client had made of the account.</summary>
+    /// <summary>Logs in again, and fails unless the account is then as the client had it.</summary>
     public void AssertFreshLoginAgrees()
     {
         Settle();

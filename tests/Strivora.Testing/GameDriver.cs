@@ -159,7 +159,7 @@ internal sealed partial class GameDriver : IDisposable
         Host.ExpectError(text);
     }
 
-    /// <summary>Whether the log since the last launch has a line with a text; analytics events are logged too.</summary>
+    /// <summary>Whether the log since the last launch, analytics events included, holds a text.</summary>
     public bool HasLogged(string text) =>
         Host.LogLines.Any(line => line.Message.Contains(text, StringComparison.Ordinal));
 
@@ -189,7 +189,13 @@ internal sealed partial class GameDriver : IDisposable
 
     private HeadlessHost StartClient()
     {
-        var device = new DeviceServices { Language = setup.Language, Storage = Storage, Web = webClient, Shell = Shell };
+        var device = new DeviceServices
+        {
+            Language = setup.Language,
+            Storage = Storage,
+            Web = webClient,
+            Shell = Shell,
+        };
         var runtime = new RuntimeOptions
         {
             Clock = Clock,

@@ -40,6 +40,6 @@ internal sealed record GameSetup
 
     public NetworkProtocolType Protocol { get; init; }
 
-    /// <summary>The server keeps its accounts in a folder, so that they outlast its being stopped and started.</summary>
+    /// <summary>The server keeps its accounts in a folder, where they outlast a stop.</summary>
     public bool ServerKeepsData { get; init; }
 }

@@ -4,7 +4,7 @@ using Strivora.Server;
 
 namespace Strivora.Testing;
 
-/// <summary>The web between the client and the test's server: it notes each request, and can fail or answer some.</summary>
+/// <summary>The web between client and server: it notes each request, and can fail or answer some.</summary>
 internal sealed class TestWeb(Func<MainServer?> server) : HttpMessageHandler
 {
     private readonly Dictionary<string, string?> standIns = [];

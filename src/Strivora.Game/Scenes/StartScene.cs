@@ -32,5 +32,6 @@ internal static class StartScene
         ];
     }
 
-    private static Node Kept(Component component) => new Node(component.GetType().Name).With(new DontDestroy(), component);
+    private static Node Kept(Component component) =>
+        new Node(component.GetType().Name).With(new DontDestroy(), component);
 }

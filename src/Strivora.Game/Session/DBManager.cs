@@ -6,7 +6,7 @@ using Strivora.Toolkit.Lifetime;
 
 namespace Strivora.Game.Session;
 
-/// <summary>Downloads the game's databases in two waves, and lets the start-up on only with the right data build.</summary>
+/// <summary>Downloads the databases in two waves, and lets the start-up on only with the right data build.</summary>
 internal sealed class DBManager : Component
 {
     private const float SecondWaveDelay = 0.01f;
@@ -88,9 +88,14 @@ internal sealed class DBManager : Component
     public void OnDbLoadFailed(string error)
     {
         // A lost connection fails five downloads at once, and one box says it for all.
-        if (!hasReportedFailure)
-            MessageBox.Open(Language.Translate("internetConnectionError"), error);
+        if (hasReportedFailure)
+            return;
+
         hasReportedFailure = true;
+        StartUpStep.Failed.Show();
+
+        // What follows the first line is a stack trace, which is for the log.
+        MessageBox.Open(Language.Translate("internetConnectionError"), error.Split('\n')[0].Trim());
     }
 
     protected override void OnCreate()

@@ -7,7 +7,6 @@ using Strivora.Network;
 using Strivora.Network.Channels;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
-using Strivora.Toolkit.Lifetime;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Session;
@@ -59,11 +58,7 @@ internal sealed class MainClientManager(string scramblerKey, SocialIdentity iden
     private static PlatformKind Platform => Device.Services.Platform;
 
     /// <summary>Runs the whole start-up again from the next frame on. The server is not told.</summary>
-    public static void RestartGame()
-    {
-        DontDestroy.DestroyAllObjects();
-        Stage.Restart();
-    }
+    public static void RestartGame() => Stage.Restart();
 
     /// <summary>Runs a step of the start-up that reads the configuration, and shows what is wrong with that.</summary>
     public static void ShowingErrors(Action step)
@@ -75,12 +70,14 @@ internal sealed class MainClientManager(string scramblerKey, SocialIdentity iden
         catch (Exception error)
         {
             Log.Exception(error);
+            StartUpStep.Failed.Show();
             MessageBox.Open(error.Message);
         }
     }
 
     public void WrongVersionWarning()
     {
+        StartUpStep.Outdated.Show();
         var config = GameData.Config;
         var linkColumn = Platform switch
         {
@@ -110,7 +107,8 @@ internal sealed class MainClientManager(string scramblerKey, SocialIdentity iden
 
     public void Connect(string socialId, string facebookId, string deviceId, string serverIp, int serverPort)
     {
-        var login = new Packet().Write("Player").Write(deviceId).Write(socialId).Write(facebookId).Write(targetLanguage);
+        var login = new Packet()
+            .Write("Player").Write(deviceId).Write(socialId).Write(facebookId).Write(targetLanguage);
         StartUpStep.Connecting.Show();
         Log.Info("Main server e bağlanılıyor");
         StartRoutine(Dial(NetworkUtility.ResolveIPv4Address(serverIp), serverPort, login));

@@ -9,7 +9,7 @@ using Strivora.Toolkit.Texts;
 
 namespace Strivora.Game.Session;
 
-/// <summary>Counts down to a maintenance that the server has announced, and reminds the player ever more often.</summary>
+/// <summary>Counts down to an announced maintenance, and reminds the player ever more often.</summary>
 internal sealed class MaintenanceManager
 {
     // Reminders come on the minute, then every ten seconds, then every five, and at last every second.

@@ -22,8 +22,8 @@ internal static class PackagedDatabases
     /// </summary>
     public static void BindTexts()
     {
-        var texts = new QorDB { DatabaseName = FirstTexts, textAsset = Resources.Load<TextAsset>(DatabaseNames.TextDB) };
-        Stage.Add(new Node(FirstTexts).With(texts));
+        var texts = Resources.Load<TextAsset>(DatabaseNames.TextDB);
+        Stage.Add(new Node(FirstTexts).With(new QorDB { DatabaseName = FirstTexts, textAsset = texts }));
         Language.Init(DeviceLanguage.English, Language.OfDevice, FirstTexts, LanguageTable);
     }
 }

@@ -7,7 +7,7 @@ namespace Strivora.Game.Session;
 /// <summary>Requests to the main server that the player waits for behind the spinner.</summary>
 internal static class Requests
 {
-    /// <summary>Sends a request. The spinner has closed when the reply, or none on a time-out, is handed over.</summary>
+    /// <summary>Sends a request. The reply, or none on a time-out, comes after the spinner has closed.</summary>
     public static void Ask(this UserView view, string name, Packet? payload, Action<Packet?> onReply)
     {
         WaitingNormal.Instance.Open();

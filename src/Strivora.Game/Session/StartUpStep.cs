@@ -13,6 +13,10 @@ internal readonly record struct StartUpStep(string TextKey, float Progress)
     public static readonly StartUpStep Trying = new("loadingInfoTryConnection", 0.8f);
     public static readonly StartUpStep Connected = new("loadingInfoConnectingComplete", 0.9f);
 
+    // The two dead ends, whose lines stay after their message box is gone.
+    public static readonly StartUpStep Failed = new("loadingInfoFailed", 0);
+    public static readonly StartUpStep Outdated = new("messageBoxUpdateHeader", 0);
+
     public void Show()
     {
         SceneLoadingPage.m.SetStateInfo(TextKey);

@@ -4,7 +4,7 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Session;
 
-/// <summary>The login page of a desktop, which has no device id: the player's account is known by a typed one.</summary>
+/// <summary>The login page of a desktop, which has no device id: the account is known by a typed one.</summary>
 internal sealed class TestLogin : Widget
 {
     public const string LastIdKey = "loginId";
@@ -20,8 +20,9 @@ internal sealed class TestLogin : Widget
         base.Open();
         if (!Device.Storage.Has(LastIdKey))
             Device.Storage.SetString(LastIdKey, RandomNumberGenerator.GetString(IdAlphabet, IdLength));
+
+        // The field is left without the focus, so that no stray key can replace the id.
         inputField.Text = Device.Storage.GetString(LastIdKey);
-        inputField.Focus();
     }
 
     public void ButtonConnect()

@@ -1,5 +1,6 @@
 using Strivora.Core.Database;
 using Strivora.Core.Sql;
+using Strivora.Engine.Animation;
 using Strivora.Engine.Inputs;
 using Strivora.Engine.Services;
 using Strivora.Game.Theme.Shapes;
@@ -9,16 +10,17 @@ using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Session;
 
-/// <summary>The pages of the start-up, which all stand before the same picture: the logo and a team on the grass.</summary>
+/// <summary>The pages of the start-up, which share one picture: the logo and a team on the grass.</summary>
 internal static class TitleLayout
 {
     private const int LongestLoginId = 64;
     private const float PanelWidth = 620;
+    private const float FadeSeconds = 0.3f;
 
     /// <summary>The page that covers the start-up and every change of scene.</summary>
     public static Node LoadingPage()
     {
-        var root = Scenery(
+        var picture = Scenery(
             Figure("Default", x: 0, height: 330, ground: 128),
             Picture("Textures/Ball").Size(74).At(Alignment.Bottom, 130, 132),
             Column(Metrics.Gap, Text(size: 24).Height(32).As(out var step), Progress(Palette.Gold, 26).As(out var bar))
@@ -34,7 +36,22 @@ internal static class TitleLayout
             versionInfo = version,
             progressBar = bar,
         };
-        return root.Named("Loading").With(new Canvas { SortOrder = CanvasOrder.Loading }, page);
+
+        // It covers the screen at once, and then lifts gently, so that a quick load is no flash.
+        var veil = picture.Fill().Attach(new VisibilityGroup());
+        page.stateChanged += _ => veil.TakesTouches = page.IsOpen;
+        var animator = new Animator()
+            .On("open", new Clip(FadeSeconds).Fade(veil, Curve.Through(1, 1)))
+            .On("close", new Clip(FadeSeconds).Fade(veil, Curve.Through(1, 1, 0)));
+        var animation = new WidgetAnimation
+        {
+            openAnim = "open",
+            openAnimDuration = FadeSeconds,
+            closeAnim = "close",
+            closeAnimDuration = FadeSeconds,
+        };
+        return Stack(picture).Named("Loading")
+            .With(new Canvas { SortOrder = CanvasOrder.Loading }, page, animator, animation);
     }
 
     /// <summary>The start scene's own pages, which lie over the loading page.</summary>

@@ -53,7 +53,8 @@ public sealed class ConnectionTests
     [InlineData(1.0, false, false)]
     [InlineData(1.01, false, true)]
     [InlineData(30, true, false)]
-    public void Only_a_long_stay_in_the_background_without_a_freeze_restarts(double seconds, bool isFrozen, bool restarts)
+    public void Only_a_long_stay_in_the_background_without_a_freeze_restarts(
+        double seconds, bool isFrozen, bool restarts)
     {
         using var game = GameDriver.AtHome();
         game.ExpectError("Pause : ");
