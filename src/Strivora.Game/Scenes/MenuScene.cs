@@ -1,3 +1,4 @@
+using Strivora.Game.Home;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Scenes;
@@ -10,11 +11,13 @@ internal static class MenuScene
         Kit.Root(
             "pages",
             CanvasOrder.Pages,
+            HomeLayout.Build(),
+
             // WIRE: full pages (home first), one line each
 
             // WIRE: the counters "treasures"
 
             // WIRE: dialogs and popups, one line each
-            CommonDialogs.Tooltip()).With(new WidgetHistory()),
+            CommonDialogs.Tooltip()).With(new WidgetHistory { minHistoryCount = 1 }),
     ];
 }

@@ -65,6 +65,14 @@ public partial class Widget : Component
     /// <summary>Closes after so many seconds, unless a delayed closing is pending already.</summary>
     public virtual void Close(float duration) => CallOnceAfter(duration, Close, nameof(Close));
 
+    public void SetOpen(bool isOpen)
+    {
+        if (isOpen)
+            Open();
+        else
+            Close();
+    }
+
     /// <summary>Enters a state without going through the overrides of opening and closing.</summary>
     public void SetState(WidgetState state)
     {

@@ -1,0 +1,58 @@
+using Strivora.Game.Session;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Home;
+
+/// <summary>The menu's main screen. Each opening brings it up to date and moves the chain of popups on.</summary>
+internal sealed class Home : Widget
+{
+    private const float PopupDelaySeconds = 1;
+
+    public required Widget shopNotification;
+    public required Widget charactersNotification;
+
+    public override void Open()
+    {
+        base.Open();
+        var user = MainUser.Instance;
+        // WIRE: profileButton.FillDatas();
+        // WIRE: user.lobbyManager.LobbyController?.Open();
+        // WIRE: shopNotification.SetOpen(user.storeManager.IsAnyNotification());
+        // WIRE: charactersNotification.SetOpen(user.characterManager.IsAnyNotification());
+        if (!user.account.hasTutorial)
+            CreateEventList();
+    }
+
+    public void CreateEventList()
+    {
+        if (!EventQueue.HasEvent)
+            QueuePopups(MainUser.Instance);
+        CallLater(StartEventQueue, PopupDelaySeconds);
+    }
+
+    public void StartEventQueue() => EventQueue.StartNextEvent();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Stage.SceneChanged += EventQueue.ClearEvents;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Stage.SceneChanged -= EventQueue.ClearEvents;
+    }
+
+    private static void QueuePopups(MainUser user)
+    {
+        // WIRE: user.storeManager.CheckFailBuying in place of this first step
+        EventQueue.AddEvent(EventQueue.StartNextEvent);
+
+        // WIRE: if (user.dailyLoginRewardManager.isActive) EventQueue.AddEvent(DailyLoginPanel.Show of "pages/dailyLogin");
+
+        // WIRE: the rate prompt and the last match's rewards (lobby)
+
+        // WIRE: if (SpecialCharacterOffer.IsShowLikePopUp) EventQueue.AddEvent(CharacterOfferPanel.OpenAsPopup);
+    }
+}

@@ -1,0 +1,70 @@
+using Strivora.Toolkit.Widgets;
+using static Strivora.Game.Theme.Kit;
+
+namespace Strivora.Game.Home;
+
+/// <summary>The home page: the lobby in the middle, and the ways to all other pages along its edges.</summary>
+internal static class HomeLayout
+{
+    private const float SideButtonsTop = 112;
+
+    public static Node Build()
+    {
+        var home = new Home
+        {
+            shopNotification = new Widget(),
+            charactersNotification = new Widget(),
+            groupID = PageGroup,
+            saveToHistory = true,
+            openOnStart = true,
+        };
+
+        return FullScreen(
+            "home",
+            home,
+            new HomeBackdrop(),
+            // WIRE: the lobbies and the play button (lobby)
+
+            Standing().At(Alignment.TopLeft, Metrics.Margin, 14),
+            LeftButtons(home).At(Alignment.TopLeft, Metrics.Margin, SideButtonsTop),
+            RightButtons().At(Alignment.TopRight, Metrics.Margin, SideButtonsTop),
+
+            // WIRE: "chests", at most 830 x 128, At(Alignment.BottomLeft, Metrics.Margin, 16)
+
+            // WIRE: "distributeMatchReward", over everything
+            Stack());
+    }
+
+    /// <summary>Who the player is and how far they have come: pieces 68 high.</summary>
+    private static Node Standing() => Row(
+        12,
+        // WIRE: the profile button, 282 x 68
+
+        // WIRE: the league button, 192 x 68
+        []);
+
+    private static Node LeftButtons(Home home) => Column(
+        12,
+        TileButton(Icon("shop"), "shop", Opens("pages/shop"))
+            .Holding(Notice().AsWidget("shopNotification", home.shopNotification)),
+
+        TileButton(Picture("UI/Character/Icons/Varro"), "characters", Opens("pages/characters"))
+            .Named("Button - Characters")
+            .Holding(Notice().AsWidget("charactersNotification", home.charactersNotification)),
+
+        TileButton(Icon("cup"), "league", Opens("pages/leagueController"))).Named("Left Buttons");
+
+    /// <summary>Up to four tiles of 98 x 84.</summary>
+    private static Node RightButtons() => Column(
+        12,
+        // WIRE: the news tile
+
+        // WIRE: the history tile
+
+        // WIRE: the settings tile
+
+        // WIRE: the advert tile
+        []).Named("Right Buttons");
+
+    private static Action Opens(string page) => () => Widget.GetWidget(page)?.Open();
+}
