@@ -35,14 +35,16 @@ internal sealed class Home : Widget
     protected override void OnCreate()
     {
         base.OnCreate();
-        Stage.SceneChanged += EventQueue.ClearEvents;
+        Stage.SceneChanged += OnSceneChanged;
     }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        Stage.SceneChanged -= EventQueue.ClearEvents;
+        Stage.SceneChanged -= OnSceneChanged;
     }
+
+    private static void OnSceneChanged(string sceneName) => EventQueue.ClearEvents();
 
     private static void QueuePopups(MainUser user)
     {
