@@ -28,8 +28,8 @@ internal static class MatchBodies
             middleRadius = 3,
             penaltyAreaWidth = 5,
             penaltyAreaHeight = 10,
-            goalAreaWidthLeft = 5,
-            goalAreaWidthRight = 5,
+            goalAreaWidthLeft = 4.5f,
+            goalAreaWidthRight = 4.5f,
         })
         .Add(
             new Node(SoccerAreaBase.FloorName) { Tag = PitchTags.Floor }.With(new BoxCollider { Bounciness = 0.2f }),
