@@ -15,6 +15,9 @@ namespace Strivora.Game.Match.Flow;
 /// </summary>
 internal partial class MatchController : MatchBase
 {
+    protected const int FrameRate = 60;
+    protected const short CountDownSeconds = 3;
+
     private const short TeamBlockSeconds = 5;
     private const float TeamModeInterval = 0.1f;
     private const float WhistleVolume = 0.4f;

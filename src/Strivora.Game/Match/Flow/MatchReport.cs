@@ -12,8 +12,24 @@ internal static class MatchReport
             (player.team, new User(player.userInfo, player.goalCount, player.assistCount, player.mvpScore))),
         match.goalInfos);
 
+    /// <summary>Reports a match that the signed-in user has played in, and counts it on the account at once.</summary>
     public static void Send(MatchBase match)
     {
-        // WIRE: (sim) MatchResultController.SetInfos(ResultOf(match)), "EndMatch" and the account's counters
+        if (MainUser.SignedIn is not { } user || match.FindPlayer(user.UserID) is not { } player)
+            return;
+
+        var details = ResultOf(match);
+        var own = details.blueTeamUsers.Concat(details.redTeamUsers).First(line => line.accountId == user.UserID);
+        var result = MatchResults.For(player.team, match.scoreBlueTeam, match.scoreRedTeam);
+        // WIRE: Widget.GetWidget<MatchResultController>("pages/resultDetails/matchResult")?.SetInfos(details)
+
+        // WIRE: matchID = user.lobbyManager.matchID
+        var matchID = 0;
+        var report = new Packet().Write(matchID).Write(own).Write(result).Write(match.testMode).Write(details);
+        user.mainView.Send(ChannelType.reliable, "EndMatch", report);
+
+        user.account.CountMatch(own, result);
+        if (result == MatchResult.win)
+            GameData.Tables.Adverts.IncreaseRewarded(user.account);
     }
 }

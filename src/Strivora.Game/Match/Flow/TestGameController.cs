@@ -13,8 +13,8 @@ internal sealed class TestGameController : MatchController
 
     protected override void OnStart()
     {
-        Runtime.Current.TargetFrameRate = 60;
-        config = new MatchControllerConfig { matchTime = 180, extraTime = 60, goldenGoal = true, firstDelay = 3 };
+        Screen.TargetFrameRate = FrameRate;
+        config = new MatchControllerConfig { matchTime = 180, extraTime = 60, goldenGoal = true, firstDelay = CountDownSeconds };
         clientControl = true;
         SpawnPitch(blueTeamCount: 3, redTeamCount: 3);
 

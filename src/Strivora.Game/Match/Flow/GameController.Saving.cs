@@ -1,0 +1,51 @@
+namespace Strivora.Game.Match.Flow;
+
+internal sealed partial class GameController
+{
+    /// <summary>How long after its start a match can be resumed.</summary>
+    private static readonly TimeSpan ResumeWindow = TimeSpan.FromMinutes(5);
+
+    private readonly TimerPro saveUpdateTimer = new();
+    private MatchData? matchData;
+
+    private static string StorageKey => string.Create(CultureInfo.InvariantCulture, $"{MainUser.Instance.account.id}sm");
+
+    /// <summary>Tells whether the account has a match to resume, and forgets one that is too old or unreadable.</summary>
+    /// <param name="matchID">The saved match's id, or -1.</param>
+    public static bool CheckMatch(out int matchID)
+    {
+        var saved = LoadMatch();
+        matchID = saved?.matchID ?? -1;
+        if (saved is not null && GameTime.LocalNow - saved.startTime < ResumeWindow)
+            return true;
+
+        ClearMatch();
+        return false;
+    }
+
+    /// <summary>Forgets the saved match, once the server has answered its result.</summary>
+    public static void ClearMatch() => Device.Storage.SetString(StorageKey, "");
+
+    private static MatchData? LoadMatch()
+    {
+        var text = Device.Storage.GetString(StorageKey);
+        try
+        {
+            return text.Length == 0 ? null : new Packet().FromBase64String(text).Read<MatchData>();
+        }
+        catch (Exception damage)
+        {
+            Log.Warning($"The saved match cannot be read: {damage.Message}");
+            return null;
+        }
+    }
+
+    private void SaveMatch()
+    {
+        if (matchData is null)
+            return;
+
+        matchData.saveTime = GameTime.LocalNow;
+        Device.Storage.SetString(StorageKey, matchData.ToPacket().ToBase64String());
+    }
+}
