@@ -1,3 +1,4 @@
+using Strivora.Game.Match.Saving;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Scenes;
@@ -14,5 +15,6 @@ internal static class MatchScene
 
             // WIRE: "resultDetails"
             CommonDialogs.Tooltip()).With(new WidgetHistory()),
+        BlackWallLayout.Build(),
     ];
 }

@@ -1,3 +1,10 @@
+using Strivora.Core.Timing;
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Saving;
+using Strivora.Game.Session;
+using Strivora.Model.Matches;
+using Strivora.Toolkit.Widgets;
+
 namespace Strivora.Game.Match.Flow;
 
 internal sealed partial class GameController

@@ -1,3 +1,10 @@
+using System.Globalization;
+using Strivora.Core.Serialization;
+using Strivora.Core.Timing;
+using Strivora.Engine.Services;
+using Strivora.Game.Match.Saving;
+using Strivora.Game.Session;
+
 namespace Strivora.Game.Match.Flow;
 
 internal sealed partial class GameController

@@ -1,3 +1,15 @@
+using System.Globalization;
+using Strivora.Core.Database;
+using Strivora.Core.Timing;
+using Strivora.Engine.Hosting;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.Saving;
+using Strivora.Game.Session;
+using Strivora.Model.Characters;
+using Strivora.Model.Content;
+using Strivora.Model.Matches;
+using Strivora.Toolkit.Data;
+
 namespace Strivora.Game.Match.Flow;
 
 /// <summary>The match that the lobby starts: the user and two bots against three bots, all run on this device.</summary>

@@ -1,4 +1,7 @@
+using Strivora.Core.Serialization;
+using Strivora.Game.Session;
 using Strivora.Model.Matches;
+using Strivora.Network;
 
 namespace Strivora.Game.Match.Flow;
 

@@ -1,3 +1,5 @@
+using Strivora.Engine.Audio;
+
 namespace Strivora.Game.Match.Saving;
 
 /// <summary>Keeps the game silent while the cover hides a match that is being rebuilt.</summary>

@@ -1,3 +1,11 @@
+using Strivora.Core.Serialization;
+using Strivora.Core.Timing;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.Skills;
+using Strivora.Model;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Match.Saving;
 
 /// <summary>A running match as it is kept on the device. Writing takes the values from the live match.</summary>
