@@ -1,0 +1,54 @@
+using Strivora.Model.Matches;
+using Strivora.Server.Logging;
+using Strivora.Server.Storage;
+
+namespace Strivora.Server.Tests.Storage;
+
+public sealed class DatabaseTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    private string DatabasePath => folder.PathOf("accounts.db");
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_write_that_fails_midway_leaves_nothing_of_its_request()
+    {
+        using var server = new TestServer(folder: folder.Path);
+        var player = server.Login("a");
+        var report = TestPlayer.Report(player.BeginMatch(), MatchResult.win).Write(new MatchResultInfo());
+        var before = TestServer.Describe(player.Stored);
+
+        using var meddler = new Database(DatabasePath);
+        meddler.ExecuteScript("CREATE TRIGGER full BEFORE UPDATE ON accounts BEGIN SELECT raise(ABORT, 'full'); END");
+        Assert.Null(player.EndMatch(report));
+        Assert.Equal(1, server.Log.RemoveAll(entry => entry.Level == ServerLogLevel.Error));
+        Assert.Equal(before, TestServer.Describe(player.Stored));
+        Assert.Equal(0, meddler.Number("SELECT (SELECT count(*) FROM standings) + (SELECT count(*) FROM match_results)"));
+
+        meddler.ExecuteScript("DROP TRIGGER full");
+        Assert.NotNull(player.EndMatch(report));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_newer_or_damaged_database_stops_the_start_and_is_left_as_it_is(bool isNewer)
+    {
+        if (isNewer)
+        {
+            using var database = new Database(DatabasePath);
+            database.ExecuteScript("PRAGMA user_version = 99");
+        }
+        else
+        {
+            File.WriteAllText(DatabasePath, new string('x', 5000));
+        }
+
+        var before = File.ReadAllBytes(DatabasePath);
+        var failure = Assert.Throws<ServerStartException>(() => new TestServer(folder: folder.Path));
+        Assert.Contains(DatabasePath, failure.Message);
+        Assert.Equal(before, File.ReadAllBytes(DatabasePath));
+    }
+}
