@@ -1,8 +1,11 @@
 using System.CommandLine;
 using Strivora;
 using Strivora.Commands;
+using Strivora.Model.Content;
+using Strivora.Server;
 
 var program = PlayCommand.Create();
+program.Subcommands.Add(ServeCommand.Create());
 
 var parsed = program.Parse(args);
 try
@@ -11,7 +14,7 @@ try
         ? throw new LaunchException($"{first.Message} See --help.")
         : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
-catch (LaunchException failure)
+catch (Exception failure) when (failure is LaunchException or ServerStartException or TableException)
 {
     Console.Error.WriteLine($"strivora: {failure.Message}");
     return 1;
