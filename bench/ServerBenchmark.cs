@@ -9,7 +9,9 @@ using Strivora.Testing.Scripted;
 
 namespace Strivora.Bench;
 
-/// <summary>The main server on its own thread with its database on disk: at rest, under a crowd, and with a huge board.</summary>
+/// <summary>
+/// The main server on its own thread with its database on disk: at rest, under a crowd, and with a huge board.
+/// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const string Key = "bench";
@@ -61,7 +63,8 @@ internal sealed class ServerBenchmark : IBenchmark
 
     private MainServer Start(string folder)
     {
-        var server = new MainServer(new ServerOptions { Content = content.Value, ScramblerKey = Key, DataFolder = folder });
+        var server =
+            new MainServer(new ServerOptions { Content = content.Value, ScramblerKey = Key, DataFolder = folder });
         server.RunInBackground();
         return server;
     }
@@ -79,7 +82,8 @@ internal sealed class ServerBenchmark : IBenchmark
         watch.Restart();
         Thread.Sleep(TimeSpan.FromSeconds(5));
         var percent = 100 * ((Environment.CpuUsage.TotalTime - usedBefore) / watch.Elapsed);
-        yield return new Figure("idle, of one core", $"{percent:F2} %", $"under {MostIdlePercent} %", percent < MostIdlePercent);
+        yield return new Figure(
+            "idle, of one core", $"{percent:F2} %", $"under {MostIdlePercent} %", percent < MostIdlePercent);
     }
 
     private IEnumerable<Figure> Crowd(string folder)
@@ -105,7 +109,8 @@ internal sealed class ServerBenchmark : IBenchmark
         clients.ForEach(client => client.Dispose());
 
         var slow = Percentile(times, 0.99);
-        yield return new Figure($"{Clients} clients, a request a second each: time-outs", $"{timeOuts}", "0", timeOuts == 0);
+        yield return new Figure(
+            $"{Clients} clients, a request a second each: time-outs", $"{timeOuts}", "0", timeOuts == 0);
         yield return new Figure("  answered within, median", $"{Percentile(times, 0.5):F1} ms");
         yield return new Figure(
             "  answered within, 99 %", $"{slow:F1} ms", $"{MostCrowdMilliseconds} ms", slow <= MostCrowdMilliseconds);
@@ -138,7 +143,8 @@ internal sealed class ServerBenchmark : IBenchmark
         for (var asked = 1; asked <= BoardRequests; asked++)
         {
             var watch = Stopwatch.StartNew();
-            client.Send("leagueManager", "GetUsersScoreboard", onReply: _ => times.Add(watch.Elapsed.TotalMilliseconds));
+            client.Send(
+                "leagueManager", "GetUsersScoreboard", onReply: _ => times.Add(watch.Elapsed.TotalMilliseconds));
             PumpUntil([client], () => times.Count == asked);
         }
 

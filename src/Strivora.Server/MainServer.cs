@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 using Strivora.Network;
 using Strivora.Server.Accounts;
@@ -45,7 +46,10 @@ public sealed class MainServer : IDisposable
 
             Host = options.PublicHost ?? ReachableAddress(options.BindAddress).ToString();
             web = CreateWebContent(options, LogFile(options, "client-errors.log"));
-            WebAddress = HostWeb(options, log);
+
+            // A request that comes the moment the port opens waits in WebRoot until the address is known.
+            lock (gate)
+                WebAddress = HostWeb(options, log);
         }
         catch
         {
@@ -64,7 +68,14 @@ public sealed class MainServer : IDisposable
 
     public int PlayersOnline => context.Online.Count;
 
-    private string WebRoot => WebAddress.GetLeftPart(UriPartial.Authority);
+    private string WebRoot
+    {
+        get
+        {
+            lock (gate)
+                return WebAddress.GetLeftPart(UriPartial.Authority);
+        }
+    }
 
     /// <summary>Starts the thread that updates the server until it is disposed.</summary>
     public void RunInBackground()
@@ -159,6 +170,9 @@ public sealed class MainServer : IDisposable
     private static IPAddress ReachableAddress(IPAddress bound) =>
         bound.Equals(IPAddress.Any) || bound.Equals(IPAddress.IPv6Any) ? IPAddress.Loopback : bound;
 
+    private static ServerStartException PortFailure(IPAddress address, int port, Exception? cause) =>
+        new($"Port {port} of {address} cannot be opened: {cause?.GetBaseException().Message}", cause);
+
     private static RollingFile? LogFile(ServerOptions options, string name) =>
         options.DataFolder is { } folder ? new RollingFile(Path.Combine(folder, name)) : null;
 
@@ -206,11 +220,8 @@ public sealed class MainServer : IDisposable
                 failure = error;
         });
 
-        return isListening ? listener : throw PortFailure(options.Port, failure);
+        return isListening ? listener : throw PortFailure(options.BindAddress, options.Port, failure);
     }
-
-    private static ServerStartException PortFailure(int port, Exception? cause) =>
-        new($"Port {port} cannot be opened: {cause?.GetBaseException().Message}", cause);
 
     // The files hold the web host's own address, which is known only once it listens; so they are made on demand.
     private WebContent CreateWebContent(ServerOptions options, RollingFile? errorLog) => new(
@@ -232,9 +243,9 @@ public sealed class MainServer : IDisposable
             var host = Own(new WebHost(new IPEndPoint(options.BindAddress, port), web, log));
             return new UriBuilder(Uri.UriSchemeHttp, Host, host.Port).Uri;
         }
-        catch (Exception error) when (error is IOException or System.Net.Sockets.SocketException)
+        catch (Exception error) when (error is IOException or SocketException)
         {
-            throw PortFailure(port, error);
+            throw PortFailure(options.BindAddress, port, error);
         }
     }
 

@@ -5,7 +5,9 @@ using Strivora.Server.Logging;
 
 namespace Strivora.Server;
 
-/// <summary>How a <see cref="MainServer"/> is to run. By default: on loopback, on free ports, keeping nothing.</summary>
+/// <summary>
+/// How a <see cref="MainServer"/> is to run. By default: on loopback, on free ports, keeping nothing.
+/// </summary>
 public sealed class ServerOptions
 {
     /// <summary>The tables that the rules follow and the clients download. Several servers may share them.</summary>

@@ -11,7 +11,7 @@ var parsed = program.Parse(args);
 try
 {
     return parsed.Errors is [var first, ..]
-        ? throw new LaunchException($"{first.Message} See --help.")
+        ? throw new LaunchException($"{first.Message.ReplaceLineEndings("").Replace('\t', ' ')} See --help.")
         : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
 catch (Exception failure) when (failure is LaunchException or ServerStartException or TableException)

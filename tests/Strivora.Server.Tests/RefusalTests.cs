@@ -192,7 +192,8 @@ public sealed class RefusalTests : IDisposable
         (state.CurrentCharacter.energy, state.CurrentCharacter.leftAdForEnergy) = (0, 0);
 
         var key = state.BonusChestKey = Tables.Chests.Timer[^1].key;
-        state.TimerChests.Add(new TimerChestInfo { id = RunningChest, key = key, isActiveTimer = true, finishTime = later });
+        state.TimerChests.Add(
+            new TimerChestInfo { id = RunningChest, key = key, isActiveTimer = true, finishTime = later });
         state.TimerChests.Add(new TimerChestInfo { id = WaitingChest, key = key });
         state.VideoReadyTimes[Video(RewardType.Gold)] = state.NextLoginRewardTime = later;
         state.DailyOffer.AdvertisementOffer?.IsAvaliable = false;

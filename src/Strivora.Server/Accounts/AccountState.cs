@@ -7,7 +7,9 @@ using Strivora.Server.Matches;
 
 namespace Strivora.Server.Accounts;
 
-/// <summary>All that the server keeps of one player. It is stored as JSON, so the names are part of the format.</summary>
+/// <summary>
+/// All that the server keeps of one player. It is stored as JSON, so the names are part of the format.
+/// </summary>
 public sealed class AccountState
 {
     public Account Account { get; set; } = new();

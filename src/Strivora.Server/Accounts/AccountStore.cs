@@ -42,7 +42,8 @@ internal sealed class AccountStore(Database database, Scoreboards scoreboards)
         scoreboards.Enter(state);
     });
 
-    private static string ToJson(AccountState state) => JsonSerializer.Serialize(state, AccountJson.Default.AccountState);
+    private static string ToJson(AccountState state) =>
+        JsonSerializer.Serialize(state, AccountJson.Default.AccountState);
 
     private AccountState? Read(string sql, object key) => database
         .Query(sql, row => JsonSerializer.Deserialize(row.GetString(0), AccountJson.Default.AccountState), key)

@@ -41,7 +41,8 @@ internal sealed class CharacterView(Session session) : ServerView(session, "char
         });
 
         if (key == State.Account.currentCharacterKey)
-            TellLobby("OnLevelUpCharacterAUser", new Packet().Write(Session.UserID).Write(State.CurrentCharacter.level));
+            TellLobby(
+                "OnLevelUpCharacterAUser", new Packet().Write(Session.UserID).Write(State.CurrentCharacter.level));
         return Ok();
     }
 

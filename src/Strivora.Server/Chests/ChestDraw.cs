@@ -54,7 +54,10 @@ internal sealed class ChestDraw(EconomyTables tables, Random random)
 
     /// <returns>The cards that no character of this rarity could take.</returns>
     private int Deal(
-        int cards, CardRarity rarity, IReadOnlyDictionary<string, CharacterInfo> owned, List<(string Key, int Count)> stacks)
+        int cards,
+        CardRarity rarity,
+        IReadOnlyDictionary<string, CharacterInfo> owned,
+        List<(string Key, int Count)> stacks)
     {
         for (var dealt = 1; cards > 0; dealt++)
         {

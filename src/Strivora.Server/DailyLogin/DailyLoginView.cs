@@ -6,7 +6,9 @@ using Strivora.Server.Sessions;
 
 namespace Strivora.Server.DailyLogin;
 
-/// <summary>The login calendar: one reward for each date. A missed day loses nothing, and the last leads to the first.</summary>
+/// <summary>
+/// The login calendar: one reward for each date. A missed day loses nothing, and the last leads to the first.
+/// </summary>
 internal sealed class DailyLoginView(Session session) : ServerView(session, "DailyLoginReward")
 {
     private bool IsOpen => Now >= State.NextLoginRewardTime;

@@ -189,7 +189,8 @@ internal sealed class Lobby
     /// <summary>Clears the flags without a word, as the clients do by themselves on certain pushes.</summary>
     public void UnreadyAll() => members.ForEach(member => member.IsReady = false);
 
-    private static CustomLobbySlot Slot(CustomLobbySlot.State state, int userId) => new() { state = state, userID = userId };
+    private static CustomLobbySlot Slot(CustomLobbySlot.State state, int userId) =>
+        new() { state = state, userID = userId };
 
     private List<CustomLobbySlot?> EmptySlots(ModeSchema mode) => [.. new CustomLobbySlot?[Capacity(mode)]];
 

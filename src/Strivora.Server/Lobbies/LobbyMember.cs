@@ -6,7 +6,9 @@ using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Lobbies;
 
-/// <summary>A player as lobbies know one. It outlives a restart of the client, which only brings a new session.</summary>
+/// <summary>
+/// A player as lobbies know one. It outlives a restart of the client, which only brings a new session.
+/// </summary>
 internal sealed class LobbyMember
 {
     private bool isOnline = true;

@@ -195,7 +195,9 @@ internal sealed class LobbyView : ServerView
 
     private void OnReturnMenu(Packet payload) => Member.StopPlaying();
 
-    /// <summary>Tells the player why a join or an invitation comes to nothing, and gives the refusal to throw.</summary>
+    /// <summary>
+    /// Tells the player why a join or an invitation comes to nothing, and gives the refusal to throw.
+    /// </summary>
     private Refusal Fail(LobbyFailCode code)
     {
         Push("OnJoinLobbyFail", new Packet().Write(code));

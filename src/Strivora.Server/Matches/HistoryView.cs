@@ -20,5 +20,6 @@ internal sealed class HistoryView(Session session) : ServerView(session, "MatchH
     }
 
     private Packet OnGetMatchHistoryResult(Packet request) =>
-        Ok().Write(Server.Matches.Find(Session.UserID, request.ReadInt32()) ?? throw new Refusal("no such match is kept"));
+        Ok().Write(Server.Matches.Find(Session.UserID, request.ReadInt32())
+            ?? throw new Refusal("no such match is kept"));
 }

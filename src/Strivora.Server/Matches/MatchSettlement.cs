@@ -7,7 +7,9 @@ using Strivora.Server.Chests;
 
 namespace Strivora.Server.Matches;
 
-/// <summary>What beginning a match costs and what ending it earns. The client mirrors both with the same formulas.</summary>
+/// <summary>
+/// What beginning a match costs and what ending it earns. The client mirrors both with the same formulas.
+/// </summary>
 internal sealed class MatchSettlement(EconomyTables tables, ChestDraw draw)
 {
     /// <summary>Takes the fee and the energy, and opens the match in place of any that was abandoned.</summary>

@@ -22,12 +22,14 @@ internal sealed class FeedbackBox(Database database)
             INSERT INTO feedback (account_id, sent_at, message, mail)
             VALUES ($1, $2, substr($3, 1, $4), substr($5, 1, $6))
             """,
-            feedback.AccountId, feedback.SentTime.Ticks, feedback.Message, MaxMessageLength, feedback.Mail, MaxMailLength);
+            feedback.AccountId, feedback.SentTime.Ticks,
+            feedback.Message, MaxMessageLength, feedback.Mail, MaxMailLength);
     }
 
     /// <summary>Everything that was sent, oldest first.</summary>
     public List<Feedback> ReadAll() => database.Query(
         "SELECT account_id, sent_at, message, mail FROM feedback ORDER BY rowid",
         row => new Feedback(
-            row.GetInt32(0), new DateTime(row.GetInt64(1)), row.GetString(2), row.IsDBNull(3) ? null : row.GetString(3)));
+            row.GetInt32(0), new DateTime(row.GetInt64(1)), row.GetString(2),
+            row.IsDBNull(3) ? null : row.GetString(3)));
 }

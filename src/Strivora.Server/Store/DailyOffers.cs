@@ -10,7 +10,9 @@ internal sealed class DailyOffers(EconomyTables tables, Random random)
 {
     private const int PackCount = 3;
 
-    /// <summary>A card sells for so many times the gold that it pays back, so that buying never makes a profit.</summary>
+    /// <summary>
+    /// A card sells for so many times the gold that it pays back, so that buying never makes a profit.
+    /// </summary>
     private const int Markup = 2;
 
     private static readonly TimeSpan Duration = TimeSpan.FromDays(1);

@@ -17,7 +17,8 @@ internal sealed class ErrorUploads(TimeProvider time, Action<string> keep)
     private static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
 
     // The lines go to a log and never into a page, so letters outside ASCII may stay readable.
-    private static readonly JsonSerializerOptions OneLine = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions OneLine =
+        new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly Lock gate = new();
     private readonly Dictionary<IPAddress, int> countBySender = [];

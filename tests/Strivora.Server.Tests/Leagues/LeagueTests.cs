@@ -32,7 +32,8 @@ public sealed class LeagueTests : IDisposable
             rows.AddRange(reply.ReadBool() ? reply.ReadRecords<LeagueUserInfo>() : []);
 
             Assert.Equal([.. Enumerable.Range(1, 100), .. around], rows.Select(row => row.rank));
-            Assert.All(rows, row => Assert.Equal((1000 + 10 * row.rank, 500 - row.rank / 2), (row.accountId, row.score)));
+            Assert.All(rows, row =>
+                Assert.Equal((1000 + 10 * row.rank, 500 - row.rank / 2), (row.accountId, row.score)));
         }
     }
 

@@ -50,7 +50,8 @@ public sealed class LobbyTests : IDisposable
         const string Heard = "OnLevelUpCharacterAUser OnChangeCharacterAUser OnUpdateAUserName OnReadyForFind "
             + "OnUnReadyForFind OnReadyForFind OnChangedModeLobby OnChangedOwnershipLobby";
         Assert.Equal((Heard, Heard), (host.TakePushNames(), guest.TakePushNames()));
-        Assert.True(host.FetchLobby().Owner is { userName: "Guest", isReadyForFind: false, selectedCharacter.level: 2 });
+        Assert.True(
+            host.FetchLobby().Owner is { userName: "Guest", isReadyForFind: false, selectedCharacter.level: 2 });
 
         guest.TellLobby("OnKickUser", host.Id);
         Assert.Equal(("OnKickLobby OnJoinLobby", "OnLeaveUserLobby"), (host.TakePushNames(), guest.TakePushNames()));
@@ -111,7 +112,8 @@ public sealed class LobbyTests : IDisposable
     [InlineData(true, "OnCancelInviteUser", 1020, "")]
     [InlineData(true, "OnJoinLobby", 99, "OnJoinLobbyFail")]
     [InlineData(true, "OnAcceptFindMatch", 0, "")]
-    public void A_refused_event_changes_nothing_and_closes_the_spinner(bool byOwner, string name, int value, string push)
+    public void A_refused_event_changes_nothing_and_closes_the_spinner(
+        bool byOwner, string name, int value, string push)
     {
         host.TellLobby("OnCreateCustomLobby", Trio);
         Gather();
@@ -148,7 +150,8 @@ public sealed class LobbyTests : IDisposable
         server.Pass(TimeSpan.FromMinutes(5));
         host.TellLobby("OnInviteUser", guest.Id);
 
-        Assert.Equal("OnInviteLobby OnInviteRejectedLobby OnInviteRejectForDontDistrub OnInviteLobby", host.TakePushNames());
+        Assert.Equal(
+            "OnInviteLobby OnInviteRejectedLobby OnInviteRejectForDontDistrub OnInviteLobby", host.TakePushNames());
         Assert.Equal("OnReceiveInviteLobby OnReceiveInviteLobby", guest.TakePushNames());
     }
 

@@ -25,7 +25,8 @@ public sealed class DatabaseTests : IDisposable
         Assert.Null(player.EndMatch(report));
         Assert.Equal(1, server.Log.RemoveAll(entry => entry.Level == ServerLogLevel.Error));
         Assert.Equal(before, TestServer.Describe(player.Stored));
-        Assert.Equal(0, meddler.Number("SELECT (SELECT count(*) FROM standings) + (SELECT count(*) FROM match_results)"));
+        Assert.Equal(
+            0, meddler.Number("SELECT (SELECT count(*) FROM standings) + (SELECT count(*) FROM match_results)"));
 
         meddler.ExecuteScript("DROP TRIGGER full");
         Assert.NotNull(player.EndMatch(report));

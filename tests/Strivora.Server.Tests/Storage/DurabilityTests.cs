@@ -89,7 +89,8 @@ public sealed partial class DurabilityTests : IDisposable
 
         public int Answers => purchases + wins;
 
-        public void Connect(int port) => (client, isBusy) = (new ScriptedClient(port, Key, ScriptedClient.Login(device)), false);
+        public void Connect(int port) =>
+            (client, isBusy) = (new ScriptedClient(port, Key, ScriptedClient.Login(device)), false);
 
         public void Update()
         {
@@ -130,7 +131,8 @@ public sealed partial class DurabilityTests : IDisposable
 
             var pack = Shipped.Store.Gold[0];
             Assert.Equal((Diamonds - purchases * pack.price, purchases * pack.count), (account.diamond, account.gold));
-            Assert.Equal((wins, wins * Tables.Ladder.FixedValues.winCup), (account.totalWin, state.CurrentCharacter.score));
+            Assert.Equal(
+                (wins, wins * Tables.Ladder.FixedValues.winCup), (account.totalWin, state.CurrentCharacter.score));
         }
 
         private void Buy() => client?.Send("storeManager", "OnTakeAGoldPacket", 0, reply =>

@@ -65,7 +65,9 @@ internal sealed class Mirror
 
     private DateTime Now => server.Now;
 
-    /// <summary>Logs in afresh, checks that the server's states equal this copy, and goes on with the new login.</summary>
+    /// <summary>
+    /// Logs in afresh, checks that the server's states equal this copy, and goes on with the new login.
+    /// </summary>
     public Mirror CheckAgainstNewLogin()
     {
         var fresh = new Mirror(server, server.Login(Player.DeviceId));
@@ -141,6 +143,7 @@ internal sealed class Mirror
         Refill();
         var collected = CollectChests.Select(chest =>
             new { chest.key, chest.count, chest.Allowance(Tables.Chests.Collect[chest.key], Now).Value });
-        return Describe(new { Account, Characters, TimerChests, collected, ReadyTimes, Offer, Mode.ID, Rank, Purchases });
+        return Describe(
+            new { Account, Characters, TimerChests, collected, ReadyTimes, Offer, Mode.ID, Rank, Purchases });
     }
 }

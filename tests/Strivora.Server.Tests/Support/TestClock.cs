@@ -1,6 +1,8 @@
 namespace Strivora.Server.Tests.Support;
 
-/// <summary>A clock whose date and whose stopwatch move apart, so that days pass without a connection timing out.</summary>
+/// <summary>
+/// A clock whose date and whose stopwatch move apart, so that days pass without a connection timing out.
+/// </summary>
 internal sealed class TestClock : TimeProvider
 {
     private DateTimeOffset date = new(2030, 3, 1, 12, 0, 0, TimeSpan.Zero);

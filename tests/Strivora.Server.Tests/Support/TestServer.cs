@@ -7,7 +7,9 @@ using Strivora.Testing.Scripted;
 
 namespace Strivora.Server.Tests.Support;
 
-/// <summary>The real server and its clients over loopback, stepped by hand. A fault on either side fails the test.</summary>
+/// <summary>
+/// The real server and its clients over loopback, stepped by hand. A fault on either side fails the test.
+/// </summary>
 internal sealed class TestServer : IDisposable
 {
     public const string Key = "test key";

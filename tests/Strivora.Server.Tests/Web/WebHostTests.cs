@@ -55,7 +55,8 @@ public sealed partial class WebHostTests : IDisposable
             {
                 var image = item.Groups["image"].Value;
                 Assert.StartsWith("<svg", await http.GetStringAsync(image));
-                Assert.Contains(image, await http.GetStringAsync($"{news.newsDetailUrl}/{language}/{item.Groups["file"]}"));
+                Assert.Contains(
+                    image, await http.GetStringAsync($"{news.newsDetailUrl}/{language}/{item.Groups["file"]}"));
             }
         }
     }
@@ -81,9 +82,11 @@ public sealed partial class WebHostTests : IDisposable
     public async Task An_error_report_becomes_one_line_of_the_log_within_a_size_and_a_rate()
     {
         Assert.Equal(HttpStatusCode.BadRequest, await Upload("forged\nline"));
-        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, await Upload($"\"{new string('x', ErrorUploads.MaxBytes)}\""));
+        Assert.Equal(
+            HttpStatusCode.RequestEntityTooLarge, await Upload($"\"{new string('x', ErrorUploads.MaxBytes)}\""));
         Assert.Equal(HttpStatusCode.OK, await Upload("{\n\"errors\": [\"bağlantı\"]\n}"));
-        Assert.EndsWith("{\"errors\":[\"bağlantı\"]}", Assert.Single(File.ReadAllLines(folder.PathOf("client-errors.log"))));
+        Assert.EndsWith(
+            "{\"errors\":[\"bağlantı\"]}", Assert.Single(File.ReadAllLines(folder.PathOf("client-errors.log"))));
 
         for (var i = 3; i < ErrorUploads.MaxPerSender; i++)
             Assert.Equal(HttpStatusCode.OK, await Upload("{}"));
@@ -117,7 +120,7 @@ public sealed partial class WebHostTests : IDisposable
             HttpPort = isWebPort ? port : 0,
         }));
 
-        Assert.Matches($"^Port {port} cannot be opened: .+$", failure.Message);
+        Assert.Matches($"^Port {port} of 127.0.0.1 cannot be opened: .+$", failure.Message);
     }
 
     [GeneratedRegex(@",(?<image>http[^,]+),(?<file>[^,]+\.csv),")]
