@@ -7,6 +7,7 @@ using Strivora.Model.Accounts;
 using Strivora.Model.Content;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
 
 namespace Strivora.Game.Tests.Session;
 
@@ -54,6 +55,19 @@ public sealed class StartUpTests
         ];
         Assert.Equal(files.Select(file => folder + file), game.Web.Requests.Take(files.Length));
         Assert.Equal("Served", Language.Translate("retry"));
+    }
+
+    [Fact]
+    public void The_loading_page_covers_a_later_change_of_scene_at_once_and_lifts_again()
+    {
+        using var game = GameDriver.AtHome();
+
+        SceneLoadingPage.m.LoadLevel(SceneIndex.Menu);
+        game.Step();
+        Assert.True(game.Says("loadingInfoSceneLoading") && game.CanClick("Loading"));
+
+        game.Settle();
+        Assert.False(game.IsShown("Loading"));
     }
 
     [Fact]
