@@ -21,15 +21,17 @@ internal sealed class BotMatchBenchmark : IBenchmark
         var speed = even.Sum(match => match.SecondsPlayed) / watch.Elapsed.TotalSeconds;
 
         var faults = even.SelectMany(match => match.Faults).Distinct().ToList();
-        yield return new($"Faults in {EvenMatches} matches of equal levels, 1 to 10", Listed(faults), "none", faults.Count == 0);
+        yield return new(
+            $"Faults in {EvenMatches} matches of equal levels, 1 to 10", Listed(faults), "none", faults.Count == 0);
 
         var goals = even.SelectMany(match => match.Goals).ToList();
         var goalsAMatch = (double)goals.Count / EvenMatches;
         yield return new("Goals a match", $"{goalsAMatch:0.00}", "2 to 5", goalsAMatch is >= 2 and <= 5);
         yield return new("Length of a match, pauses included", $"{even.Average(match => match.SecondsPlayed):0} s");
 
-        var blueWins = Share(even.Where(match => match.GoalDifference != 0), match => match.GoalDifference > 0);
-        yield return new("Blue's share of the decided matches", $"{blueWins:P0}", "40 to 60 %", blueWins is >= 0.4 and <= 0.6);
+        var blueWins = Share(even.Where(match => match.Winner is not null), match => match.Winner == TeamType.Blue);
+        yield return new(
+            "Blue's share of the decided matches", $"{blueWins:P0}", "40 to 60 %", blueWins is >= 0.4 and <= 0.6);
 
         var ownGoals = Share(goals, goal => goal.goalToSelf);
         yield return new("Own goals", $"{ownGoals:P1}", "under 15 %", ownGoals < 0.15);
@@ -41,8 +43,8 @@ internal sealed class BotMatchBenchmark : IBenchmark
         var unused = uses.Where(skill => skill.Sum() == 0).Select(skill => skill.Key).ToList();
         yield return new("Skills that bots have a rule for and never used", Listed(unused), "none", unused.Count == 0);
 
-        var records = even.Where(match => match.GoalDifference != 0)
-            .SelectMany(match => match.LineUp, (match, seat) => (seat.Character, Won: match.GoalDifference > 0 == (seat.Team == TeamType.Blue)))
+        var records = even.Where(match => match.Winner is not null)
+            .SelectMany(match => match.LineUp, (match, seat) => (seat.Character, Won: match.Winner == seat.Team))
             .GroupBy(seat => seat.Character, (_, seats) => Share(seats, seat => seat.Won))
             .ToList();
         yield return new("Wins of the weakest and the strongest character", $"{records.Min():P0}, {records.Max():P0}");
@@ -52,7 +54,8 @@ internal sealed class BotMatchBenchmark : IBenchmark
 
         var repeats = first.Fingerprint == even[0].Fingerprint;
         yield return new("The same seed gives the same match", repeats ? "yes" : "no", "yes", repeats);
-        yield return new("Speed against real time, at 60 frames a second", $"{speed:0} x", "at least 200 x", speed >= 200);
+        yield return new(
+            "Speed against real time, at 60 frames a second", $"{speed:0} x", "at least 200 x", speed >= 200);
     }
 
     private static BotMatch PlayEven(int seed)
@@ -62,10 +65,11 @@ internal sealed class BotMatchBenchmark : IBenchmark
     }
 
     private static bool TopLevelWins(int seed) => seed % 2 == 0
-        ? BotMatch.Play(seed, TopLevel, 1).GoalDifference > 0
-        : BotMatch.Play(seed, 1, TopLevel).GoalDifference < 0;
+        ? BotMatch.Play(seed, TopLevel, 1).Winner == TeamType.Blue
+        : BotMatch.Play(seed, 1, TopLevel).Winner == TeamType.Red;
 
-    private static double Share<T>(IEnumerable<T> all, Func<T, bool> counts) => all.Average(one => counts(one) ? 1.0 : 0);
+    private static double Share<T>(IEnumerable<T> all, Func<T, bool> counts) =>
+        all.Average(one => counts(one) ? 1.0 : 0);
 
     private static string Listed(List<string> names) => names.Count == 0 ? "none" : string.Join(", ", names);
 }

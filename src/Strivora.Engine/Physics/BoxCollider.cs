@@ -2,7 +2,9 @@ using Strivora.Engine.Scenes;
 
 namespace Strivora.Engine.Physics;
 
-/// <summary>A solid box that nothing moves. It follows its node's position and stays aligned with the world's axes.</summary>
+/// <summary>
+/// A solid box that nothing moves. It follows its node's position and stays aligned with the world's axes.
+/// </summary>
 public sealed class BoxCollider : Collider
 {
     private Vector3 min;

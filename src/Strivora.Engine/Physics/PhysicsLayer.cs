@@ -1,6 +1,8 @@
 namespace Strivora.Engine.Physics;
 
-/// <summary>A kind of collider. Two colliders meet unless the layer of one lets the layer of the other through.</summary>
+/// <summary>
+/// A kind of collider. Two colliders meet unless the layer of one lets the layer of the other through.
+/// </summary>
 public sealed class PhysicsLayer(string name, params PhysicsLayer[] letsThrough)
 {
     private readonly PhysicsLayer[] letsThrough = letsThrough;

@@ -144,7 +144,8 @@ internal sealed class PhysicsWorld
             {
                 var other = bodies[second];
                 var reach = body.WorldRadius + other.WorldRadius + ContactSkin;
-                if (Vector3.DistanceSquared(body.Centre, other.Centre) <= reach * reach && body.Layer.Meets(other.Layer))
+                if (Vector3.DistanceSquared(body.Centre, other.Centre) <= reach * reach
+                    && body.Layer.Meets(other.Layer))
                     Collide(body, other);
             }
         }

@@ -28,7 +28,9 @@ internal sealed class Touches
             current.Add(touch);
     }
 
-    /// <summary>Sensors speak first, so that a pick-up is settled before the bump that comes with it is heard.</summary>
+    /// <summary>
+    /// Sensors speak first, so that a pick-up is settled before the bump that comes with it is heard.
+    /// </summary>
     public void Announce()
     {
         foreach (var touch in previous)

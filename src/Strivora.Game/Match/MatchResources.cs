@@ -9,7 +9,8 @@ internal static class MatchResources
     public static void Register(ResourceRegistry registry)
     {
         registry.Add(nameof(JumpSkillConfig), () => new JumpSkillConfig());
-        registry.AddObject(GameController.Key, () => new Node(GameController.Key).With(new GameController { OfflineMode = true }));
+        registry.AddObject(
+            GameController.Key, () => new Node(GameController.Key).With(new GameController { OfflineMode = true }));
 
         // WIRE: dress the three bodies in their looks
         registry.AddObject(MatchBodies.PitchKey, MatchBodies.Pitch);

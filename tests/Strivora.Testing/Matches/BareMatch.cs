@@ -15,10 +15,13 @@ using Strivora.Toolkit.Data;
 
 namespace Strivora.Testing.Matches;
 
-/// <summary>A pitch and a ball on a headless engine with the shipped tables: real bodies and rules, nothing drawn.</summary>
+/// <summary>
+/// A pitch and a ball on a headless engine with the shipped tables: real bodies and rules, nothing drawn.
+/// </summary>
 internal sealed class BareMatch : IDisposable
 {
-    private static readonly string ShippedTables = TableFolder.Read(TableFolder.Shipped, DatabaseNames.GameData).ToFileText();
+    private static readonly string ShippedTables =
+        TableFolder.Read(TableFolder.Shipped, DatabaseNames.GameData).ToFileText();
 
     public BareMatch(int seed = 1)
     {
@@ -48,7 +51,8 @@ internal sealed class BareMatch : IDisposable
     public Player Add(TeamType team, string character = CharacterInfo.DefaultKey, byte level = 1, bool isBot = false)
     {
         var id = Match.players.Count + 1;
-        var player = Match.SpawnPlayer(team, MatchController.NewUser(id, $"{team} {id}", character, level, avatarID: 0));
+        var player =
+            Match.SpawnPlayer(team, MatchController.NewUser(id, $"{team} {id}", character, level, avatarID: 0));
         player.IsBot = isBot;
         player.isGhost = !isBot;
         player.Start();

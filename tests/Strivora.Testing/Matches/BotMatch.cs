@@ -43,8 +43,13 @@ internal sealed class BotMatch
     /// <summary>A hash of the ball's path, equal for two runs only if they went the same way.</summary>
     public int Fingerprint { get; private set; }
 
-    /// <summary>Above 0 when Blue won, below 0 when Red did.</summary>
-    public int GoalDifference => Results[0].blueTeamScore - Results[0].redTeamScore;
+    /// <summary>None for a draw.</summary>
+    public TeamType? Winner => (Results[0].blueTeamScore - Results[0].redTeamScore) switch
+    {
+        > 0 => TeamType.Blue,
+        < 0 => TeamType.Red,
+        _ => null,
+    };
 
     public static BotMatch Play(int seed, byte blueLevel, byte redLevel)
     {
@@ -87,7 +92,8 @@ internal sealed class BotMatch
         bare.Host.Run(8);
         match.players.ForEach(player => player.IsBot = false);
         bare.Ball.RemoveOwner();
-        if (!match.players.Zip(baseStats).All(pair => IsAtBase(pair.First, pair.Second)) || bare.Ball.Auras.auras.Count > 0)
+        if (!match.players.Zip(baseStats).All(pair => IsAtBase(pair.First, pair.Second))
+            || bare.Ball.Auras.auras.Count > 0)
             Faults.Add("an effect outlived the match");
         if (Results.Count != 1)
             Faults.Add($"{Results.Count} results");
@@ -112,7 +118,8 @@ internal sealed class BotMatch
     {
         // Written so that a position that is not a number fails too.
         var at = body.Position;
-        var isInside = MathF.Abs(at.X) <= MathF.Max(pitch.soccerAreaWidth / 2, pitch.FrameWidth / 2 + 3 * body.Radius) + Overshoot
+        var isInside =
+            MathF.Abs(at.X) <= MathF.Max(pitch.soccerAreaWidth / 2, pitch.FrameWidth / 2 + 3 * body.Radius) + Overshoot
             && MathF.Abs(at.Z) <= pitch.FrameHeigth / 2 + 3 * body.Radius + Overshoot
             && at.Y is >= 0 and < 10;
         if (!isInside)

@@ -10,10 +10,13 @@ internal abstract partial class BallBase
     /// <summary>Every touch and shot since the last goal, the oldest first.</summary>
     public readonly List<ContactInfo> lastContactPlayers = [];
 
-    /// <summary>Makes the record of a goal for a team at this moment, and forgets the contacts that led to it.</summary>
+    /// <summary>
+    /// Makes the record of a goal for a team at this moment, and forgets the contacts that led to it.
+    /// </summary>
     public GoalInfo GetGoalInfo(TeamType team)
     {
-        var periodEnd = match.config.matchTime + (match.state == MatchBase.State.ExtraTime ? match.config.extraTime : 0);
+        var periodEnd =
+            match.config.matchTime + (match.state == MatchBase.State.ExtraTime ? match.config.extraTime : 0);
         var goalInfo = new GoalInfo(team, periodEnd - (int)match.matchTimer.GetRemaining(TimeType.Second));
         var (scorer, assister) = FindGoalOwners(team);
         goalInfo.goallerUser = scorer?.userInfo;

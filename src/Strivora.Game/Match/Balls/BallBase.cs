@@ -46,7 +46,9 @@ internal abstract partial class BallBase : MatchObject, IAuras, ISensorListener
 
     private float maneuverSlowdown;
 
-    /// <summary>Raised with the last owner and the next one, or the shooter, before each change and each shot.</summary>
+    /// <summary>
+    /// Raised with the last owner and the next one, or the shooter, before each change and each shot.
+    /// </summary>
     public event Action<PlayerBase?, PlayerBase>? onChangeOwner;
 
     public PlayerBase? owner { get; private set; }
@@ -95,7 +97,8 @@ internal abstract partial class BallBase : MatchObject, IAuras, ISensorListener
     }
 
     /// <summary>Tells whether a player may strike the ball now: he holds it, or it is within a range of him.</summary>
-    public bool Available(PlayerBase player, float range) => availableShoot && (owner == player || IsRange(player, range, out _));
+    public bool Available(PlayerBase player, float range) =>
+        availableShoot && (owner == player || IsRange(player, range, out _));
 
     /// <param name="direction">From the ball to the shooter; the ball flies the other way.</param>
     /// <param name="space">The lift, as a share of the force.</param>
@@ -126,12 +129,15 @@ internal abstract partial class BallBase : MatchObject, IAuras, ISensorListener
         availableBallStealTimer.Set(TimeType.Milisecond, delay).Start();
     }
 
-    /// <summary>A player's touch is the kick-off, is noted, and takes the ball unless a goal is being celebrated.</summary>
+    /// <summary>
+    /// A player's touch is the kick-off, is noted, and takes the ball unless a goal is being celebrated.
+    /// </summary>
     public virtual void OnSensorStay(Body other)
     {
-        if (!availableBallSteal || other.Node.Tag != PitchTags.Player || other.Node.Find<PlayerBase>() is not { } player)
+        if (!availableBallSteal || other.Node.Tag != PitchTags.Player)
             return;
 
+        var player = other.Node.Get<PlayerBase>();
         match.StartHit();
         lastContactPlayers.Add(new ContactInfo(player, isSkill: false));
         if (match.enableGoal && player != owner)
@@ -179,7 +185,8 @@ internal abstract partial class BallBase : MatchObject, IAuras, ISensorListener
 
         var spot = owner.Position + Vector3.Transform(-Vector3.UnitZ * (owner.Radius + Radius), directinRot);
         Position = spot with { Y = MathF.Max(Position.Y, owner.Position.Y - owner.Radius) };
-        Body.Velocity = (owner.move.mRigidbody.Velocity * ShareOfOwnerVelocity) with { Y = Body.Velocity.Y - DribbleSink };
+        Body.Velocity =
+            (owner.move.mRigidbody.Velocity * ShareOfOwnerVelocity) with { Y = Body.Velocity.Y - DribbleSink };
         Body.AngularVelocity = Body.AngularVelocity.Limited(DribbleSpinCap);
         CheckBreakConnection();
     }

@@ -27,7 +27,8 @@ internal sealed class BallMove : BallMoveBase
         spawnPosition = packet.ReadVector3();
     }
 
-    private void OnTransformSync(Packet packet) => lastFrame = new MoveFrame(packet.ReadVector3(), packet.ReadVector3());
+    private void OnTransformSync(Packet packet) =>
+        lastFrame = new MoveFrame(packet.ReadVector3(), packet.ReadVector3());
 
     private void OnGoSpawnPosition(Packet packet) => GoSpawnPosition();
 }

@@ -18,7 +18,9 @@ internal abstract class BallMoveBase : MoveBase
         get
         {
             var pitch = ball.match.soccerArea;
-            var x = pitch.IsInLineWithGoal(ball.Position) ? pitch.soccerAreaWidth / 2 : pitch.FrameWidth / 2 - ball.Radius;
+            var x = pitch.IsInLineWithGoal(ball.Position)
+                ? pitch.soccerAreaWidth / 2
+                : pitch.FrameWidth / 2 - ball.Radius;
             var z = pitch.FrameHeigth / 2 - ball.Radius;
             return new BetweenVector3(-x, x, 0, Ceiling, -z, z);
         }

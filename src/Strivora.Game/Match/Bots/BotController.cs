@@ -117,8 +117,9 @@ internal sealed partial class BotController : Component
 
     private void PrepareMovementOptions()
     {
-        movementOptions.AddRange(
-            new PressBallOption(), new GoForward(), new BeGoalKeeper(), new RunForPass(), new GoMarkaj(), new LookingForPass());
+        // The order settles ties.
+        movementOptions.AddRange(new PressBallOption(), new GoForward(), new BeGoalKeeper());
+        movementOptions.AddRange(new RunForPass(), new GoMarkaj(), new LookingForPass());
         if (Chance.Range(0, 100) < WandererPercent)
             movementOptions.Add(new GoRandomDirection());
         movementOptions.Add(new GoBack());
@@ -130,7 +131,8 @@ internal sealed partial class BotController : Component
 
     private void PrepareSkillOptions()
     {
-        skillOptions.AddRange(myPlayer.skillController.skills.Select(skill => skill.GetBotOption()).OfType<BotSkillOption>());
+        skillOptions.AddRange(
+            myPlayer.skillController.skills.Select(skill => skill.GetBotOption()).OfType<BotSkillOption>());
         foreach (var option in skillOptions)
             option.Init(this, OnDoneSkillOption);
         skillOptionIsReady = true;

@@ -7,10 +7,14 @@ using Strivora.Model.Matches;
 
 namespace Strivora.Game.Match.Bots;
 
-/// <summary>One thing that a bot can decide to do, with the rule that scores it and the queries that rules share.</summary>
+/// <summary>
+/// One thing that a bot can decide to do, with the rule that scores it and the queries that rules share.
+/// </summary>
 internal abstract class BotOptionBase
 {
-    /// <summary>Bots aim this far behind the goal line, so that they still face the net when they stand on it.</summary>
+    /// <summary>
+    /// Bots aim this far behind the goal line, so that they still face the net when they stand on it.
+    /// </summary>
     private const float AimDepth = 1;
 
     /// <summary>The parts of the option's score. A node may note a target for <see cref="Do"/>.</summary>
@@ -19,7 +23,9 @@ internal abstract class BotOptionBase
     protected Vector3 targetGoalAreaPosition;
     protected Vector3 myGoalAreaPosition;
 
-    /// <summary>Reports that the option is finished. Until then the controller runs it again at every decision.</summary>
+    /// <summary>
+    /// Reports that the option is finished. Until then the controller runs it again at every decision.
+    /// </summary>
     protected Action OnDone = () => { };
 
     private readonly List<PlayerBase> frontEnemies = [];

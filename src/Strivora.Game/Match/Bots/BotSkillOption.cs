@@ -3,7 +3,9 @@ using Strivora.Game.Match.Skills;
 
 namespace Strivora.Game.Match.Bots;
 
-/// <summary>An option that uses one skill, by a tap of its button. It scores nothing while the skill cools down.</summary>
+/// <summary>
+/// An option that uses one skill, by a tap of its button. It scores nothing while the skill cools down.
+/// </summary>
 internal abstract class BotSkillOption(PlayerSkillBase skillBase) : BotOptionBase
 {
     /// <summary>A ball whose course is within this angle of the bot's line to it is rolling away.</summary>

@@ -44,7 +44,9 @@ internal sealed partial class GameController
         cover?.Close(CoverSeconds);
     }
 
-    /// <summary>The time since the start and since the last save, up to the latest that the match could have ended.</summary>
+    /// <summary>
+    /// The time since the start and since the last save, up to the latest that the match could have ended.
+    /// </summary>
     private (TimeSpan Elapsed, TimeSpan Away) TimeGoneBy(MatchData saved)
     {
         var total = TimeSpan.FromSeconds(config.matchTime + config.extraTime);
@@ -54,14 +56,16 @@ internal sealed partial class GameController
         var elapsed = Clamp(GameTime.LocalNow - saved.startTime, atSave, total);
         return (elapsed, elapsed - atSave);
 
-        static TimeSpan Clamp(TimeSpan time, TimeSpan min, TimeSpan max) => new(Math.Clamp(time.Ticks, min.Ticks, max.Ticks));
+        static TimeSpan Clamp(TimeSpan time, TimeSpan min, TimeSpan max) =>
+            new(Math.Clamp(time.Ticks, min.Ticks, max.Ticks));
     }
 
     private void RebuildTeam(MatchData saved, TeamType team, TimeSpan away)
     {
         foreach (var data in saved.Team(team))
         {
-            var player = CreatePlayer(team, data.id, data.characterType, data.name, data.level, data.avatarID, data.isMinePlayer);
+            var player = CreatePlayer(
+                team, data.id, data.characterType, data.name, data.level, data.avatarID, data.isMinePlayer);
             data.Restore(player, away);
             if (!data.isMinePlayer)
                 player.mvpScore += Chance.Range(0, (float)away.TotalSeconds * MostBotPointsASecond);
@@ -93,7 +97,8 @@ internal sealed partial class GameController
     private void RandomGoal(TeamType team, int second)
     {
         var points = MatchTables.Row("MvpScoreFixedValues");
-        var bots = players.FindAll(player => player.team == team && player.userInfo.accountId != MainUser.Instance.UserID);
+        var bots =
+            players.FindAll(player => player.team == team && player.userInfo.accountId != MainUser.Instance.UserID);
         OnGoal(new GoalInfo(team, second) { goallerUser = Credit("onGoal"), assisterUser = Credit("onAssist") });
 
         MatchUserInfo? Credit(string award)

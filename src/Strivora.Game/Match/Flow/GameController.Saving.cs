@@ -15,9 +15,12 @@ internal sealed partial class GameController
     private readonly TimerPro saveUpdateTimer = new();
     private MatchData? matchData;
 
-    private static string StorageKey => string.Create(CultureInfo.InvariantCulture, $"{MainUser.Instance.account.id}sm");
+    private static string StorageKey =>
+        string.Create(CultureInfo.InvariantCulture, $"{MainUser.Instance.account.id}sm");
 
-    /// <summary>Tells whether the account has a match to resume, and forgets one that is too old or unreadable.</summary>
+    /// <summary>
+    /// Tells whether the account has a match to resume, and forgets one that is too old or unreadable.
+    /// </summary>
     /// <param name="matchID">The saved match's id, or -1.</param>
     public static bool CheckMatch(out int matchID)
     {

@@ -12,7 +12,9 @@ using Strivora.Toolkit.Data;
 
 namespace Strivora.Game.Match.Flow;
 
-/// <summary>The match that the lobby starts: the user and two bots against three bots, all run on this device.</summary>
+/// <summary>
+/// The match that the lobby starts: the user and two bots against three bots, all run on this device.
+/// </summary>
 internal sealed partial class GameController : MatchController
 {
     /// <summary>The key of the packaged object that carries this controller.</summary>
@@ -93,7 +95,8 @@ internal sealed partial class GameController : MatchController
 
     private static string[] DrawBotCharacters(string userCharacter)
     {
-        var rows = MatchTables.Table("Characters").rows.FindAll(row => row.cells[0] != userCharacter && row.cells[0] != UserOnlyCharacter);
+        var rows = MatchTables.Table("Characters").rows.FindAll(
+            row => row.cells[0] != userCharacter && row.cells[0] != UserOnlyCharacter);
         return GetRandomCells(rows, "key", BotCount);
     }
 
@@ -125,14 +128,16 @@ internal sealed partial class GameController : MatchController
         // WIRE: character = user.characterManager.CurrentCharacter; league = user.leagueManager.League.leagueSchema
         var character = new CharacterInfo { key = CharacterInfo.DefaultKey, level = 1 };
         var league = GameData.Tables.Ladder.GetLeagueFromCupCount(user.account.score).leagueSchema;
-        var account = user.account;
-        Enter(CreatePlayer(TeamType.Blue, user.UserID, character.key, account.name, character.level, account.avatarID, isCurrent: true));
+        var (name, avatarID) = (user.account.name, user.account.avatarID);
+        Enter(CreatePlayer(TeamType.Blue, user.UserID, character.key, name, character.level, avatarID, true));
 
         var names = DrawBotNames(user);
         var characters = DrawBotCharacters(character.key);
         for (var i = 0; i < BotCount; i++)
         {
-            var (team, level) = i < TeamSize - 1 ? (TeamType.Blue, league.blueBotLevel) : (TeamType.Red, league.redBotLevel);
+            var (team, level) = i < TeamSize - 1
+                ? (TeamType.Blue, league.blueBotLevel)
+                : (TeamType.Red, league.redBotLevel);
             var avatar = (byte)Chance.Range(0, AvatarCount);
             Enter(CreatePlayer(team, user.UserID + i + 1, characters[i], names[i], level, avatar, isCurrent: false));
         }

@@ -23,7 +23,8 @@ internal abstract partial class MatchBase : IPacketFormatter
         scoreRedTeam = p.ReadByte();
         matchTimer.ReadRemaining(p, state == State.ExtraTime ? config.extraTime : config.matchTime);
         delayTimer.state = p.Read<MatchTimer.State>();
-        delayTimer.ReadRemaining(p, delayTimer.state == MatchTimer.State.FirstDelay ? config.firstDelay : config.goalDelay);
+        delayTimer.ReadRemaining(
+            p, delayTimer.state == MatchTimer.State.FirstDelay ? config.firstDelay : config.goalDelay);
     }
 
     /// <summary>The settings of a match. Times are in seconds.</summary>
@@ -42,7 +43,8 @@ internal abstract partial class MatchBase : IPacketFormatter
         /// <summary>The score that ends the period; 0 for none. It does not travel: a server applies its own.</summary>
         public int targetGoal;
 
-        public void Write(Packet p) => p.Write(firstDelay).Write(goalDelay).Write(matchTime).Write(extraTime).Write(goldenGoal);
+        public void Write(Packet p) =>
+            p.Write(firstDelay).Write(goalDelay).Write(matchTime).Write(extraTime).Write(goldenGoal);
 
         public void Read(Packet p)
         {

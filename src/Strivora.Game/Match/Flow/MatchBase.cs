@@ -105,7 +105,9 @@ internal abstract partial class MatchBase : Component
         OnChangedTeamScore(team, score);
     }
 
-    /// <summary>The kick-off after a goal: the first touch or shot, or the end of the block. At other times nothing.</summary>
+    /// <summary>
+    /// The kick-off after a goal: the first touch or shot, or the end of the block. At other times nothing.
+    /// </summary>
     public void StartHit()
     {
         if (!soccerArea.enableBlock)

@@ -60,7 +60,9 @@ internal partial class MatchController : MatchBase
         if (OfflineMode)
             OnTakeQuickChatMessage(clientID, messageKey, type);
         else
-            view?.Send(ChannelType.reliable, "OnSendQuickChatMessage", new Packet().Write(clientID).Write(messageKey).Write(type));
+            SendToServer(new Packet().Write(clientID).Write(messageKey).Write(type));
+
+        void SendToServer(Packet message) => view?.Send(ChannelType.reliable, "OnSendQuickChatMessage", message);
     }
 
     /// <summary>Builds the packaged pitch with spawn points for both teams, and adds it to the match.</summary>
@@ -83,8 +85,11 @@ internal partial class MatchController : MatchBase
         return AddPlayer(team, player, setSpawnPosition);
     }
 
-    /// <summary>The identity of a player whose character belongs to no account: only its key and level matter.</summary>
-    public static MatchUserInfo NewUser(int accountId, string userName, string characterKey, byte level, byte avatarID) => new()
+    /// <summary>
+    /// The identity of a player whose character belongs to no account: only its key and level matter.
+    /// </summary>
+    public static MatchUserInfo NewUser(
+        int accountId, string userName, string characterKey, byte level, byte avatarID) => new()
     {
         accountId = accountId,
         userName = userName,

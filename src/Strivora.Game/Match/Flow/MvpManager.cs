@@ -79,7 +79,9 @@ internal class MvpManager
         SetLastOwnerChangeTime();
     }
 
-    /// <summary>A loose ball that comes straight from another's shot is a mate's pass or, near the goal, a save.</summary>
+    /// <summary>
+    /// A loose ball that comes straight from another's shot is a mate's pass or, near the goal, a save.
+    /// </summary>
     private void AwardLooseBall(PlayerBase taker)
     {
         if (ball?.lastContactPlayers is not [.., { isSkill: true, target: var shooter }, _] || shooter == taker)
@@ -119,5 +121,6 @@ internal class MvpManager
 
     private void AddAssistScore(int userId) => Award(userId, "onAssist");
 
-    private void Award(int userId, string key) => SetScore(userId, GetScore(userId) + fixedValues.GetValue<float>(key), key);
+    private void Award(int userId, string key) =>
+        SetScore(userId, GetScore(userId) + fixedValues.GetValue<float>(key), key);
 }

@@ -14,7 +14,7 @@ internal sealed class TestGameController : MatchController
     protected override void OnStart()
     {
         Screen.TargetFrameRate = FrameRate;
-        config = new MatchControllerConfig { matchTime = 180, extraTime = 60, goldenGoal = true, firstDelay = CountDownSeconds };
+        config = new() { matchTime = 180, extraTime = 60, goldenGoal = true, firstDelay = CountDownSeconds };
         clientControl = true;
         SpawnPitch(blueTeamCount: 3, redTeamCount: 3);
 

@@ -12,7 +12,9 @@ internal static class PitchMath
     public static float Angle(Vector3 a, Vector3 b)
     {
         var lengths = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
-        return lengths < NoLength ? 0 : float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1, 1)));
+        return lengths < NoLength
+            ? 0
+            : float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1, 1)));
     }
 
     public static float SignedAngle(Vector3 a, Vector3 b) => a.Z * b.X - a.X * b.Z < 0 ? -Angle(a, b) : Angle(a, b);

@@ -3,7 +3,9 @@ using Strivora.Model.Matches;
 
 namespace Strivora.Game.Match.Pitch;
 
-/// <summary>The pitch on this device: it runs the block's clock, shows the block's line, and follows a game server.</summary>
+/// <summary>
+/// The pitch on this device: it runs the block's clock, shows the block's line, and follows a game server.
+/// </summary>
 internal sealed class SoccerArea : SoccerAreaBase
 {
     // WIRE: graphicController (SoccerAreaGraphicController?, among the children; none in a match without looks)

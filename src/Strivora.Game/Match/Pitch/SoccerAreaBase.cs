@@ -74,7 +74,8 @@ internal abstract class SoccerAreaBase : Component, IPacketFormatter
     /// <summary>Tells whether a ball is wholly over a goal line and between the posts, and who scored.</summary>
     public bool IsGool(Vector3 pos, float diameter, out TeamType team)
     {
-        var isGoal = MathF.Abs(pos.X) > (FrameWidth + diameter) / 2 && MathF.Abs(pos.Z) < (GoalWidthAt(pos.X) - diameter) / 2;
+        var isGoal = MathF.Abs(pos.X) > (FrameWidth + diameter) / 2
+            && MathF.Abs(pos.Z) < (GoalWidthAt(pos.X) - diameter) / 2;
         team = isGoal && pos.X < 0 ? TeamType.Red : TeamType.Blue;
         return isGoal;
     }
@@ -101,7 +102,8 @@ internal abstract class SoccerAreaBase : Component, IPacketFormatter
         // The floor reaches under the walls: a grown player may stand beyond the grass, and every jump must land.
         var floor = Boxes(FloorName)[0];
         floor.Centre = new Vector3(0, -FloorThickness / 2, 0);
-        floor.Size = new Vector3(soccerAreaWidth + 2 * WallThickness, FloorThickness, soccerAreaHeight + 2 * WallThickness);
+        floor.Size =
+            new Vector3(soccerAreaWidth + 2 * WallThickness, FloorThickness, soccerAreaHeight + 2 * WallThickness);
 
         var sides = Boxes(SidesName);
         var sideCentre = (FrameHeigth + WallThickness) / 2;
@@ -176,17 +178,18 @@ internal abstract class SoccerAreaBase : Component, IPacketFormatter
     /// <summary>Lays out the two walls beside a goal's mouth and the three nets of the pocket behind it.</summary>
     private void LayOutEnd(int direction, List<BoxCollider> walls, List<BoxCollider> nets)
     {
-        var line = FrameWidth / 2;
         var mouth = GoalWidthAt(direction);
         var wallWidth = (FrameHeigth - mouth) / 2 + WallThickness;
         for (var i = 0; i < 2; i++)
         {
             var side = i == 0 ? 1 : -1;
-            Place(walls[i], direction * (line + WallThickness / 2), side * (mouth + wallWidth) / 2, WallThickness, wallWidth);
-            Place(nets[i], direction * (line + GoalDepth / 2), side * (mouth / 2 + NetOffset), GoalDepth, NetThickness);
+            Place(walls[i], Behind(WallThickness / 2), side * (mouth + wallWidth) / 2, WallThickness, wallWidth);
+            Place(nets[i], Behind(GoalDepth / 2), side * (mouth / 2 + NetOffset), GoalDepth, NetThickness);
         }
 
-        Place(nets[2], direction * (line + GoalDepth - NetThickness / 2), 0, NetThickness, mouth + NetThickness + 2 * NetOffset);
+        Place(nets[2], Behind(GoalDepth - NetThickness / 2), 0, NetThickness, mouth + NetThickness + 2 * NetOffset);
+
+        float Behind(float depth) => direction * (FrameWidth / 2 + depth);
     }
 
     private void EndTeamBlockDelay()

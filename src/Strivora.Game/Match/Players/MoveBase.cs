@@ -4,7 +4,9 @@ using Strivora.Game.Match.Flow;
 
 namespace Strivora.Game.Match.Players;
 
-/// <summary>Holds a body inside its box on the pitch, returns it to its spawn point and follows a server's frames.</summary>
+/// <summary>
+/// Holds a body inside its box on the pitch, returns it to its spawn point and follows a server's frames.
+/// </summary>
 internal abstract class MoveBase : Component
 {
     private const float SpawnHeight = 1;
@@ -47,7 +49,8 @@ internal abstract class MoveBase : Component
         if (clientControl || lastFrame is not { } frame)
             return;
 
-        Node.LocalPosition = Vector3.Lerp(Node.LocalPosition, frame.position, Math.Clamp(positionSmoot * GameTime.Step, 0, 1));
+        Node.LocalPosition =
+            Vector3.Lerp(Node.LocalPosition, frame.position, Math.Clamp(positionSmoot * GameTime.Step, 0, 1));
         if (Node.LocalPosition.IsAt(frame.position))
             lastFrame = null;
     }

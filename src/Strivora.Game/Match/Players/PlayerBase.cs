@@ -79,7 +79,9 @@ internal abstract class PlayerBase : MatchObject, IAuras
 
     protected override int StepOrder => MatchStep.Player;
 
-    /// <summary>Turns a percentage of a stat's span into its value or, with <paramref name="onlyDiff"/>, a bonus.</summary>
+    /// <summary>
+    /// Turns a percentage of a stat's span into its value or, with <paramref name="onlyDiff"/>, a bonus.
+    /// </summary>
     public static float CalculateStats(string name, float percent, bool onlyDiff)
     {
         var spans = MatchTables.Row("CharacterFixedValues");

@@ -7,7 +7,9 @@ using Strivora.Toolkit.Rooms;
 
 namespace Strivora.Game.Match.Players;
 
-/// <summary>Feeds the on-screen stick to the user's player, and passes his inputs on to a game server if there is one.</summary>
+/// <summary>
+/// Feeds the on-screen stick to the user's player, and passes his inputs on to a game server if there is one.
+/// </summary>
 internal sealed class PlayerInputs : PlayerInputsBase
 {
     private readonly TimerPro timer = new();

@@ -32,7 +32,8 @@ internal sealed class MatchData : IPacketFormatter
     public void Write(Packet p)
     {
         if (match is not null)
-            (blueTeamScore, redTeamScore, ballPosition) = (match.scoreBlueTeam, match.scoreRedTeam, match.balls[0].Position);
+            (blueTeamScore, redTeamScore, ballPosition) =
+                (match.scoreBlueTeam, match.scoreRedTeam, match.balls[0].Position);
 
         p.Write(matchID).Write(startTime).Write(saveTime).Write(blueTeam).Write(redTeam);
         p.Write(blueTeamScore).Write(redTeamScore).Write(ballPosition).Write(grassIndex);

@@ -30,7 +30,9 @@ internal sealed class PlayerSwitchSkill : PlayerSkillView
         if (targetPlayer is null || targetPlayer == Player.current)
             return;
 
-        var glide = targetPlayer.DistanceTo(Player.current ?? player) > FarSwitchDistance ? FarSwitchGlide : NearSwitchGlide;
+        var glide = targetPlayer.DistanceTo(Player.current ?? player) > FarSwitchDistance
+            ? FarSwitchGlide
+            : NearSwitchGlide;
         // WIRE: GameCamera glides with `glide` in place of 10 for 1 s
         _ = glide;
         targetPlayer.SetCurrent();
@@ -40,5 +42,7 @@ internal sealed class PlayerSwitchSkill : PlayerSkillView
     public void AutoSwitch() => FindTarget()?.SetCurrent();
 
     private Player? FindTarget() =>
-        Ball.current is { } ball ? player.TeamMates().OfType<Player>().Where(mate => mate.IsBot).MinBy(ball.DistanceTo) : null;
+        Ball.current is { } ball
+            ? player.TeamMates().OfType<Player>().Where(mate => mate.IsBot).MinBy(ball.DistanceTo)
+            : null;
 }

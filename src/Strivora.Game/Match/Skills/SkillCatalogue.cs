@@ -5,7 +5,9 @@ using Strivora.Game.Match.Skills.Shots;
 
 namespace Strivora.Game.Match.Skills;
 
-/// <summary>The skills by the names that the "Characters" table uses. No name from data ever becomes a type name.</summary>
+/// <summary>
+/// The skills by the names that the "Characters" table uses. No name from data ever becomes a type name.
+/// </summary>
 internal static class SkillCatalogue
 {
     private static readonly Dictionary<string, Func<PlayerSkillBase>> Makers = new()

@@ -2,7 +2,9 @@ using Strivora.Core.Timing;
 
 namespace Strivora.Game.Match.TimedEffects;
 
-/// <summary>A timed effect on a player or the ball. It begins before its first frame and undoes its own share at its end.</summary>
+/// <summary>
+/// A timed effect on a player or the ball. It begins before its first frame and undoes its own share at its end.
+/// </summary>
 internal abstract class AuraBase : Component
 {
     public readonly TimerPro effectTimer = new();

@@ -24,7 +24,8 @@ internal abstract class BallBounceShootAuraBase : AuraView, IContactListener
             return;
 
         ball.move.ResetVelocity();
-        ball.move.mRigidbody.ApplyForce(Vector3.Reflect(lastVelocity.Normalised(), contact.Normal).Planar() * info.bounceForce);
+        ball.move.mRigidbody.ApplyForce(
+            Vector3.Reflect(lastVelocity.Normalised(), contact.Normal).Planar() * info.bounceForce);
     }
 
     protected override void Begin() => StartCountDown();

@@ -2,7 +2,9 @@ using Strivora.Game.Match.Flow;
 
 namespace Strivora.Game.Match.TimedEffects;
 
-/// <summary>Marks the ball from the start of a rocket's charge until a while after the shot. It moves nothing.</summary>
+/// <summary>
+/// Marks the ball from the start of a rocket's charge until a while after the shot. It moves nothing.
+/// </summary>
 internal abstract class BallRocketShootAuraBase : AuraView
 {
     protected override int EffectTime { get; } = MatchTables.Row("BallRocketShootAura").GetValue("effectTime");

@@ -37,6 +37,7 @@ internal abstract class PlayerMaximumPerformanceAuraBase : AuraView
         public readonly float moveSpeed = Bonus(row, "moveSpeed");
         public readonly float maneuverForce = row.GetValue("maneuverForce");
 
-        private static float Bonus(Row row, string stat) => PlayerBase.CalculateStats(stat, row.GetValue(stat), onlyDiff: true);
+        private static float Bonus(Row row, string stat) =>
+            PlayerBase.CalculateStats(stat, row.GetValue(stat), onlyDiff: true);
     }
 }

@@ -21,7 +21,8 @@ internal sealed class GoMarkaj : BotOptionBase
 
     public override void Do()
     {
-        var markPoint = targetEnemy.Position + (Ball.Position - targetEnemy.Position).Planar().Normalised() * MarkingGap;
+        var markPoint =
+            targetEnemy.Position + (Ball.Position - targetEnemy.Position).Planar().Normalised() * MarkingGap;
         if (Vector3.Distance(markPoint, lastTargetPos) < RetargetDistance)
             return;
 

@@ -21,6 +21,8 @@ internal sealed class DashBot : BotSkillOption
             return 0;
 
         var isSlow = Ball.move.mRigidbody.Velocity.Length() <= SlowBall;
-        return isSlow && ToBall.Planar().Length() is >= MinDistance and <= MaxDistance && IsBallWorthARush() ? Score : 0;
+        return isSlow && ToBall.Planar().Length() is >= MinDistance and <= MaxDistance && IsBallWorthARush()
+            ? Score
+            : 0;
     }
 }

@@ -27,7 +27,8 @@ internal sealed class PassBot : BotSkillOption
         foreach (var mate in Mates)
         {
             var toMate = (mate.Position - Ball.Position).Planar();
-            if (toMate.Length() is > MinDistance and < MaxDistance && PitchMath.Angle(ToBall.Planar(), toMate) < AheadAngle)
+            if (toMate.Length() is > MinDistance and < MaxDistance
+                && PitchMath.Angle(ToBall.Planar(), toMate) < AheadAngle)
                 return IsLaneBlocked(mate) ? 0 : Score;
         }
 

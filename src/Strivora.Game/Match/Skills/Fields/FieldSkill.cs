@@ -4,7 +4,9 @@ using Strivora.Game.Match.TimedEffects;
 
 namespace Strivora.Game.Match.Skills.Fields;
 
-/// <summary>Stuns and shoves every opponent around the player, immune or not. It acts here also in a hosted match.</summary>
+/// <summary>
+/// Stuns and shoves every opponent around the player, immune or not. It acts here also in a hosted match.
+/// </summary>
 internal abstract class FieldSkill(FieldSkillInfo info) : PlayerSkillView
 {
     private const float EffectSeconds = 1;

@@ -8,5 +8,7 @@ namespace Strivora.Game.Match.Skills.Fields;
 internal sealed record FieldSkillInfo(int coolDownTime, float radius, float force)
 {
     public static FieldSkillInfo Read(string table, FieldSkillInfo fallback) => MatchTables.ReadOr(
-        table, row => new FieldSkillInfo(row.GetValue("coolDown"), row.GetValue("radius"), row.GetValue("force")), fallback);
+        table,
+        row => new FieldSkillInfo(row.GetValue("coolDown"), row.GetValue("radius"), row.GetValue("force")),
+        fallback);
 }

@@ -4,7 +4,8 @@ using Strivora.Game.Match.Bots.SkillUses;
 namespace Strivora.Game.Match.Skills.Fields;
 
 /// <summary>Throws the near opponents back and stuns them.</summary>
-internal sealed class PushPulseSkill() : FieldSkill(FieldSkillInfo.Read("SkillPushPulse", new(12000, radius: 5, force: 15)))
+internal sealed class PushPulseSkill()
+    : FieldSkill(FieldSkillInfo.Read("SkillPushPulse", new(12000, radius: 5, force: 15)))
 {
     public float PulseRadius => info.radius;
 

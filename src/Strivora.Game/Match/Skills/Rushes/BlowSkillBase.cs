@@ -6,7 +6,9 @@ using Strivora.Game.Match.TimedEffects;
 
 namespace Strivora.Game.Match.Skills.Rushes;
 
-/// <summary>A dash that homes in on a near opponent. The first opponent it runs into is stunned and drops the ball.</summary>
+/// <summary>
+/// A dash that homes in on a near opponent. The first opponent it runs into is stunned and drops the ball.
+/// </summary>
 internal abstract class BlowSkillBase(BlowSkillInfo info) : DashSkillBase(info), IContactListener
 {
     private const double StealLockAfterHit = 200;
@@ -19,13 +21,16 @@ internal abstract class BlowSkillBase(BlowSkillInfo info) : DashSkillBase(info),
     // The search comes last: it would drop the target of a running dash.
     public override bool Usable => base.Usable && GetAvailablePlayer() is not null;
 
-    protected override Vector3 Direction => targetPlayer is null ? Vector3.Zero : targetPlayer.Position - player.Position;
+    protected override Vector3 Direction =>
+        targetPlayer is null ? Vector3.Zero : targetPlayer.Position - player.Position;
 
     public override BotSkillOption GetBotOption() => new BlowBot(this);
 
     public void OnContactStay(in Contact contact)
     {
-        if (!enableDashEffect || isHit || contact.Other.Node.Find<PlayerBase>() is not { } other || other.team == player.team)
+        if (!enableDashEffect || isHit)
+            return;
+        if (contact.Other.Node.Find<PlayerBase>() is not { } other || other.team == player.team)
             return;
 
         targetPlayer = other;

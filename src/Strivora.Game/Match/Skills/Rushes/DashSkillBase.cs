@@ -5,7 +5,9 @@ using Strivora.Game.Match.Pitch;
 
 namespace Strivora.Game.Match.Skills.Rushes;
 
-/// <summary>A burst at a fixed speed along the last steering direction. The player cannot steer while it lasts.</summary>
+/// <summary>
+/// A burst at a fixed speed along the last steering direction. The player cannot steer while it lasts.
+/// </summary>
 internal abstract class DashSkillBase(DashSkillInfo info) : PlayerSkillView
 {
     private readonly TimerPro effectTimer = new();

@@ -6,7 +6,9 @@ using Strivora.Game.Match.Pitch;
 
 namespace Strivora.Game.Match.Skills.Rushes;
 
-/// <summary>A leap, with the ball if the player holds it. Until he lands he can neither steer nor use another skill.</summary>
+/// <summary>
+/// A leap, with the ball if the player holds it. Until he lands he can neither steer nor use another skill.
+/// </summary>
 internal abstract class JumpSkillBase : PlayerSkillView, IContactListener
 {
     private readonly JumpSkillInfo info = new(MatchTables.Row("SkillJump"));

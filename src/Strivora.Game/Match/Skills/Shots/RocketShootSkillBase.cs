@@ -6,7 +6,9 @@ using Strivora.Game.Match.TimedEffects;
 
 namespace Strivora.Game.Match.Skills.Shots;
 
-/// <summary>A shot whose force grows while the button is held. A cancel or the loss of the ball drops the charge.</summary>
+/// <summary>
+/// A shot whose force grows while the button is held. A cancel or the loss of the ball drops the charge.
+/// </summary>
 internal abstract class RocketShootSkillBase : PlayerSkillView
 {
     private readonly RocketShootSkillInfo info = new(MatchTables.Row("SkillRocketShoot"));
