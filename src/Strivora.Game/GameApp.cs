@@ -1,4 +1,5 @@
 using Strivora.Engine.Hosting;
+using Strivora.Game.Art;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 
@@ -7,6 +8,11 @@ namespace Strivora.Game;
 /// <summary>The game as a host sees it.</summary>
 public static class GameApp
 {
+    private const int IconSize = 128;
+
+    /// <summary>The picture for the window's title bar, as a PNG.</summary>
+    public static byte[] WindowIcon() => Drawings.Get("UI/WindowIcon").ToPng(IconSize, IconSize);
+
     /// <summary>Adds the game's scenes and resources to what a host provides.</summary>
     public static RuntimeOptions Configure(RuntimeOptions host, GameOptions options)
     {

@@ -103,6 +103,17 @@ public sealed class Sprite
     /// <summary>The drawing cut to the oval that fills its bounds.</summary>
     public Sprite Rounded() => derived.GetOrAdd((nameof(Rounded), null), _ => new Sprite(Svg.InOval(Bounds), Bounds));
 
+    /// <summary>The sprite as a picture file on a clear ground. Any thread may ask for it.</summary>
+    public byte[] ToPng(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Scale(width / Size.X, height / Size.Y);
+        Paint(surface.Canvas);
+        using var image = surface.Snapshot();
+        using var file = image.Encode();
+        return file.ToArray();
+    }
+
     internal void Paint(SKCanvas canvas)
     {
         if (photo is not null)

@@ -1,11 +1,100 @@
 using System.CommandLine;
+using Strivora.Desktop;
+using Strivora.Engine.Diagnostics;
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Scenes;
+using Strivora.Engine.Services;
+using Strivora.Game;
+using Strivora.Model.Content;
+using Strivora.Server;
+using Strivora.Toolkit.Data;
 
 namespace Strivora.Commands;
 
+/// <summary>Opens the game's window, with a server of its own unless another one is named.</summary>
 internal static class PlayCommand
 {
-    public static RootCommand Create() => new("Strivora: arcade soccer, three against three.")
+    private const string Title = "Strivora";
+
+    private static readonly Option<string> Server = new("--server")
     {
-        SharedOptions.DataDir, SharedOptions.GameData,
+        Description = "The web address of another server; none is started.",
+        HelpName = "URL",
+    };
+
+    private static readonly Option<string> Language = new("--language")
+    {
+        Description = "English or Turkish. [default: the system's]",
+        HelpName = "NAME",
+    };
+
+    public static RootCommand Create()
+    {
+        var command = new RootCommand("Strivora: arcade soccer, three against three.")
+        {
+            SharedOptions.DataDir, SharedOptions.GameData, Server, Language,
+        };
+        command.SetAction(Run);
+        return command;
+    }
+
+    private static void Run(ParseResult arguments)
+    {
+        var language = ChosenLanguage(arguments);
+        var otherServer = ChosenServer(arguments);
+        using var folder = DataFolder.Open(arguments.GetRequiredValue(SharedOptions.DataDir));
+        var scramblerKey = ProgramSettings.Load(folder).ScramblerKey;
+
+        // The server, the art and the window each take a moment, so they get ready side by side.
+        var gameData = arguments.GetRequiredValue(SharedOptions.GameData);
+        var starting = Task.Run(() => otherServer is null ? StartServer(gameData, folder, scramblerKey) : null);
+        var icon = Task.Run(GameApp.WindowIcon);
+        using var window = new Window(Title);
+        window.SetIcon(icon.GetAwaiter().GetResult());
+        using var server = starting.GetAwaiter().GetResult();
+
+        var game = new GameOptions { WebHost = otherServer ?? server!.WebAddress, ScramblerKey = scramblerKey };
+        Play(window, folder, game, language);
+    }
+
+    private static void Play(Window window, DataFolder folder, GameOptions game, string language)
+    {
+        using var log = new LogFile(folder.PathOf("game.log"), TimeProvider.System);
+        using var storage = new StorageFile(
+            folder.PathOf("storage.json"), warning => log.Write(new LogEntry(LogKind.Warning, warning)));
+        using var web = new HttpWebClient(new SocketsHttpHandler { UseProxy = !game.WebHost.IsLoopback });
+        var shell = new DesktopShell();
+        var device = new DeviceServices { Language = language, Storage = storage.Store, Web = web, Shell = shell };
+
+        using var runtime = new Runtime(GameApp.Configure(new RuntimeOptions { Device = device, LogSink = log.Write }, game));
+        using var speaker = new Speaker(runtime.Mixer);
+        Log.Info($"Drawing with the {(window.UsesGraphicsCard ? "graphics card" : "processor")}.");
+        Stage.SceneChanged += scene => Log.Info($"scene: {scene}");
+        runtime.Start();
+        GameLoop.Run(window, runtime, shell);
+    }
+
+    private static MainServer StartServer(string gameData, DataFolder folder, string scramblerKey)
+    {
+        var server = new MainServer(new ServerOptions
+        {
+            Content = GameContent.Load(gameData),
+            NewsFolder = Path.Combine(gameData, "News"),
+            ScramblerKey = scramblerKey,
+            DataFolder = folder.Root,
+        });
+        server.RunInBackground();
+        return server;
+    }
+
+    private static Uri? ChosenServer(ParseResult arguments) => arguments.GetValue(Server) is { } text
+        ? WebAddress.Parse(text) ?? throw new LaunchException($"--server must be an http or https address, not \"{text}\".")
+        : null;
+
+    private static string ChosenLanguage(ParseResult arguments) => arguments.GetValue(Language) switch
+    {
+        null => SystemLanguage.Name,
+        var name when Enum.GetNames<DeviceLanguage>().Contains(name, StringComparer.OrdinalIgnoreCase) => name,
+        var name => throw new LaunchException($"--language must be a language's English name, not \"{name}\"."),
     };
 }
