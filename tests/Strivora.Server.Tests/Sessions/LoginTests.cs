@@ -136,6 +136,20 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void The_advertising_id_is_kept_and_a_premium_account_is_told_once_that_its_adverts_end()
+    {
+        using var server = new TestServer();
+        var player = server.Login("a");
+        player.Tell("main", "OnSaveAdvertisingID", "1234-abcd");
+        server.Server.EditAccount("a", state => state.Account.isPremium = true);
+        server.Pass(TimeSpan.FromSeconds(1));
+        server.Pass(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(("1234-abcd", "OnDeactiveAdvertisement"), (player.Stored.AdvertisingId, player.TakePushNames()));
+        Assert.False(server.Login("a").Client.StateOf("advertisementView").ReadBool());
+    }
+
+    [Fact]
     public void Feedback_is_stored_up_to_a_daily_limit()
     {
         using var server = new TestServer();
