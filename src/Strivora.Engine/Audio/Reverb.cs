@@ -1,6 +1,8 @@
 namespace Strivora.Engine.Audio;
 
-/// <summary>The echo of a large room: eight delay lines that feed one another and lose their treble as they go.</summary>
+/// <summary>
+/// The echo of a large room: eight delay lines that feed one another and lose their treble as they go.
+/// </summary>
 internal sealed class Reverb
 {
     private const float TrebleKept = 0.45f;

@@ -17,12 +17,10 @@ public sealed class SoundClip
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
         FrameCount = Mixer.FramesIn(seconds);
         Loops = loops;
-        recording = new(() => Task.Run(() =>
-        {
-            var tape = new Tape(FrameCount, loops);
-            recipe(tape);
-            return tape.Finish();
-        }));
+
+        // On a thread of its own: a dozen recordings at start-up would keep the pool from the first downloads.
+        recording = new(() => Task.Factory.StartNew(
+            () => Render(recipe), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
     }
 
     public int FrameCount { get; }
@@ -33,4 +31,11 @@ public sealed class SoundClip
 
     /// <summary>Starts recording in the background, once, however often it is called.</summary>
     public Task<Recording> Record() => recording.Value;
+
+    private Recording Render(Action<Tape> recipe)
+    {
+        var tape = new Tape(FrameCount, Loops);
+        recipe(tape);
+        return tape.Finish();
+    }
 }

@@ -90,7 +90,8 @@ internal static class Instruments
     }
 
     /// <summary>Plays the notes one after another from left to right, or together when the gap is 0.</summary>
-    public static Tape Run(this Tape tape, Func<int, Signal> voice, int[] notes, float gap, float at = 0, float level = 1)
+    public static Tape Run(
+        this Tape tape, Func<int, Signal> voice, int[] notes, float gap, float at = 0, float level = 1)
     {
         for (var i = 0; i < notes.Length; i++)
             tape.Add(voice(notes[i]), at + i * gap, level, pan: 0.7f * ((i + 0.5f) / notes.Length - 0.5f));

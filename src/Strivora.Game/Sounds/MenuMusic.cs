@@ -2,7 +2,9 @@ using Strivora.Engine.Audio;
 
 namespace Strivora.Game.Sounds;
 
-/// <summary>The menu's music: three easy tunes of some 100 seconds, each ending in silence so that any can follow.</summary>
+/// <summary>
+/// The menu's music: three easy tunes of some 100 seconds, each ending in silence so that any can follow.
+/// </summary>
 internal static class MenuMusic
 {
     private static readonly Song WarmUp = new(beatsPerMinute: 108, transpose: 0, swing: 0.16f,

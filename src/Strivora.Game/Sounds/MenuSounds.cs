@@ -1,4 +1,5 @@
 using Strivora.Engine.Audio;
+using Strivora.Engine.Audio.Synthesis;
 using static Strivora.Engine.Audio.Synthesis.Signal;
 using static Strivora.Game.Sounds.Instruments;
 
@@ -24,7 +25,8 @@ internal static class MenuSounds
     public static readonly SoundClip RewardFlight = new(0.7f, tape =>
     {
         tape.Peak = 0.35f;
-        tape.Add(Whoosh(900, 4500, 0.45f), level: 2).Run(note => Bell(note, 0.3f), [84, 88, 91], gap: 0.06f, level: 0.3f);
+        tape.Add(Whoosh(900, 4500, 0.45f), level: 2)
+            .Run(note => Bell(note, 0.3f), [84, 88, 91], gap: 0.06f, level: 0.3f);
     });
 
     /// <summary>One icon arriving; short, as the next one cuts it off.</summary>
@@ -68,10 +70,12 @@ internal static class MenuSounds
     public static readonly SoundClip ChestOpening = new(2.1f, tape =>
     {
         tape.Peak = 0.55f;
-        tape.Run(note => Thump(Hertz(note + 12), Hertz(note), 0.12f).Plus(Snap(900, 0.05f), 2), [48, 50, 53], gap: 0.13f)
+        tape.Run(Knock, [48, 50, 53], gap: 0.13f)
             .Add(Whoosh(400, 5000, 0.5f), at: 0.3f, level: 2.5f)
             .Add(Thump(180, 55, 0.45f), at: 0.45f, level: 1.3f)
             .Run(note => Bell(note, 0.9f), [72, 79, 84, 88, 91, 95, 96], gap: 0.055f, at: 0.47f, level: 0.55f)
             .Echo(0.3f, 1);
     });
+
+    private static Signal Knock(int note) => Thump(Hertz(note + 12), Hertz(note), 0.12f).Plus(Snap(900, 0.05f), 2);
 }

@@ -42,7 +42,9 @@ public class ColorSetter
         }
     }
 
-    /// <summary>Writes one colour to a graphic or a sprite, and to as many surfaces of a mesh as there are colours.</summary>
+    /// <summary>
+    /// Writes one colour to a graphic or a sprite, and to as many surfaces of a mesh as there are colours.
+    /// </summary>
     public virtual void SetColors(params ReadOnlySpan<Color> colors)
     {
         if (graphic is not null)

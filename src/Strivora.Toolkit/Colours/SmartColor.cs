@@ -1,6 +1,8 @@
 namespace Strivora.Toolkit.Colours;
 
-/// <summary>A palette, and the nodes that show its entries, each whitened, darkened and faded in its own measure.</summary>
+/// <summary>
+/// A palette, and the nodes that show its entries, each whitened, darkened and faded in its own measure.
+/// </summary>
 public sealed class SmartColor : Component
 {
     public List<SmartColorObject> objects = [];
@@ -66,7 +68,9 @@ public sealed class SmartColor : Component
         UpdateColors();
     }
 
-    /// <summary>One node that shows an entry of the palette. A node converts to one that shows the first as it is.</summary>
+    /// <summary>
+    /// One node that shows an entry of the palette. A node converts to one that shows the first as it is.
+    /// </summary>
     public class SmartColorObject : ColorSetter
     {
         /// <summary>The owner, from its first update on.</summary>

@@ -32,7 +32,9 @@ public class Joystick : Component, IPressHandler, IDragHandler
     /// <summary>Ignores every pointer event, even the end of a drag.</summary>
     public bool disable;
 
-    /// <summary>The base's first place against its anchors, which stays right when the window changes its shape.</summary>
+    /// <summary>
+    /// The base's first place against its anchors, which stays right when the window changes its shape.
+    /// </summary>
     private Vector2 defaultAnchoredPos;
 
     public LayoutRect rectTransform => Node.Rect;

@@ -35,7 +35,8 @@ public sealed class MessageBox : Widget
     // First, so that the pages under the box never see the keys that answer it.
     protected override int StepOrder => int.MinValue;
 
-    private bool IsNewest => parentWidget?.subWidgets.FindLast(static box => box is MessageBox { IsOpen: true }) == this;
+    private bool IsNewest =>
+        parentWidget?.subWidgets.FindLast(static box => box is MessageBox { IsOpen: true }) == this;
 
     /// <summary>Opens a box under the default header.</summary>
     public static MessageBox? Open(
@@ -76,7 +77,9 @@ public sealed class MessageBox : Widget
 
     public void ButtonNo() => Result(ButtonType.No);
 
-    /// <summary>Tells the callback and then closes. A box that is closing has had its answer, and takes no other.</summary>
+    /// <summary>
+    /// Tells the callback and then closes. A box that is closing has had its answer, and takes no other.
+    /// </summary>
     public void Result(ButtonType button)
     {
         if (!IsOpen)

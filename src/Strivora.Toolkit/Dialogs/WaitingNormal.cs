@@ -3,7 +3,9 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Toolkit.Dialogs;
 
-/// <summary>The spinner that covers the screen during a request. Openings are not counted: one closing ends it.</summary>
+/// <summary>
+/// The spinner that covers the screen during a request. Openings are not counted: one closing ends it.
+/// </summary>
 public sealed class WaitingNormal : Widget
 {
     private const float DegreesPerSpeed = 20;

@@ -9,7 +9,8 @@ namespace Strivora.Toolkit.Figures;
 /// </summary>
 public sealed class SpineUIObject : Component
 {
-    private static readonly Vector2[] OutlineDirections = [Vector2.UnitY, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX];
+    private static readonly Vector2[] OutlineDirections =
+        [Vector2.UnitY, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX];
 
     public required Skeleton skeletonDataAsset;
 

@@ -1,6 +1,8 @@
 namespace Strivora.Toolkit.Fitting;
 
-/// <summary>A size fitter that can be asked for one more layout, a few frames later and even while it is hidden.</summary>
+/// <summary>
+/// A size fitter that can be asked for one more layout, a few frames later and even while it is hidden.
+/// </summary>
 public sealed class CustomContentSizeFitter : SizeFitter
 {
     private const int DelayFrames = 5;

@@ -2,7 +2,9 @@ using Strivora.Engine.Hosting;
 
 namespace Strivora.Toolkit.Fitting;
 
-/// <summary>Anchors its rectangle to the part of the screen that no notch hides, whenever that changes in size.</summary>
+/// <summary>
+/// Anchors its rectangle to the part of the screen that no notch hides, whenever that changes in size.
+/// </summary>
 public sealed class UISafeArea : Component
 {
     private Box lastSafeArea;

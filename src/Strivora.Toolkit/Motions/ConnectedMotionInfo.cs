@@ -1,6 +1,8 @@
 namespace Strivora.Toolkit.Motions;
 
-/// <summary>A link that plays, pauses, continues or stops a motion. A motion converts to the link that plays it.</summary>
+/// <summary>
+/// A link that plays, pauses, continues or stops a motion. A motion converts to the link that plays it.
+/// </summary>
 public sealed class ConnectedMotionInfo
 {
     public MotionBase? motion;

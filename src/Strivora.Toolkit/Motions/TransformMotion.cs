@@ -1,6 +1,8 @@
 namespace Strivora.Toolkit.Motions;
 
-/// <summary>Moves a vector of its targets along a straight line, from which a curve for each axis may bend it.</summary>
+/// <summary>
+/// Moves a vector of its targets along a straight line, from which a curve for each axis may bend it.
+/// </summary>
 public class TransformMotion : MotionBase
 {
     private static readonly Curve Flat = Curve.Constant(0);

@@ -19,7 +19,8 @@ public sealed class ParticleController : Component
     public static ParticleController? m { get => field.OrNull(); private set; }
 
     /// <summary>Queues a group without playing it. Despite its name, the callback runs at every arrival.</summary>
-    public void AddParticleGroupToQueue(Sprite sprite, int count, bool isSpread, Node targetTransform, Action? OnFirstHit)
+    public void AddParticleGroupToQueue(
+        Sprite sprite, int count, bool isSpread, Node targetTransform, Action? OnFirstHit)
     {
         var group = new ParticleGroup
         {

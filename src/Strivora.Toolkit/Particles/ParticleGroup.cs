@@ -5,7 +5,9 @@ namespace Strivora.Toolkit.Particles;
 /// <summary>A number of equal icons that fly over the home page to one target.</summary>
 public sealed class ParticleGroup
 {
-    /// <summary>Builds an icon; the position that it is given there is the point in the world where it starts.</summary>
+    /// <summary>
+    /// Builds an icon; the position that it is given there is the point in the world where it starts.
+    /// </summary>
     public required Func<Particle> particlePrefab;
 
     public List<Particle> particles = [];

@@ -2,7 +2,9 @@ using Strivora.Toolkit.Motions;
 
 namespace Strivora.Toolkit.Steps;
 
-/// <summary>Counts seconds up or down in real proportion, and reports the count at set points and set intervals.</summary>
+/// <summary>
+/// Counts seconds up or down in real proportion, and reports the count at set points and set intervals.
+/// </summary>
 public class TimeTrigger : Component
 {
     public bool loop;

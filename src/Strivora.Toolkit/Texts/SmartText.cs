@@ -47,7 +47,8 @@ public class SmartText : Component
     public static string SecondToRemainingTimeText(int seconds, int maxUnit)
     {
         var span = TimeSpan.FromSeconds(seconds);
-        (int Count, string Key)[] units = [(span.Days, "d"), (span.Hours, "h"), (span.Minutes, "min"), (span.Seconds, "sec")];
+        (int Count, string Key)[] units =
+            [(span.Days, "d"), (span.Hours, "h"), (span.Minutes, "min"), (span.Seconds, "sec")];
         return string.Concat(Enumerable.Range(0, units.Length)
             .Where(i => units[i].Count >= 1)
             .Take(maxUnit)

@@ -98,7 +98,9 @@ public sealed class SmartTextValue
             return true;
 
         time = Progression.Advance(time, DeltaTime, duration);
-        numericValue = time < 1 ? lastNumericValue + (targetNumericValue - lastNumericValue) * time : targetNumericValue;
+        numericValue = time < 1
+            ? lastNumericValue + (targetNumericValue - lastNumericValue) * time
+            : targetNumericValue;
         onChanged?.Invoke(this);
         if (IsCompleted)
             onCompleted?.Invoke(this);

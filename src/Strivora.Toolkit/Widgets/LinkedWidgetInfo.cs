@@ -29,7 +29,9 @@ public sealed class LinkedWidgetInfo
         Close,
     }
 
-    /// <summary>Puts the link to work. A widget does this at its creation, so a link added later needs the call.</summary>
+    /// <summary>
+    /// Puts the link to work. A widget does this at its creation, so a link added later needs the call.
+    /// </summary>
     public void Init(Widget currentWidget)
     {
         Remove();

@@ -1,6 +1,6 @@
 namespace Strivora.Toolkit.Widgets;
 
-// "Get" starts at the roots, "GetSub" below this widget and "Find" at a given list. A path that leads nowhere is logged.
+// "Get" starts at the roots, "GetSub" below this widget and "Find" at a given list. A dead-end path is logged.
 public partial class Widget
 {
     public static Widget? GetWidget(string path) => Find(rootWidgets, path);
@@ -108,7 +108,9 @@ public partial class Widget
         }
     }
 
-    /// <summary>The list in which the last name of a path is to be sought; none when an earlier step is missing.</summary>
+    /// <summary>
+    /// The list in which the last name of a path is to be sought; none when an earlier step is missing.
+    /// </summary>
     public static List<Widget>? FindWidgetListFromPath(List<Widget> widgets, string path, out string widgetName)
     {
         var names = path.Split('/');

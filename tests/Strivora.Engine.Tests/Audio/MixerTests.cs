@@ -45,7 +45,8 @@ public sealed class MixerTests : IDisposable
     [Theory]
     [InlineData(1, 1, 0.9f)]
     [InlineData(0.5f, 2, 0.45f)]
-    public async Task A_device_hears_the_clip_at_its_volume_and_pitch_and_keeps_the_time(float volume, float pitch, float peak)
+    public async Task A_device_hears_the_clip_at_its_volume_and_pitch_and_keeps_the_time(
+        float volume, float pitch, float peak)
     {
         var source = await AddOnDevice();
         (source.Volume, source.Pitch, source.Loop) = (volume, pitch, false);
@@ -54,7 +55,8 @@ public sealed class MixerTests : IDisposable
 
         var left = Pull(0.405f);
         Assert.Equal(peak, left.Max(), tolerance: 0.01);
-        Assert.Equal(0.405f * Hertz * pitch, left.Zip(left.Skip(1)).Count(pair => pair.First > 0 && pair.Second <= 0), 1f);
+        var waves = left.Zip(left.Skip(1)).Count(pair => pair.First > 0 && pair.Second <= 0);
+        Assert.Equal(0.405f * Hertz * pitch, waves, tolerance: 1);
 
         Pull(0.7f);
         Assert.False(source.IsPlaying);

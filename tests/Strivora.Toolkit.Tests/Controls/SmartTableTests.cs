@@ -6,9 +6,9 @@ namespace Strivora.Toolkit.Tests.Controls;
 
 public sealed class SmartTableTests : StageFixture
 {
-    private readonly SmartTable table = new() { content = Rectangle(0, 0), view = Rectangle(400, 300, new TouchArea()) };
+    private readonly SmartTable table = new() { content = Rectangle(0, 0), view = Rectangle(400, 300) };
 
-    public SmartTableTests() => Root.Add(table.view.With(table).Add(table.content));
+    public SmartTableTests() => Root.Add(table.view.With(new TouchArea(), table).Add(table.content));
 
     [Theory]
     [InlineData(StartCorner.UpperLeft, -50, 50, -50, -50)]

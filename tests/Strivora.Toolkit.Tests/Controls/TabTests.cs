@@ -13,7 +13,8 @@ public sealed class TabTests : StageFixture
     {
         Tab[] tabs = [.. Enumerable.Range(0, 3).Select(_ => Add(new Tab { backgroundImage = new Image() }))];
         var panel = Root.AddChild(new Node("Panel"));
-        var system = new TabButtonSystem { tabs = tabs, panel = panel, deltaY = 8, activeColor = On, deactiveColor = Off };
+        var system = new TabButtonSystem { tabs = tabs, panel = panel, deltaY = 8 };
+        (system.activeColor, system.deactiveColor) = (On, Off);
         system.Init(index => Heard.Add($"{index}"));
 
         system.Show(-1);
@@ -30,7 +31,8 @@ public sealed class TabTests : StageFixture
     public void A_toggle_row_colours_one_button_and_reports_it_from_its_set_up_on()
     {
         Image[] faces = [Add(new Image()), Add(new Image()), Add(new Image())];
-        var row = new ToggleButton { buttonSmartColors = [.. faces.Select(face => new SmartColor { objects = [face.Node] })] };
+        var palettes = faces.Select(face => new SmartColor { objects = [face.Node] });
+        var row = new ToggleButton { buttonSmartColors = [.. palettes] };
 
         row.Init(index => Heard.Add($"{index}"), On, Off, index: 1);
         row.OnClickToButton(7);

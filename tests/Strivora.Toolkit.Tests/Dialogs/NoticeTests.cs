@@ -48,7 +48,7 @@ public sealed class NoticeTests : StageFixture
     [InlineData(PointerPosition.BotLeft, -25, 10, 0)]
     [InlineData(PointerPosition.BotCenter, -100, 10, 0)]
     [InlineData(PointerPosition.BotRight, -175, 10, 0)]
-    public void A_tooltip_lies_beside_the_tip_of_its_pointer(PointerPosition side, float left, float bottom, float angle)
+    public void A_tooltip_lies_beside_its_pointer(PointerPosition side, float left, float bottom, float angle)
     {
         var tooltip = PopupInfos.Open("Hint", Tip, side)!;
 
@@ -121,7 +121,7 @@ public sealed class NoticeTests : StageFixture
 
     private static SceneLoadingPage AddLoadingPage()
     {
-        var page = new SceneLoadingPage { stateInfo = new Label(), versionInfo = new Label(), progressBar = new Slider() };
+        var page = new SceneLoadingPage { stateInfo = new(), versionInfo = new(), progressBar = new() };
         Stage.Add(new Node("Loading").With(new Canvas(), page, page.progressBar));
         return page;
     }
@@ -129,7 +129,7 @@ public sealed class NoticeTests : StageFixture
     private static Node BuildTooltip()
     {
         var (pointer, box) = (Rectangle(20, 10), Rectangle(200, 100));
-        return Rectangle(0, 0, new PopupInfos { widgetName = "infos", dataText = new(), pointer = pointer, content = box })
-            .Add(box, pointer);
+        var tooltip = new PopupInfos { widgetName = "infos", dataText = new(), pointer = pointer, content = box };
+        return Rectangle(0, 0, tooltip).Add(box, pointer);
     }
 }

@@ -19,8 +19,12 @@ public sealed class StepTests : StageFixture
 
         foreach (var move in moves)
         {
-            Action act = move switch { '>' => line.NextStep, '<' => line.PreviousStep, _ => () => line.GoToStep(move - '0') };
-            act();
+            if (move == '>')
+                line.NextStep();
+            else if (move == '<')
+                line.PreviousStep();
+            else
+                line.GoToStep(move - '0');
         }
 
         Assert.Equal((events, index), (string.Join(' ', Heard), line.Index));

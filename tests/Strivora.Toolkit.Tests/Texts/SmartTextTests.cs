@@ -71,12 +71,13 @@ public sealed class SmartTextTests : StageFixture
     [Fact]
     public void A_fractional_count_arrives_exactly_and_the_text_reports_it_a_frame_later()
     {
-        var text = AddText(new SmartText { values = [new() { valueType = DisplayValueType.Float, numericValue = 0.7 }] });
+        var value = new SmartTextValue { valueType = DisplayValueType.Float, numericValue = 0.7 };
+        var text = AddText(new SmartText { values = [value] });
         Host.Step();
-        text.GetValue(0).onCompleted = _ => Heard.Add("value");
+        value.onCompleted = _ => Heard.Add("value");
         text.onCompleted = _ => Heard.Add("text");
 
-        text.GetValue(0).Set(0.1, 0.5f);
+        value.Set(0.1, 0.5f);
         Host.RunUntil(() => Heard.Count > 0);
         Assert.Equal(["value"], Heard);
 

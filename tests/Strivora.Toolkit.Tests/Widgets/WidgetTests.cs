@@ -196,9 +196,14 @@ public sealed class WidgetTests : StageFixture
     private Widget AddAnimatedPage(string open, string close)
     {
         var page = AddPage("page");
-        page.Node.With(
-            new Animator().On("open", new Clip(2)).On("close", new Clip(2)),
-            new WidgetAnimation { openAnim = open, closeAnim = close, openAnimDuration = 0.5f, closeAnimDuration = 0.2f });
+        page.Node.Attach(new Animator().On("open", new Clip(2)).On("close", new Clip(2)));
+        page.Node.Attach(new WidgetAnimation
+        {
+            openAnim = open,
+            closeAnim = close,
+            openAnimDuration = 0.5f,
+            closeAnimDuration = 0.2f,
+        });
         return page;
     }
 }

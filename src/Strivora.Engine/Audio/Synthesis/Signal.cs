@@ -41,7 +41,9 @@ public sealed class Signal
     public static Signal Sine(float seconds, Contour hertz) =>
         Oscillate(seconds, hertz, (phase, _) => MathF.Sin(MathF.Tau * phase));
 
-    /// <summary>A bright, buzzing tone. Its edge is rounded over two samples, so that high notes do not alias.</summary>
+    /// <summary>
+    /// A bright, buzzing tone. Its edge is rounded over two samples, so that high notes do not alias.
+    /// </summary>
     public static Signal Saw(float seconds, Contour hertz) => Oscillate(seconds, hertz, (phase, step) =>
     {
         var after = MathF.Max(0, 1 - phase / step);

@@ -1,6 +1,8 @@
 namespace Strivora.Engine.Audio.Synthesis;
 
-/// <summary>The stereo track on which a recipe places its signals. A looping tape is a ring, and so has no seam.</summary>
+/// <summary>
+/// The stereo track on which a recipe places its signals. A looping tape is a ring, and so has no seam.
+/// </summary>
 public sealed class Tape
 {
     private const float EndFadeSeconds = 0.03f;
