@@ -9,7 +9,7 @@ internal static class AccountFacts
     public static HashSet<string> Of(MainUser user) =>
     [
         .. Fields("account", user.account, except: nameof(Account.hasTutorial)),
-        // WIRE: .. user.characterManager.characters.Values.SelectMany(character => Fields(character.key, character)),
+        .. user.characterManager.characters.Values.SelectMany(character => Fields(character.key, character)),
         // WIRE: the id, key and isActiveTimer of user.chestManager.timerChests; the key and count of its collectChests
     ];
 

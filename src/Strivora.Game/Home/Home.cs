@@ -18,7 +18,7 @@ internal sealed class Home : Widget
         // WIRE: profileButton.FillDatas();
         // WIRE: user.lobbyManager.LobbyController?.Open();
         // WIRE: shopNotification.SetOpen(user.storeManager.IsAnyNotification());
-        // WIRE: charactersNotification.SetOpen(user.characterManager.IsAnyNotification());
+        charactersNotification.SetOpen(user.characterManager.IsAnyNotification());
         if (!user.account.hasTutorial)
             CreateEventList();
     }

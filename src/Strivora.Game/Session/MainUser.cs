@@ -1,5 +1,8 @@
 using Strivora.Core.Serialization;
 using Strivora.Engine.Services;
+using Strivora.Game.Characters;
+using Strivora.Game.Energy;
+using Strivora.Game.Leagues;
 using Strivora.Game.Scenes;
 using Strivora.Model;
 using Strivora.Model.Accounts;
@@ -15,6 +18,8 @@ internal sealed class MainUser : UserBase
     private static readonly Global<MainUser?> signedIn = new(() => null);
 
     public readonly UserView mainView;
+    public readonly LeagueManager leagueManager;
+    public readonly CharacterManager characterManager;
     public readonly MaintenanceManager maintenanceManager;
 
     /// <summary>The device's copy of the account. It is blank while <see cref="state"/> is Offline.</summary>
@@ -30,8 +35,8 @@ internal sealed class MainUser : UserBase
 
         // Each view asks for its state as it is made, and the server answers in this order.
         mainView = RequireView("main", OnSync);
-        // WIRE: leagueManager = new LeagueManager(this);
-        // WIRE: characterManager = new CharacterManager(this);
+        leagueManager = new LeagueManager(this);
+        characterManager = new CharacterManager(this);
         // WIRE: socialManager = new SocialManager(this);
         // WIRE: feedbackManager = new FeedbackManager(this);
         // WIRE: chestManager = new ChestManager(this);
@@ -49,6 +54,13 @@ internal sealed class MainUser : UserBase
 
     /// <summary>The signed-in user, or none during the start-up.</summary>
     public static MainUser? SignedIn => signedIn.Value;
+
+    /// <summary>Made anew with each state of the account.</summary>
+    public EnergyManager energyManager
+    {
+        get => field ?? throw new InvalidOperationException("The account has not arrived yet.");
+        private set;
+    }
 
     /// <summary>The server's date and time.</summary>
     public DateTime Now => ServerTime.now;
@@ -78,7 +90,7 @@ internal sealed class MainUser : UserBase
         treasureManager = new TreasureManager(account);
         if (packet.ReadBool())
             packet.ReadPacket();
-        // WIRE: energyManager = new EnergyManager(characterManager, this); its view is GetView(name) ?? RequireView(name)
+        energyManager = new EnergyManager(characterManager, this);
 
         if (account.hasTutorial && MainClientManager.instance.tutorialController is { } tutorial)
             tutorial.Active = true;

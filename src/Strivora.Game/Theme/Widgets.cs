@@ -1,4 +1,5 @@
 using Strivora.Engine.Animation;
+using Strivora.Toolkit.Colours;
 using Strivora.Toolkit.Texts;
 using Strivora.Toolkit.Widgets;
 
@@ -24,6 +25,10 @@ internal static class Widgets
             placed.Node.Attach(widget);
             return placed;
         }
+
+        /// <summary>Lets a page set one colour for the graphics of the node and of any others.</summary>
+        public SmartColor Recolorable(Color color, params IEnumerable<Node> others) =>
+            placed.Node.Attach(new SmartColor { sourceColors = [color], objects = [placed.Node, .. others] });
 
         /// <summary>Gives the node's widget an opening motion and a quick fade as it closes.</summary>
         /// <param name="entrance">The motion.</param>

@@ -125,9 +125,8 @@ internal sealed partial class GameController : MatchController
         // WIRE: data.matchID = user.lobbyManager.matchID
         ChangeFloor(data.grassIndex);
 
-        // WIRE: character = user.characterManager.CurrentCharacter; league = user.leagueManager.League.leagueSchema
-        var character = new CharacterInfo { key = CharacterInfo.DefaultKey, level = 1 };
-        var league = GameData.Tables.Ladder.GetLeagueFromCupCount(user.account.score).leagueSchema;
+        var character = user.characterManager.CurrentCharacter;
+        var league = user.leagueManager.League.leagueSchema;
         var (name, avatarID) = (user.account.name, user.account.avatarID);
         Enter(CreatePlayer(TeamType.Blue, user.UserID, character.key, name, character.level, avatarID, true));
 

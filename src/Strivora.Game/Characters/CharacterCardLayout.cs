@@ -1,0 +1,67 @@
+using Strivora.Game.Theme.Shapes;
+using static Strivora.Game.Theme.Kit;
+
+namespace Strivora.Game.Characters;
+
+/// <summary>A character's card. Its place gives it its size.</summary>
+internal static class CharacterCardLayout
+{
+    private const float BarHeight = 26;
+
+    /// <summary>The collection's card: the whole figure over name, rarity and cards. It opens the details.</summary>
+    public static CharacterCardDisplay Tall()
+    {
+        var figure = Picture().Fill(-8, 40, -8, 4);
+        var level = Badge(out var levelText, 48, Palette.DeepPanel).Named("Level").At(Alignment.TopLeft, 2, 2);
+        var energy = Row(2, Icon("bolt", 24), Text(size: 17).Named("Energy").As(out var energyText))
+            .Pad(new Padding(4, 0, 11, 0)).Height(28).OnPill().At(Alignment.TopRight, 6, 10);
+        var bar = CardBarLayout.CardInfo(BarHeight).Fill();
+        var name = Headline(size: 28).Named("Name").Height(34);
+        var rarity = Caption(size: 17).Named("Rarity").Height(22);
+
+        var card = Card(
+            Stack(Shutter().As(out var shutter), figure, level, energy).Fill(),
+            Palette.Common,
+            out var window,
+            name,
+            rarity,
+            Stack(Caption("foundInChests").Fill(), bar).Height(BarHeight));
+
+        var display = card.Attach(new CharacterCardDisplay
+        {
+            iconImage = figure,
+            showsFigure = true,
+            cardColor = window.Recolorable(Palette.Common, rarity),
+            deactiveImage = shutter,
+            nameText = name,
+            rarityText = rarity,
+            energyText = energyText,
+            characterLevelText = levelText.Smart(),
+            cardInfo = bar,
+            ownedParts = [level, energy, bar],
+        });
+        return display.Clickable(display.ButtonClick);
+    }
+
+    /// <summary>The portrait and the level alone, about square.</summary>
+    public static CharacterCardDisplay Small()
+    {
+        var portrait = Picture().Fill(8);
+        var level = Badge(out var levelText, 44, Palette.DeepPanel).Named("Level").At(Alignment.TopLeft, -8, -8);
+        var window = Stack(Stack().Fill().On(new HaloShape()), Shutter().As(out var shutter), portrait).Fill(7)
+            .On(new PlateShape(Palette.White));
+
+        return Stack(window, level).Named("Card").OnPanel(Palette.DeepPanel).Attach(new CharacterCardDisplay
+        {
+            iconImage = portrait,
+            cardColor = window.Recolorable(Palette.Common),
+            deactiveImage = shutter,
+            characterLevelText = levelText.Smart(),
+            ownedParts = [level],
+        });
+    }
+
+    private static Node Shutter() =>
+        Stack(Stack().Fill().On(new HaloShape()), Icon("lock", 40).At(Alignment.TopLeft, 6, 6))
+            .Named("Locked").Fill().OnPlate(Palette.Slate);
+}
