@@ -1,5 +1,6 @@
 using Strivora.Game.Theme.Parts;
 using Strivora.Game.Theme.Shapes;
+using Strivora.Toolkit.Fitting;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Theme;
@@ -25,7 +26,7 @@ internal static partial class Kit
     /// <summary>A widget that covers the screen with a backdrop, over which its content eases in.</summary>
     public static Node FullScreen(string name, Widget widget, Shape backdrop, params IEnumerable<Node> content)
     {
-        var body = Stack(content).Named("SafeArea").Fill();
+        var body = Stack(content).Named("SafeArea").Fill().With(new UISafeArea());
         return Stack(body).Named(name).Fill().On(backdrop).AsWidget(name, widget)
             .Entering(Entrance.Rise, body, fadesOut: false);
     }

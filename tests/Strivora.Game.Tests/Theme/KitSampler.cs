@@ -47,6 +47,10 @@ internal sealed class KitSampler
         price.Text = "1,250";
         var level = Badge(out var number);
         number.Text = "7";
+        var (tabs, options) = (Tabs("ok", "yes", "no"), Options("no", "yes"));
+        tabs.Init(_ => { });
+        tabs.Show(0);
+        options.Init(null, Palette.Green, Palette.Slate, index: 1);
 
         return Row(
             20,
@@ -57,6 +61,7 @@ internal sealed class KitSampler
                 Row(10, TileButton(Icon("shop"), "ok", null).Holding(Notice()), IconButton("settings", null), buy, level),
                 Row(10, on, Switch(), chosen, Choice(choices, null, Text("no")), KeyCap("J"), KeyCap("Space"),
                     Tag(Text(size: 15).Plain(Palette.Ink).Showing("MVP"), Palette.Gold)),
+                Row(10, tabs.Grow(), options.Width(220)),
                 bar,
                 slider,
                 TextField("messageBoxDefaultHeader")).Grow(),
