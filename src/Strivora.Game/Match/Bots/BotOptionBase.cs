@@ -116,6 +116,15 @@ internal abstract class BotOptionBase
     protected PlayerBase GetNearlestTeamMateToBall() =>
         Ball.owner is { } owner && owner.team == Bot.team ? owner : Nearest(Mates, Ball.Position, Bot);
 
+    /// <summary>The enemy who holds the ball, at an unmeasured distance, or else the one nearest to it.</summary>
+    protected PlayerBase? GetNearlestEnemyToBall(out float ballDistance)
+    {
+        var holder = CheckBallHasMyTeam() ? null : Ball.owner;
+        var nearest = holder is null ? Nearest(Enemies, Ball.Position) : null;
+        ballDistance = nearest?.DistanceTo(Ball) ?? float.MaxValue;
+        return holder ?? nearest;
+    }
+
     /// <summary>The enemies in a cone that starts at the ball. The list is good until the next call.</summary>
     protected List<PlayerBase> GetFrontEnemys(Vector3 direction, float distanceLimit, float angleLimit)
     {

@@ -39,6 +39,8 @@ internal sealed class Player : PlayerBase
 
     public bool IsMinePlayer => MatchController.IsHosted ? clientObject.IsMine : isMinePlayer;
 
+    // WIRE: public string VoiceChannel => $"{GameClientManager.m?.MatchId}{team}" (invariant culture)
+
     private ClientObject clientObject => field ??= Node.Get<ClientObject>();
 
     /// <summary>Completes the player now, without waiting for his first frame.</summary>

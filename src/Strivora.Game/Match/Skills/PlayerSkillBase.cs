@@ -83,6 +83,11 @@ internal abstract class PlayerSkillBase : Component
     /// <summary>The rule by which bots use this skill, or none if they never do.</summary>
     public virtual BotSkillOption? GetBotOption() => null;
 
+    protected override void OnCreate() => FillInfo();
+
+    /// <summary>Runs when the skill has been added, before it has its name and its button.</summary>
+    protected virtual void FillInfo() { }
+
     protected override void OnFrame()
     {
         UpdateInputControl();

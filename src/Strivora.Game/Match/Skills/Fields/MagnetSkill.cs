@@ -17,4 +17,6 @@ internal sealed class MagnetSkill() : FieldSkill(FieldSkillInfo.Read("SkillMagne
     }
 
     public override BotSkillOption GetBotOption() => new MagnetBot(this);
+
+    protected override void FillInfo() => Log.Info("Magnet skill loaded successfully!");
 }

@@ -18,4 +18,6 @@ internal sealed class PushPulseSkill()
     }
 
     public override BotSkillOption GetBotOption() => new PushPulseBot(this);
+
+    protected override void FillInfo() => Log.Info("PushPulse skill loaded successfully!");
 }

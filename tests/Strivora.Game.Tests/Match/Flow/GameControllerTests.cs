@@ -1,0 +1,201 @@
+namespace Strivora.Game.Tests.Match.Flow;
+
+public sealed class GameControllerTests
+{
+    /// <summary>
+    /// Match 7, begun on 1 March 2027 at noon and saved 20 s later at 1:0 on grass 2: the user with 35 points, a goal
+    /// and 12 s of his second cooldown left, against one bot.
+    /// </summary>
+    private const string SavedRecord =
+        "00" + "07000000" + "00E052895B96DF08" + "00A23E955B96DF08"
+        + "01000000" + "00" + "0A000000" + "01" + "07000000" + "44656661756C74" + "03000000" + "416461" + "04" + "01"
+        + "0000A0C0" + "0000003F" + "00000040" + "00000C42" + "01" + "00" + "000000000070C740" + "0000000000000000"
+        + "01000000" + "00" + "0D000000" + "02" + "05000000" + "566172726F" + "02000000" + "426F" + "09" + "00"
+        + "0000A040" + "0000003F" + "00000000" + "00000000" + "00" + "00" + "0000000000000000" + "0000000000000000"
+        + "01" + "00" + "000000000000803E00000000" + "02000000";
+
+    private static GameController Match => GameController.instance ?? throw new InvalidOperationException("No match.");
+
+    [Fact]
+    public void A_new_match_seats_the_user_with_five_different_bots_and_leaves_the_tables_whole()
+    {
+        using var game = GameDriver.AtHome();
+        var characterCount = MatchTables.Table("Characters").Count;
+        var league = game.Tables.Ladder.Leagues[0].leagueSchema;
+
+        EnterMatch(game);
+
+        var (id, players) = (game.Account.id, Match.players);
+        Assert.Equal(Enumerable.Range(id, 6), players.Select(player => player.userInfo.accountId));
+        Assert.Same(players[0], Player.current);
+        Assert.Equal((TeamType.Blue, false), (players[0].team, players[0].IsBot));
+        Assert.All(players[1..3], bot => Assert.Equal((TeamType.Blue, league.blueBotLevel), (bot.team, bot.userInfo.level)));
+        Assert.All(players[3..], bot => Assert.Equal((TeamType.Red, league.redBotLevel), (bot.team, bot.userInfo.level)));
+        Assert.Equal(6, players.Select(player => player.CharacterKey).Except(["Tobiel"]).Count());
+        Assert.Equal(characterCount, MatchTables.Table("Characters").Count);
+    }
+
+    [Fact]
+    public void A_running_match_is_saved_after_a_goal_and_comes_back_after_the_game_was_killed()
+    {
+        using var game = GameDriver.AtHome();
+        EnterMatch(game);
+        game.Run(3.5);
+        var lineUp = Match.players.ConvertAll(player => (player.userInfo.userName, player.CharacterKey, player.IsBot));
+        Match.Goal(new GoalInfo(TeamType.Blue, 1) { goallerUser = Match.players[0].userInfo });
+
+        game.Relaunch();
+        game.LogIn();
+        EnterMatch(game);
+
+        Assert.Equal(lineUp, Match.players.Select(player => (player.userInfo.userName, player.CharacterKey, player.IsBot)));
+        Assert.Equal((MatchBase.State.Started, 1, 1), (Match.state, Match.scoreBlueTeam, Match.players[0].goalCount));
+        Assert.Equal((true, 0), (game.IsOpen("blackWall"), Listener.Volume));
+        game.Run(3);
+        Assert.Equal((false, 1), (game.IsOpen("blackWall"), Listener.Volume));
+    }
+
+    [Fact]
+    public void A_stored_record_reads_and_writes_back_byte_for_byte()
+    {
+        var saved = ReadSavedRecord();
+
+        Assert.Equal((7, 1, 0, 2), (saved.matchID, saved.blueTeamScore, saved.redTeamScore, saved.grassIndex));
+        Assert.Equal(new DateTime(2027, 3, 1, 12, 0, 20), saved.saveTime);
+        var user = Assert.Single(saved.blueTeam);
+        Assert.Equal(("Ada", "Default", true, 35, 12000), (user.name, user.characterType, user.isMinePlayer, user.mvpScore, user.skillTime1));
+        Assert.Equal(SavedRecord, Convert.ToHexString(saved.ToPacket().Written));
+    }
+
+    // Times are seconds from the match's start; it lasts 120 s, and 60 s more when drawn.
+    [Theory]
+    [InlineData(20, 25, 1, 0, "Started", 95, 7)]
+    [InlineData(20, 49, 1, 0, "Started", 71, 0)]
+    [InlineData(125, 130, 1, 1, "ExtraTime", 50, 7)]
+    [InlineData(125, 130, 2, 1, "Ended", 0, 7)]
+    [InlineData(200, 250, 1, 1, "Ended", 0, 12)]
+    [InlineData(20, 170, 3, 0, "Ended", 0, 0)]
+    [InlineData(20, -3580, 1, 0, "Started", 100, 12)]
+    public void A_resumed_match_goes_on_from_where_its_clock_would_be(
+        int savedAt, int resumedAt, byte blue, byte red, string state, int secondsLeft, int coolDownLeft)
+    {
+        using var game = GameDriver.AtHome();
+
+        Resume(game, savedAt, resumedAt, blue, red);
+
+        var user = Match.players[0];
+        Assert.Equal((state, blue, red), (Match.state.ToString(), Match.scoreBlueTeam, Match.scoreRedTeam));
+        Assert.Equal(secondsLeft, Match.matchTimer.GetRemaining(TimeType.Second), 0.1);
+        Assert.Equal(coolDownLeft, user.skillController.skills[1].coolDownTimer.GetRemaining(TimeType.Second), 0.1);
+        Assert.Equal((35, 1, new Vector3(-5, 0.5f, 2)), (user.mvpScore, user.goalCount, user.Position));
+        Assert.Equal(state == "Ended" ? 1 : 0, game.Account.totalMatch);
+    }
+
+    [Fact]
+    public void The_time_away_brings_goals_by_bots_alone_more_of_them_red_and_never_a_fourth()
+    {
+        var (blue, red) = (0, 0);
+        for (var seed = 1; seed <= 12; seed++)
+        {
+            using var game = GameDriver.AtHome(new GameSetup { Seed = seed });
+
+            Resume(game, savedAt: 5, resumedAt: 175, blue: 0, red: 0);
+
+            Assert.Equal(Match.scoreBlueTeam + Match.scoreRedTeam, Match.goalInfos.Count);
+            Assert.InRange(Math.Max(Match.scoreBlueTeam, Match.scoreRedTeam), 0, 3);
+            Assert.All(Match.goalInfos, goal => Assert.InRange(goal.second, 25, 175));
+            Assert.Equal((1, 35), (Match.players[0].goalCount, Match.players[0].mvpScore));
+            (blue, red) = (blue + Match.scoreBlueTeam, red + Match.scoreRedTeam);
+        }
+
+        Assert.InRange(blue, 1, red - 1);
+    }
+
+    [Fact]
+    public void A_character_with_one_skill_is_saved_and_resumed()
+    {
+        using var game = GameDriver.AtHome();
+        var character = GameData.Tables.Characters["Varro"];
+        character.skill2 = character.skill3 = "";
+
+        Resume(game, savedAt: 20, resumedAt: 25, blue: 0, red: 0);
+        game.Run(1.5);
+
+        Assert.Single(Match.players[1].skillController.skills);
+    }
+
+    [Theory]
+    [InlineData(299, null, true)]
+    [InlineData(300, null, false)]
+    [InlineData(10, "AAcAAAA=", false)]
+    [InlineData(10, "not base 64", false)]
+    public void Only_a_readable_record_under_five_minutes_old_is_kept(int age, string? damagedText, bool isKept)
+    {
+        using var game = GameDriver.AtHome();
+        Store(game, savedAt: 5, age, blue: 0, red: 0);
+        if (damagedText is not null)
+            game.Storage.SetString(KeyOf(game), damagedText);
+
+        Assert.Equal(isKept, GameController.CheckMatch(out var matchID));
+
+        Assert.Equal(damagedText is null ? 7 : -1, matchID);
+        Assert.Equal(isKept, game.Storage.GetString(KeyOf(game)) != "");
+    }
+
+    [Fact]
+    public void The_test_match_survives_goals_and_reports_nothing()
+    {
+        using var game = GameDriver.AtHome();
+        LoadMatchScene(game);
+        var match = Stage.Add(new Node("Test")).Attach(new TestGameController { OfflineMode = true });
+        game.Run(3.5);
+
+        match.Goal(new GoalInfo(TeamType.Red, 1));
+        Assert.Equal(MatchBase.State.Started, match.state);
+        match.ChangeState(MatchBase.State.Ended);
+        game.Run(0.5);
+
+        Assert.DoesNotContain("EndMatch", game.Sent);
+        Assert.Equal(TeamType.Red, Player.current?.team);
+    }
+
+    private static string KeyOf(GameDriver game) => $"{game.Account.id}sm";
+
+    private static MatchData ReadSavedRecord() =>
+        new Packet().Decode(Convert.FromHexString(SavedRecord)).ReadRequired<MatchData>();
+
+    private static void Store(GameDriver game, int savedAt, int age, byte blue, byte red)
+    {
+        var saved = ReadSavedRecord();
+        saved.startTime = game.Now.AddSeconds(-age);
+        saved.saveTime = saved.startTime.AddSeconds(savedAt);
+        (saved.blueTeam[0].id, saved.redTeam[0].id) = (game.Account.id, game.Account.id + 3);
+        (saved.blueTeamScore, saved.redTeamScore) = (blue, red);
+        game.Storage.SetString(KeyOf(game), saved.ToPacket().ToBase64String());
+    }
+
+    private static void Resume(GameDriver game, int savedAt, int resumedAt, byte blue, byte red)
+    {
+        LoadMatchScene(game);
+        Store(game, savedAt, resumedAt, blue, red);
+        Resources.Spawn(GameController.Key);
+        game.Step();
+    }
+
+    /// <summary>Enters a match, unless the lobby has already taken the user back into a saved one.</summary>
+    private static void EnterMatch(GameDriver game)
+    {
+        if (GameController.instance is not null)
+            return;
+
+        LoadMatchScene(game);
+        Resources.Spawn(GameController.Key);
+        game.Step();
+    }
+
+    private static void LoadMatchScene(GameDriver game)
+    {
+        Stage.LoadScene(SceneIndex.Game);
+        game.RunUntil(() => SceneNames.IsGameActive);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Strivora.Game.Tests.Match.Pitch;
+
+public sealed class PitchTests : OnThePitch
+{
+    [Theory]
+    [InlineData(0.25f, 0, null)]
+    [InlineData(0.26f, 0, TeamType.Blue)]
+    [InlineData(0.26f, 1.74f, TeamType.Blue)]
+    [InlineData(0.26f, 1.75f, null)]
+    [InlineData(-0.26f, -0.74f, TeamType.Red)]
+    [InlineData(-0.26f, -0.75f, null)]
+    public void The_whole_ball_must_cross_between_the_posts_of_that_side(float beyondLine, float z, TeamType? scorer)
+    {
+        (bare.Pitch.goalAreaWidthLeft, bare.Pitch.goalAreaWidthRight) = (2, 4);
+        var position = new Vector3(MathF.Sign(beyondLine) * GoalLine + beyondLine, 0, z);
+
+        Assert.Equal(scorer, bare.Pitch.IsGool(position, 0.5f, out var team) ? team : null);
+    }
+
+    [Theory]
+    [InlineData(1, "0 0")]
+    [InlineData(2, "0 -1, 0 1")]
+    [InlineData(3, "0 0, -4 -1, -4 1")]
+    [InlineData(6, "0 -1, 0 1, -4 -1, -4 1, -8 -1, -8 1")]
+    public void A_grid_fills_its_lines_from_the_back_and_hands_out_every_point(int players, string expected)
+    {
+        var grid = new Node("Grid").Attach(new SpawnGrid { playerCount = players, spaceX = 4, spaceY = 2 });
+
+        grid.Calculate();
+
+        Assert.Equal(expected, string.Join(", ", grid.points.Select(point => $"{(int)point.X} {(int)point.Z}")));
+        Assert.Equal(players, grid.points.Select(_ => grid.GetNextPoint()).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_hardest_shot_in_any_direction_stays_on_the_pitch_or_in_a_net()
+    {
+        var shooter = Blue(0, 8);
+        match.enableGoal = false;
+        for (var degrees = 0; degrees < 360; degrees += 3)
+        {
+            Place(ball, 0, 0);
+            ball.Shoot(shooter, PitchMath.Rotate(Vector3.UnitX, degrees), force: 4000, space: 0);
+            Run(1.5);
+
+            Assert.InRange(MathF.Abs(ball.Position.Z), 0, bare.Pitch.FrameHeigth / 2);
+            Assert.InRange(MathF.Abs(ball.Position.X), 0, GoalLine + (bare.Pitch.IsInLineWithGoal(ball.Position) ? 1.75f : 0));
+        }
+    }
+
+    [Fact]
+    public void A_turn_about_the_up_axis_takes_z_to_x_and_is_measured_back()
+    {
+        Assert.True(PitchMath.Rotate(Vector3.UnitZ, 90).IsAt(Vector3.UnitX));
+        Assert.Equal(-90, PitchMath.SignedAngle(Vector3.UnitX, Vector3.UnitZ), 0.001f);
+        Assert.Equal(0, PitchMath.Angle(Vector3.Zero, Vector3.UnitX));
+    }
+}

@@ -1,0 +1,90 @@
+namespace Strivora.Game.Tests.Match.Skills;
+
+public sealed class RushTests : OnThePitch
+{
+    [Fact]
+    public void A_dash_runs_straight_along_the_last_steering_and_then_gives_the_player_back()
+    {
+        var player = Blue(-10, 5);
+        KickOff();
+        Face(player, 1, 0);
+        var topSpeed = player.maxSpeed;
+
+        var dash = (DashSkill)Tap(player, "Dash");
+        player.inputs.SetJoystickDirection(Vector2.UnitY);
+        RunUntil(() => !dash.enableDashEffect);
+
+        var length = Tuned("SkillDash", "force") * Tuned("SkillDash", "effectTime") / 1000;
+        Assert.Equal(-10 + length, player.Position.X, 0.5f);
+        Assert.Equal((5, 0), (player.Position.Z, player.move.MoveBlock));
+        Assert.Equal(topSpeed, player.maxSpeed, 0.001f);
+    }
+
+    [Fact]
+    public void An_attack_needs_a_near_ball_and_takes_it_from_its_holder()
+    {
+        var (attacker, holder) = (Blue(-10, 5), Red(0));
+        KickOff();
+        Give(holder, x: -1);
+        Assert.False(Tap(attacker, "Attack").IsCoolDown);
+
+        Place(attacker, -3, 2);
+        Tap(attacker, "Attack");
+
+        RunUntil(() => ball.owner == attacker, seconds: 0.4);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_blow_stuns_the_nearest_opponent_and_frees_the_ball_unless_he_has_grown(bool hasGrown)
+    {
+        var (charger, further, holder) = (Blue(-3), Red(-3, 3.8f), Red(0));
+        KickOff();
+        Give(holder);
+        if (hasGrown)
+            Tap(holder, "SizeUp");
+
+        Tap(charger, "Blow");
+        Run(0.25);
+
+        Assert.Equal((hasGrown ? 0 : 1, hasGrown, 0), (holder.Stuns, ball.owner == holder, further.Stuns));
+    }
+
+    [Fact]
+    public void A_jump_ends_a_dash_carries_the_ball_over_an_opponent_and_blocks_other_skills_until_it_lands()
+    {
+        var (player, opponent) = (Blue(-8), Red(-6));
+        KickOff();
+        Give(player);
+        var topSpeed = player.maxSpeed;
+        var dash = (DashSkill)SkillOf(player, "Dash");
+        dash.SkillUsed();
+
+        Tap(player, "Jump");
+        Assert.False(dash.enableDashEffect);
+        Run(0.3);
+        Assert.False(SkillOf(player, "Shoot").Usable || ball.InGround);
+        RunUntil(() => !player.move.CanJump, seconds: 1);
+
+        Assert.True(player.Position.X > opponent.Position.X);
+        Assert.Same(player, ball.owner);
+        Assert.True(SkillOf(player, "Shoot").Usable);
+        Assert.Equal(topSpeed, player.maxSpeed, 0.001f);
+    }
+
+    [Fact]
+    public void A_grown_player_lands_even_in_the_farthest_corner()
+    {
+        var player = Blue(100, 100);
+        KickOff();
+        Face(player, 1, 1);
+        for (var times = 0; times < 4; times++)
+            player.Auras.AddAura<PlayerSizeUpAura>();
+        Run(1);
+
+        Tap(player, "Jump");
+
+        RunUntil(() => !player.move.CanJump, seconds: 2);
+    }
+}
