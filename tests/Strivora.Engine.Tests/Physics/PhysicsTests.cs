@@ -1,3 +1,8 @@
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Maths;
+using Strivora.Engine.Physics;
+using Strivora.Engine.Scenes;
+
 namespace Strivora.Engine.Tests.Physics;
 
 public sealed class PhysicsTests : IDisposable
@@ -83,7 +88,8 @@ public sealed class PhysicsTests : IDisposable
         var (held, free) = (new PhysicsLayer("Held"), new PhysicsLayer("Free"));
         var wall = AddBox("Wall", new Vector3(5, 3, 0), new Vector3(2, 6, 100));
         wall.Layer = new PhysicsLayer("Wall", free);
-        var bodies = new[] { held, free }.Select((layer, row) => AddSphere(new Vector3(0, 0.5f, 3 * row), layer: layer)).ToList();
+        var bodies = new[] { held, free }.Select(
+            (layer, row) => AddSphere(new Vector3(0, 0.5f, 3 * row), layer: layer)).ToList();
 
         RunEast();
         Assert.Equal(3.5f, bodies[0].Node.Position.X, 0.001f);

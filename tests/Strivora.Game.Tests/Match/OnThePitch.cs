@@ -1,3 +1,12 @@
+using Strivora.Engine.Maths;
+using Strivora.Engine.Physics;
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.Skills;
+using Strivora.Model.Matches;
+using Strivora.Testing.Matches;
+
 namespace Strivora.Game.Tests.Match;
 
 /// <summary>The base of tests that play on a bare pitch, with the ball at rest on the centre spot.</summary>
@@ -21,7 +30,8 @@ public abstract class OnThePitch : IDisposable
 
     private protected static float SpeedOf(MatchObject body) => body.Node.Get<Body>().Velocity.Length();
 
-    private protected static void Place(MatchObject body, float x, float z) => body.Position = new Vector3(x, body.Radius, z);
+    private protected static void Place(MatchObject body, float x, float z) =>
+        body.Position = new Vector3(x, body.Radius, z);
 
     /// <summary>Gives a player the skill on a new button, beside his character's own.</summary>
     private protected static PlayerSkillBase Teach(Player player, string skill) =>
@@ -30,9 +40,11 @@ public abstract class OnThePitch : IDisposable
     private protected static PlayerSkillBase SkillOf(Player player, string skill) =>
         player.skillController.skills.Find(owned => owned.skillName == skill) ?? Teach(player, skill);
 
-    private protected Player Blue(float x, float z = 0, string character = "Default") => Add(TeamType.Blue, x, z, character);
+    private protected Player Blue(float x, float z = 0, string character = "Default") =>
+        Add(TeamType.Blue, x, z, character);
 
-    private protected Player Red(float x, float z = 0, string character = "Default") => Add(TeamType.Red, x, z, character);
+    private protected Player Red(float x, float z = 0, string character = "Default") =>
+        Add(TeamType.Red, x, z, character);
 
     /// <summary>Starts play without the count-down, and leaves everybody where he stands.</summary>
     private protected void KickOff()
@@ -44,7 +56,8 @@ public abstract class OnThePitch : IDisposable
 
     private protected void Run(double seconds) => bare.Host.Run(seconds);
 
-    private protected void RunUntil(Func<bool> condition, double seconds = 10) => bare.Host.RunUntil(condition, seconds);
+    private protected void RunUntil(Func<bool> condition, double seconds = 10) =>
+        bare.Host.RunUntil(condition, seconds);
 
     /// <summary>Turns a standing player towards a direction.</summary>
     private protected void Face(Player player, float x, float z)

@@ -120,7 +120,7 @@ internal sealed partial class GameController : MatchController
 
     private MatchData BeginNewMatch(MainUser user)
     {
-        var data = new MatchData { grassIndex = Chance.Range(1, GrassCount + 1) };
+        var data = new MatchData { startTime = GameTime.LocalNow, grassIndex = Chance.Range(1, GrassCount + 1) };
         // WIRE: if (AreaSelected.index != 0) data.grassIndex = AreaSelected.index
         // WIRE: data.matchID = user.lobbyManager.matchID
         ChangeFloor(data.grassIndex);

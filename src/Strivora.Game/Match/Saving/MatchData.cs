@@ -17,7 +17,7 @@ internal sealed class MatchData : IPacketFormatter
     public int matchID;
 
     /// <summary>In the device's local time, like <see cref="saveTime"/>.</summary>
-    public DateTime startTime = GameTime.LocalNow;
+    public DateTime startTime;
 
     public DateTime saveTime;
     public List<PlayerData> blueTeam = [];

@@ -1,3 +1,10 @@
+using Strivora.Engine.Maths;
+using Strivora.Engine.Timing;
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Players;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Tests.Match.Balls;
 
 public sealed class BallTests : OnThePitch
@@ -51,7 +58,8 @@ public sealed class BallTests : OnThePitch
     [InlineData("AxX", "x", null, true)]
     [InlineData("xx", "x", null, true)]
     [InlineData("", null, null, false)]
-    public void A_goal_is_credited_from_the_contacts_before_it(string contacts, string? scorer, string? assister, bool isOwnGoal)
+    public void A_goal_is_credited_from_the_contacts_before_it(
+        string contacts, string? scorer, string? assister, bool isOwnGoal)
     {
         var players = new Dictionary<char, Player> { ['a'] = Blue(-5), ['b'] = Blue(-7), ['x'] = Red(5) };
         foreach (var (letter, player) in players)
@@ -59,12 +67,14 @@ public sealed class BallTests : OnThePitch
         match.config.targetGoal = 1;
         KickOff();
         ball.lastContactPlayers.AddRange(
-            contacts.Select(letter => new BallBase.ContactInfo(players[char.ToLowerInvariant(letter)], char.IsUpper(letter))));
+            contacts.Select(
+                letter => new BallBase.ContactInfo(players[char.ToLowerInvariant(letter)], char.IsUpper(letter))));
 
         Score(TeamType.Blue);
 
         var goal = Assert.Single(match.goalInfos);
-        Assert.Equal((scorer, assister, isOwnGoal), (goal.goallerUser?.userName, goal.assisterUser?.userName, goal.goalToSelf));
+        Assert.Equal(
+            (scorer, assister, isOwnGoal), (goal.goallerUser?.userName, goal.assisterUser?.userName, goal.goalToSelf));
         Assert.Equal(scorer == "a" ? 1 : 0, players.Values.Sum(player => player.goalCount));
         Assert.Equal(scorer == "a", players.Values.Any(player => player.mvpScore > 0));
         Assert.Equal(1, Assert.Single(Assert.Single(match.Results).highlights).secondData);

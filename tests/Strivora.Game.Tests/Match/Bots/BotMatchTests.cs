@@ -1,3 +1,6 @@
+using Strivora.Model.Matches;
+using Strivora.Testing.Matches;
+
 namespace Strivora.Game.Tests.Match.Bots;
 
 public sealed class BotMatchTests

@@ -1,3 +1,8 @@
+using Strivora.Game.Match.Bots;
+using Strivora.Game.Match.Bots.SkillUses;
+using Strivora.Game.Match.Players;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Tests.Match.Bots;
 
 public sealed class BotTests : OnThePitch
@@ -47,7 +52,8 @@ public sealed class BotTests : OnThePitch
     [InlineData(TeamType.Red, -19, 14, true)]
     [InlineData(TeamType.Red, 19, 14, false)]
     [InlineData(TeamType.Blue, 19, 6, false)]
-    public void A_bot_plays_off_the_wall_only_when_it_faces_the_goals_mirror_image(TeamType team, float x, float z, bool shoots)
+    public void A_bot_plays_off_the_wall_only_when_it_faces_the_goals_mirror_image(
+        TeamType team, float x, float z, bool shoots)
     {
         var bot = team == TeamType.Blue ? Blue(0, 6, "Marlow") : Red(0, 6, "Marlow");
         KickOff();

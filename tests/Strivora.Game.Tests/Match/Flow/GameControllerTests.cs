@@ -1,3 +1,15 @@
+using Strivora.Core.Serialization;
+using Strivora.Core.Timing;
+using Strivora.Engine.Audio;
+using Strivora.Engine.Content;
+using Strivora.Engine.Scenes;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.Saving;
+using Strivora.Game.Scenes;
+using Strivora.Model;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Tests.Match.Flow;
 
 public sealed class GameControllerTests
@@ -29,8 +41,10 @@ public sealed class GameControllerTests
         Assert.Equal(Enumerable.Range(id, 6), players.Select(player => player.userInfo.accountId));
         Assert.Same(players[0], Player.current);
         Assert.Equal((TeamType.Blue, false), (players[0].team, players[0].IsBot));
-        Assert.All(players[1..3], bot => Assert.Equal((TeamType.Blue, league.blueBotLevel), (bot.team, bot.userInfo.level)));
-        Assert.All(players[3..], bot => Assert.Equal((TeamType.Red, league.redBotLevel), (bot.team, bot.userInfo.level)));
+        Assert.All(
+            players[1..3], bot => Assert.Equal((TeamType.Blue, league.blueBotLevel), (bot.team, bot.userInfo.level)));
+        Assert.All(
+            players[3..], bot => Assert.Equal((TeamType.Red, league.redBotLevel), (bot.team, bot.userInfo.level)));
         Assert.Equal(6, players.Select(player => player.CharacterKey).Except(["Tobiel"]).Count());
         Assert.Equal(characterCount, MatchTables.Table("Characters").Count);
     }
@@ -48,7 +62,8 @@ public sealed class GameControllerTests
         game.LogIn();
         EnterMatch(game);
 
-        Assert.Equal(lineUp, Match.players.Select(player => (player.userInfo.userName, player.CharacterKey, player.IsBot)));
+        Assert.Equal(
+            lineUp, Match.players.Select(player => (player.userInfo.userName, player.CharacterKey, player.IsBot)));
         Assert.Equal((MatchBase.State.Started, 1, 1), (Match.state, Match.scoreBlueTeam, Match.players[0].goalCount));
         Assert.Equal((true, 0), (game.IsOpen("blackWall"), Listener.Volume));
         game.Run(3);
@@ -63,7 +78,8 @@ public sealed class GameControllerTests
         Assert.Equal((7, 1, 0, 2), (saved.matchID, saved.blueTeamScore, saved.redTeamScore, saved.grassIndex));
         Assert.Equal(new DateTime(2027, 3, 1, 12, 0, 20), saved.saveTime);
         var user = Assert.Single(saved.blueTeam);
-        Assert.Equal(("Ada", "Default", true, 35, 12000), (user.name, user.characterType, user.isMinePlayer, user.mvpScore, user.skillTime1));
+        Assert.Equal(("Ada", "Default", true), (user.name, user.characterType, user.isMinePlayer));
+        Assert.Equal((35f, 12000d), (user.mvpScore, user.skillTime1));
         Assert.Equal(SavedRecord, Convert.ToHexString(saved.ToPacket().Written));
     }
 
@@ -87,7 +103,7 @@ public sealed class GameControllerTests
         Assert.Equal((state, blue, red), (Match.state.ToString(), Match.scoreBlueTeam, Match.scoreRedTeam));
         Assert.Equal(secondsLeft, Match.matchTimer.GetRemaining(TimeType.Second), 0.1);
         Assert.Equal(coolDownLeft, user.skillController.skills[1].coolDownTimer.GetRemaining(TimeType.Second), 0.1);
-        Assert.Equal((35, 1, new Vector3(-5, 0.5f, 2)), (user.mvpScore, user.goalCount, user.Position));
+        Assert.Equal((35f, (byte)1, new Vector3(-5, 0.5f, 2)), (user.mvpScore, user.goalCount, user.Position));
         Assert.Equal(state == "Ended" ? 1 : 0, game.Account.totalMatch);
     }
 
@@ -104,7 +120,7 @@ public sealed class GameControllerTests
             Assert.Equal(Match.scoreBlueTeam + Match.scoreRedTeam, Match.goalInfos.Count);
             Assert.InRange(Math.Max(Match.scoreBlueTeam, Match.scoreRedTeam), 0, 3);
             Assert.All(Match.goalInfos, goal => Assert.InRange(goal.second, 25, 175));
-            Assert.Equal((1, 35), (Match.players[0].goalCount, Match.players[0].mvpScore));
+            Assert.Equal(((byte)1, 35f), (Match.players[0].goalCount, Match.players[0].mvpScore));
             (blue, red) = (blue + Match.scoreBlueTeam, red + Match.scoreRedTeam);
         }
 

@@ -1,3 +1,10 @@
+using Strivora.Core.Serialization;
+using Strivora.Core.Timing;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Pitch;
+using Strivora.Model.Matches;
+using Strivora.Testing.Matches;
+
 namespace Strivora.Game.Tests.Match.Flow;
 
 public sealed class MatchFlowTests : OnThePitch

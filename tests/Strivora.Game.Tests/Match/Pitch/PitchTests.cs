@@ -1,3 +1,8 @@
+using Strivora.Engine.Maths;
+using Strivora.Engine.Scenes;
+using Strivora.Game.Match.Pitch;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Tests.Match.Pitch;
 
 public sealed class PitchTests : OnThePitch
@@ -44,7 +49,8 @@ public sealed class PitchTests : OnThePitch
             Run(1.5);
 
             Assert.InRange(MathF.Abs(ball.Position.Z), 0, bare.Pitch.FrameHeigth / 2);
-            Assert.InRange(MathF.Abs(ball.Position.X), 0, GoalLine + (bare.Pitch.IsInLineWithGoal(ball.Position) ? 1.75f : 0));
+            Assert.InRange(
+                MathF.Abs(ball.Position.X), 0, GoalLine + (bare.Pitch.IsInLineWithGoal(ball.Position) ? 1.75f : 0));
         }
     }
 

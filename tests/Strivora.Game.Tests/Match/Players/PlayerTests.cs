@@ -1,3 +1,8 @@
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.Skills.Shots;
+using Strivora.Model.Matches;
+
 namespace Strivora.Game.Tests.Match.Players;
 
 public sealed class PlayerTests : OnThePitch
@@ -12,7 +17,8 @@ public sealed class PlayerTests : OnThePitch
 
         foreach (var isSeen in new[] { false, true, false })
         {
-            Assert.Equal((isSeen, isSeen, false), (inputs.GetButtonDown(button), inputs.GetButtonUp(button), inputs.GetButton(button)));
+            Assert.Equal((isSeen, isSeen), (inputs.GetButtonDown(button), inputs.GetButtonUp(button)));
+            Assert.False(inputs.GetButton(button));
             bare.Host.Step();
         }
     }
@@ -26,10 +32,13 @@ public sealed class PlayerTests : OnThePitch
 
         var player = bare.Add(TeamType.Red, "Grenlo", level: 7);
 
-        var (slowest, fastest) = (Tuned("CharacterFixedValues", "moveSpeedMin"), Tuned("CharacterFixedValues", "moveSpeedMax"));
+        var (slowest, fastest) =
+            (Tuned("CharacterFixedValues", "moveSpeedMin"), Tuned("CharacterFixedValues", "moveSpeedMax"));
         Assert.Equal(float.Lerp(slowest, fastest, share), player.maxSpeed, 0.001f);
         Assert.Equal(character.capality + upgrade.GetValue<int>("capality"), player.capality);
-        Assert.Equal([character.skill1, character.skill2, character.skill3], player.skillController.skills.Select(skill => skill.skillName));
+        Assert.Equal(
+            [character.skill1, character.skill2, character.skill3],
+            player.skillController.skills.Select(skill => skill.skillName));
     }
 
     [Fact]

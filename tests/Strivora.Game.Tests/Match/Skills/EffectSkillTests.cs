@@ -1,3 +1,11 @@
+using Strivora.Engine.Timing;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.Skills;
+using Strivora.Game.Match.Skills.Fields;
+using Strivora.Game.Match.TimedEffects;
+using Strivora.Model.Content;
+using Strivora.Toolkit.Data;
+
 namespace Strivora.Game.Tests.Match.Skills;
 
 public sealed class EffectSkillTests : OnThePitch
@@ -89,11 +97,11 @@ public sealed class EffectSkillTests : OnThePitch
         var player = Blue(-8);
         var seconds = Tuned("PlayerStunAura", "effectTime") / 1000;
 
-        foreach (var expected in new[] { 1, 1 })
+        for (var stuns = 0; stuns < 2; stuns++)
         {
             player.Auras.AddAura<PlayerStunAura>();
             Run(seconds * 0.6);
-            Assert.Equal(expected, player.Stuns);
+            Assert.Equal(1, player.Stuns);
         }
 
         Run(seconds * 0.6);

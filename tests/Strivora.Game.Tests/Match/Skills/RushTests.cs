@@ -1,3 +1,6 @@
+using Strivora.Game.Match.Skills.Rushes;
+using Strivora.Game.Match.TimedEffects;
+
 namespace Strivora.Game.Tests.Match.Skills;
 
 public sealed class RushTests : OnThePitch
@@ -54,7 +57,7 @@ public sealed class RushTests : OnThePitch
     [Fact]
     public void A_jump_ends_a_dash_carries_the_ball_over_an_opponent_and_blocks_other_skills_until_it_lands()
     {
-        var (player, opponent) = (Blue(-8), Red(-6));
+        var (player, opponent) = (Blue(-8), Red(-5.6f));
         KickOff();
         Give(player);
         var topSpeed = player.maxSpeed;

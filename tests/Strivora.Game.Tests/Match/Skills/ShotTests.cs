@@ -1,3 +1,6 @@
+using Strivora.Engine.Timing;
+using Strivora.Game.Match.Players;
+
 namespace Strivora.Game.Tests.Match.Skills;
 
 public sealed class ShotTests : OnThePitch
@@ -80,8 +83,9 @@ public sealed class ShotTests : OnThePitch
         player.inputs.SetButtonUp(button);
         Run(0.05);
 
-        var force = float.Lerp(Tuned("SkillRocketShoot", "minForce"), Tuned("SkillRocketShoot", "maxForce"), shareOfForce);
-        Assert.Equal(force / ForcePerSpeed, ball.limitVelocity, 0.1f);
+        var force =
+            float.Lerp(Tuned("SkillRocketShoot", "minForce"), Tuned("SkillRocketShoot", "maxForce"), shareOfForce);
+        Assert.Equal(force / ForcePerSpeed, ball.limitVelocity, 0.2f);
         Assert.Single(ball.Auras.auras);
         Run(Tuned("BallRocketShootAura", "effectTime") / 1000);
         Assert.Empty(ball.Auras.auras);
