@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Strivora.Core.Serialization;
 using Strivora.Engine.Hosting;
 using Strivora.Engine.Services;
+using Strivora.Game.Preferences;
 using Strivora.Network;
 using Strivora.Network.Channels;
 using Strivora.Toolkit.Data;
@@ -95,7 +96,7 @@ internal sealed class MainClientManager(string scramblerKey, SocialIdentity iden
 
     public void ConnectToServer()
     {
-        // WIRE: Settings.Load()
+        Settings.Load();
         DebugConsole.SetShown(GameData.Tables.FixedValues.enableDebugConsole);
         Log.Info("Servere bağlanma süreci başlıyor");
         StartRoutine(ConnectProcess());

@@ -4,6 +4,8 @@ using Strivora.Game.Characters;
 using Strivora.Game.Energy;
 using Strivora.Game.Leagues;
 using Strivora.Game.Scenes;
+using Strivora.Game.Social;
+using Strivora.Game.Social.Feedback;
 using Strivora.Model;
 using Strivora.Model.Accounts;
 using Strivora.Network;
@@ -20,6 +22,8 @@ internal sealed class MainUser : UserBase
     public readonly UserView mainView;
     public readonly LeagueManager leagueManager;
     public readonly CharacterManager characterManager;
+    public readonly SocialManager socialManager;
+    public readonly FeedbackManager feedbackManager;
     public readonly MaintenanceManager maintenanceManager;
 
     /// <summary>The device's copy of the account. It is blank while <see cref="state"/> is Offline.</summary>
@@ -37,8 +41,8 @@ internal sealed class MainUser : UserBase
         mainView = RequireView("main", OnSync);
         leagueManager = new LeagueManager(this);
         characterManager = new CharacterManager(this);
-        // WIRE: socialManager = new SocialManager(this);
-        // WIRE: feedbackManager = new FeedbackManager(this);
+        socialManager = new SocialManager(this);
+        feedbackManager = new FeedbackManager(this);
         // WIRE: chestManager = new ChestManager(this);
         // WIRE: storeManager = new StoreManager(this);
         // WIRE: lobbyManager = new LobbyManager(this);

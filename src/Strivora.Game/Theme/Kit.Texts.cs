@@ -61,7 +61,7 @@ internal static partial class Kit
     public static Node Amount(Image icon, Label number) => Row(6, icon, number).Named("Amount").Align(Alignment.Center);
 
     /// <summary>What an empty list shows in the middle of its place: a faint icon and the reason.</summary>
-    public static Node EmptyNote(string icon, string key) =>
+    public static Node EmptyNote(string icon, string? key) =>
         Column(Metrics.Gap, Icon(icon, 84).Tinted(Palette.White.WithAlpha(0.55f)), Paragraph(key).Tinted(Palette.Quiet))
             .Named("Empty").Width(460).At(Alignment.Center);
 

@@ -4,6 +4,7 @@ using Strivora.Core.Timing;
 using Strivora.Engine.Hosting;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Match.Saving;
+using Strivora.Game.Preferences;
 using Strivora.Game.Session;
 using Strivora.Model.Characters;
 using Strivora.Model.Content;
@@ -23,7 +24,6 @@ internal sealed partial class GameController : MatchController
     private const int TeamSize = 3;
     private const int BotCount = 2 * TeamSize - 1;
     private const int AvatarCount = 20;
-    private const int GrassCount = 4;
 
     /// <summary>Bots cannot hand control on, which is this character's skill.</summary>
     private const string UserOnlyCharacter = "Tobiel";
@@ -120,8 +120,9 @@ internal sealed partial class GameController : MatchController
 
     private MatchData BeginNewMatch(MainUser user)
     {
-        var data = new MatchData { startTime = GameTime.LocalNow, grassIndex = Chance.Range(1, GrassCount + 1) };
-        // WIRE: if (AreaSelected.index != 0) data.grassIndex = AreaSelected.index
+        var data = new MatchData { startTime = GameTime.LocalNow, grassIndex = Chance.Range(1, AreaSelected.GrassCount + 1) };
+        if (AreaSelected.index != AreaSelected.RandomGrass)
+            data.grassIndex = AreaSelected.index;
         // WIRE: data.matchID = user.lobbyManager.matchID
         ChangeFloor(data.grassIndex);
 

@@ -1,3 +1,4 @@
+using Strivora.Game.Preferences;
 using Strivora.Toolkit.Sounds;
 
 namespace Strivora.Game.Match.Flow;
@@ -8,8 +9,8 @@ internal static class MatchSound
     /// <summary>Plays a sound unless the player has switched the sounds of the match off.</summary>
     public static void Play(string key, float volume)
     {
-        // WIRE: if (Settings.inGameSoundEffect)
-        PlayAlways(key, volume);
+        if (Settings.InGameSoundEffect)
+            PlayAlways(key, volume);
     }
 
     public static void PlayAlways(string key, float volume) => SoundManager.Play(key, volume);

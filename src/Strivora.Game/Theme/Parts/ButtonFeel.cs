@@ -1,5 +1,5 @@
+using Strivora.Game.Preferences;
 using Strivora.Game.Theme.Shapes;
-using Strivora.Toolkit.Sounds;
 
 namespace Strivora.Game.Theme.Parts;
 
@@ -47,7 +47,7 @@ internal sealed class ButtonFeel(Control control) : Component
         Node.LocalScale = new Vector3(scale);
     }
 
-    private static void PlayClick() => SoundManager.Play("click");
+    private static void PlayClick() => UiSound.Play("click");
 
     private void PlayClickIfPointed()
     {

@@ -1,0 +1,72 @@
+using Strivora.Core.Serialization;
+using Strivora.Game.Session;
+using Strivora.Model.Social;
+using Strivora.Network;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
+
+namespace Strivora.Game.Social;
+
+/// <summary>The avatars, and the way to any user's profile.</summary>
+internal sealed class SocialManager(MainUser user)
+{
+    private const string AvatarFolder = "UI/Avatars/";
+
+    private static readonly Global<List<Sprite>> avatars = new(LoadAvatars);
+
+    public readonly UserView view = user.RequireView("socialManager");
+
+    /// <summary>The picture of an avatar id, or none for an id that this version does not have.</summary>
+    public static Sprite? GetAvatar(int index) => avatars.Value.ElementAtOrDefault(index);
+
+    public static int GetAvatarsCount() => avatars.Value.Count;
+
+    public void ShowProfile(int clientId)
+    {
+        if (clientId == user.account.id)
+        {
+            ShowSelfProfile();
+            return;
+        }
+
+        Ask("OnGetProfileUser", clientId, reply =>
+        {
+            if (reply.Read<ProfileUserInfo>() is { } profile)
+                OpenProfilePage(profile);
+            else
+                Apologise();
+        });
+    }
+
+    public void ShowSelfProfile()
+    {
+        var leagues = user.leagueManager;
+        var bestCharacter = user.characterManager.GetBestCharacter();
+        var leagueID = leagues.League.leagueSchema.index;
+        OpenProfilePage(new ProfileUserInfo(user.account, leagues.rank, leagueID, bestCharacter));
+    }
+
+    /// <summary>Sends a request behind the spinner. One that times out is apologised for, and changes nothing.</summary>
+    public void Ask(string request, Packet? payload, Action<Packet> onReply) => view.Ask(request, payload, reply =>
+    {
+        if (reply is null)
+            Apologise();
+        else
+            onReply(reply);
+    });
+
+    private static void Apologise() => LineInfo.Open(Language.Translate("sorryOnError"));
+
+    private static void OpenProfilePage(ProfileUserInfo profile)
+    {
+        // WIRE: the profile page (social)
+    }
+
+    private static List<Sprite> LoadAvatars()
+    {
+        List<Sprite> sprites = [];
+        while (Resources.Find<Sprite>($"{AvatarFolder}{sprites.Count + 1}") is { } sprite)
+            sprites.Add(sprite);
+        return sprites;
+    }
+}
