@@ -1,0 +1,27 @@
+using static Strivora.Game.Theme.Kit;
+
+namespace Strivora.Game.Chests;
+
+/// <summary>The look of the bonus chest's offer. No key buys it: it comes up unasked.</summary>
+internal static class BonusChestLayout
+{
+    public static Node Build()
+    {
+        var page = new BonusChestRewardPage
+        {
+            chestImage = Picture(),
+            chestNameText = Headline(size: 32),
+            openPrizeText = Text(size: 26).Named("Price"),
+        };
+
+        var buy = Button(
+            Palette.Green, page.ButtonOpen, Headline("chestOpenNow", 28), ChestInfoLayout.Terms("gem", page.openPrizeText));
+        var content = Column(
+            18,
+            ChestInfoLayout.Showcase(page.chestImage).Height(290).Add(page.chestNameText.Along(Alignment.Bottom, 40, 8)),
+            Paragraph("bonusChestInfo"),
+            Row(14, Button("bonusChestDismiss", page.ButtonDissmis).Width(210), buy.Named("Buy").Grow()));
+        return Dialog(
+            "bonusChest", Headline("bonusChestTitle", 36), page, content, page.ButtonDissmis, 660, Palette.Purple);
+    }
+}

@@ -1,0 +1,28 @@
+using Strivora.Toolkit.Texts;
+
+namespace Strivora.Game.Chests;
+
+/// <summary>Buys a chest of the store.</summary>
+internal sealed class ChestBuyButton : ChestActionButton
+{
+    public required SmartText prizeText;
+
+    private int index;
+    private int prize;
+
+    public void Open(int index, int prize)
+    {
+        (this.index, this.prize) = (index, prize);
+        Open();
+        prizeText.GetValue(0).Set(prize);
+    }
+
+    public void ButtonClick()
+    {
+        if (!CanPay(prize, "insufficientDiamond"))
+            return;
+
+        LeaveDetails();
+        _ = index; // WIRE: MainUser.Instance.storeManager.TakeAChest(index)
+    }
+}

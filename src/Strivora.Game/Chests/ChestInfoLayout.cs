@@ -1,0 +1,170 @@
+using Strivora.Engine.Inputs;
+using Strivora.Game.Theme.Parts;
+using Strivora.Game.Theme.Shapes;
+using Strivora.Model.Characters;
+using Strivora.Toolkit.Texts;
+using Strivora.Toolkit.Widgets;
+using static Strivora.Game.Theme.Kit;
+
+namespace Strivora.Game.Chests;
+
+/// <summary>The look of a chest's details: the chest on the left, what it holds on the right, a button below.</summary>
+internal static class ChestInfoLayout
+{
+    private const float ActionHeight = 74;
+    private const float ActionWidth = 420;
+    private const float ShowcaseWidth = 280;
+
+    public static Node Build()
+    {
+        var contents = new ChestContents
+        {
+            goldText = Prize("coin", "gold"),
+            diamondText = Prize("gem", "DiamondTitle"),
+            totalCardCountText = Prize("cards", "chestCards"),
+            commonCardText = Chance(CardRarity.Common, Palette.Common),
+            eliteCardText = Chance(CardRarity.Elite, Palette.Elite),
+            legendaryCardText = Chance(CardRarity.Legendary, Palette.Legendary),
+        };
+        var page = new ChestInfoPanel
+        {
+            saveToHistory = true,
+            chestIconImage = Picture(),
+            chestNameText = Headline(size: 36),
+            chestInfoText = Paragraph(size: 19).Align(Alignment.Left),
+            contents = contents,
+            takeableValueObject = Allowance(),
+            progress = Progress(),
+            padlock = new Widget(),
+            openButton = OpenButton(),
+            openNowButton = OpenNowButton(),
+            startTimerButton = StartTimerButton(),
+            buyButton = BuyButton(),
+        };
+
+        var showcase = Showcase(page.chestIconImage).Width(ShowcaseWidth).Add(
+            Icon("lock", 46).At(Alignment.TopLeft, 12, 12).AsWidget("lock", page.padlock), page.progress);
+        var list = Column(
+            Metrics.Gap,
+            page.chestInfoText,
+            Caption("chestContains", 17).Align(Alignment.Left),
+            Row(Metrics.Gap, contents.goldText.Node, contents.diamondText.Node, contents.totalCardCountText.Node).Height(124),
+            Caption("chestChances", 17).Align(Alignment.Left),
+            Row(Metrics.Gap, contents.commonCardText.Node, contents.eliteCardText.Node, contents.legendaryCardText.Node)
+                .Height(70),
+            page.takeableValueObject);
+        var actions = Stack(page.openButton, page.openNowButton, page.startTimerButton, page.buyButton);
+        var content = Column(Metrics.Margin, Row(Metrics.Margin, showcase, list.Grow()), actions.Height(ActionHeight));
+        return Dialog("chestInfo", page.chestNameText, page, content, page.ButtonBack, width: 860);
+    }
+
+    /// <summary>A chest in a pool of light.</summary>
+    public static Node Showcase(Image chest) =>
+        Stack(Rays(ShowcaseWidth, Palette.Gold).At(Alignment.Center), chest.Size(240).At(Alignment.Center, 0, -4))
+            .OnPlate(Palette.DeepPanel);
+
+    private static ChestContents.Line Prize(string icon, string key)
+    {
+        var number = Text(size: 26);
+        var tile = Column(0, Icon(icon, 54), number, Caption(key, 15)).Align(Alignment.Center);
+        return new(tile.Named(icon).Grow().OnPlate(Palette.DeepPanel), number);
+    }
+
+    private static ChestContents.Line Chance(CardRarity rarity, Color color)
+    {
+        var number = Text(size: 26);
+        var tile = Column(0, number, Text($"{rarity}", 17).Tinted(color.Lighten(0.2f))).Align(Alignment.Center);
+        var plate = new PlateShape(color.Shade(0.7f), Metrics.SmallCorner, Metrics.Outline) { OutlineColor = color };
+        return new(tile.Named($"{rarity}Cards").Grow().On(plate), number);
+    }
+
+    private static ChestAllowance Allowance()
+    {
+        var left = Text(size: 24).WithMarkup().Named("Left");
+        var increment = Text(size: 18).Tinted(Palette.Green);
+        var timer = Caption(size: 17).Named("Refill");
+        var box = new ChestAllowance
+        {
+            itemImage = Picture().Size(44),
+            takeableValueInfoText = Text(size: 18).Plain().Align(Alignment.Left),
+            takeableValueText = left.Smart(
+                "<color={2}>{0}</color> / {1}", DisplayValueType.Int, DisplayValueType.Int, DisplayValueType.Text),
+            takeableValueTimerText = Countdown(timer, "{0} {1}", DisplayValueType.Text),
+            takeableValueIncrementText = increment,
+            refillLine = Row(2, increment, timer),
+        };
+
+        var words = Column(2, box.takeableValueInfoText, box.refillLine).Align(Alignment.Left);
+        return Row(12, box.itemImage, words.Grow(), left).Named("Allowance").Pad(14, 0).Height(68)
+            .OnPlate(Palette.DeepPanel).Attach(box);
+    }
+
+    private static ChestInfoProgress Progress()
+    {
+        var count = Text(size: 22);
+        var bar = Bar(Palette.Gold, 34, count).Named("progress").Along(Alignment.Bottom, 34, margin: 16);
+        var progress = new ChestInfoProgress
+        {
+            countText = count,
+            scrollbar = bar,
+            scrollbarImage = bar.Node.FindAllInChildren<BarFill>().Single(),
+        };
+        bar.AsWidget("progress", progress);
+        return progress;
+    }
+
+    private static ChestOpenButton OpenButton()
+    {
+        var widget = new ChestOpenButton { activeColor = Palette.Green, passiveColor = Palette.Slate };
+        return Action("openButton", widget, Palette.Green, widget.ButtonOpen, Headline("chestOpen", 32));
+    }
+
+    private static ChestOpenNowButton OpenNowButton()
+    {
+        var (time, cost) = (Text(size: 24).Named("Remaining"), Text(size: 26).Named("Price"));
+        var widget = new ChestOpenNowButton
+        {
+            remainingTimeSmartText = Countdown(time),
+            costDiamondText = cost,
+            countdown = Row(2, Icon("hourglass", 36), time).Height(44).Width(170).At(Alignment.Left, -190),
+        };
+        return Action(
+            "openNowButton", widget, Palette.Green, widget.ButtonOpenNow, Headline("chestOpenNow", 30), Terms("gem", cost))
+            .Holding(widget.countdown.Untouchable());
+    }
+
+    private static ChestStartTimerButton StartTimerButton()
+    {
+        var time = Text(size: 24).Named("Wait");
+        var widget = new ChestStartTimerButton { unlockDelayText = Countdown(time) };
+        return Action(
+            "startTimerButton", widget, Palette.Gold, widget.ButtonStartUnlock, Headline("chestUnlock", 30), Terms("clock", time));
+    }
+
+    private static ChestBuyButton BuyButton()
+    {
+        var price = Text(size: 26).Named("Price");
+        var widget = new ChestBuyButton { prizeText = price.Smart() };
+        return Action("buyButton", widget, Palette.Green, widget.ButtonClick, Headline("chestBuy", 30), Terms("gem", price));
+    }
+
+    private static T Action<T>(string name, T widget, Color color, Action clicked, params IEnumerable<Node> content)
+        where T : Widget
+    {
+        Button(color, clicked, content).Named(name).Size(ActionWidth, ActionHeight).At(Alignment.Center)
+            .Shortcut(Key.Enter).AsWidget(name, widget);
+        return widget;
+    }
+
+    /// <summary>What a button costs, in diamonds or in time.</summary>
+    public static Node Terms(string icon, Label amount) =>
+        Row(4, Icon(icon, 32), amount).Pad(new Padding(10, 0, 16, 0)).Height(42).OnPill();
+
+    private static SmartText Countdown(Label label, string format = "{0}", params DisplayValueType[] moreValues)
+    {
+        const int units = 2;
+        var text = label.Smart(format, [DisplayValueType.Time, .. moreValues]);
+        text.values[0].timeClamp = units;
+        return text;
+    }
+}

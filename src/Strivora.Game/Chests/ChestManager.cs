@@ -1,0 +1,138 @@
+using Strivora.Core.Serialization;
+using Strivora.Engine.Services;
+using Strivora.Game.Rewards;
+using Strivora.Game.Session;
+using Strivora.Model;
+using Strivora.Model.Chests;
+using Strivora.Network;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Chests;
+
+/// <summary>The player's chests: starts their timers, opens them, and puts what they give into the account.</summary>
+internal sealed class ChestManager
+{
+    public readonly ChestFixedValues chestFixedValues = GameData.Tables.Chests.FixedValues;
+    public readonly UserView view;
+    public List<TimerChestClient> timerChests = [];
+    public List<CollectChestClient> collectChests = [];
+
+    private readonly MainUser user;
+
+    public ChestManager(MainUser user)
+    {
+        this.user = user;
+        view = user.RequireView("chestManager", OnSync);
+    }
+
+    /// <summary>The chest won when no slot was free, for as long as it is on offer.</summary>
+    public TimerChestSchema? bonusTimerChestSchema { get; private set; }
+
+    /// <summary>A timer has been started, and its chest is not opened yet.</summary>
+    public bool CheckActiveTimerChest => timerChests.Exists(chest => chest.isActiveTimer);
+
+    public CollectChestClient? FindCollectChest(string key) => collectChests.Find(chest => chest.chestSchema.key == key);
+
+    public void SetBonusRewardChest(TimerChestSchema? rewardChestSchema) => bonusTimerChestSchema = rewardChestSchema;
+
+    public void SetNewTimerChest(TimerChestClient rewardTimerChest) => timerChests.Add(rewardTimerChest);
+
+    public void BeginOpenTimerChest(TimerChestClient timerChest)
+    {
+        if (CheckActiveTimerChest)
+        {
+            LineInfo.Open(Language.Translate("chestBeginTimerError"));
+            return;
+        }
+
+        timerChest.BeginTimer(hasBegun =>
+        {
+            if (hasBegun)
+                ChestController.instance?.UpdateTimerChest(timerChest.id);
+            else
+                LineInfo.Open(Language.Translate("generalError"));
+        });
+    }
+
+    public void OpenTimerChest(TimerChestClient timerChest) => Open(timerChest, "sorryOnError", () =>
+    {
+        ChestController.instance?.SetEmptyChest(timerChest.id);
+        timerChests.Remove(timerChest);
+        Device.Analytics.LogEvent("takeTimerChest");
+    });
+
+    public void OpenCollectChest(CollectChestClient collectChest) => Open(collectChest, "onError", () =>
+    {
+        ChestController.instance?.UpdateCollectChest(collectChest.id);
+        if (user.account.hasTutorial && collectChest.chestSchema.key == ChestKeys.Tutorial)
+        {
+            collectChests.Remove(collectChest);
+            ChestController.instance?.RemoveCollectChest(collectChest.id);
+        }
+    });
+
+    /// <summary>Buys the bonus chest. It stays on offer only when the player lacks the diamonds.</summary>
+    public void OpenBonusChest(int diamondCost)
+    {
+        if (bonusTimerChestSchema is not { } chest)
+            return;
+
+        if (!user.treasureManager.IsDiamondEnough(diamondCost))
+        {
+            MessageBox.Open(
+                Language.Translate("messageBoxHaveNotEnoughDiamondDescription"),
+                MessageBox.Type.Ok,
+                (_, _) => Widget.GetWidget("pages/shop")?.Open());
+            return;
+        }
+
+        view.Ask("OnOpenBonusChest", null, reply =>
+        {
+            bonusTimerChestSchema = null;
+            if (reply?.ReadBool() != true)
+            {
+                MessageBox.Open(Language.Translate("onError"));
+                return;
+            }
+
+            user.account.diamond -= diamondCost;
+            ShowChestResult(reply.ReadRequired<ChestResult>(), chest.key);
+            Device.Analytics.LogEvent("takeBonusRewardChest", ("diamondCost", diamondCost));
+        });
+    }
+
+    /// <summary>Puts a chest's contents into the account, and opens the chest before the player's eyes.</summary>
+    public void ShowChestResult(ChestResult chestResult, string key)
+    {
+        Grant(chestResult);
+        ShowRewardPage.instance?.ShowChestResult(chestResult, key);
+    }
+
+    /// <summary>Puts a chest's contents into the account and the characters.</summary>
+    public void Grant(ChestResult chestResult)
+    {
+        GameData.Tables.Characters.GrantChest(user.account, user.characterManager.characters, chestResult);
+        // WIRE: CharactersPage.UpdateCharactersInfos()
+    }
+
+    private void Open(ChestBase chest, string errorKey, Action onOpened) => chest.Open(result =>
+    {
+        if (result is null)
+        {
+            MessageBox.Open(Language.Translate(errorKey));
+            return;
+        }
+
+        ShowChestResult(result, chest.ChestSchema.key);
+        onOpened();
+    });
+
+    private void OnSync(Packet packet)
+    {
+        timerChests = [.. packet.ReadRecords<TimerChestInfo>().Select(record => new TimerChestClient(record))];
+        collectChests = [.. packet.ReadRecords<CollectChestInfo>().Select(record => new CollectChestClient(record))];
+        ChestController.instance?.CreateSlots();
+    }
+}

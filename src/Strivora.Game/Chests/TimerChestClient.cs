@@ -1,0 +1,69 @@
+using Strivora.Model.Chests;
+
+namespace Strivora.Game.Chests;
+
+/// <summary>A chest won in a match. It opens for free once its timer has run out, and for diamonds before.</summary>
+internal sealed class TimerChestClient(TimerChestInfo record) : ChestBase(record.id)
+{
+    public readonly TimerChestSchema chestSchema = GameData.Tables.Chests.Timer[record.key];
+
+    public DateTime finishTime => record.finishTime;
+
+    /// <summary>The timer was started. It stays set after the timer has run out.</summary>
+    public bool isActiveTimer => record.isActiveTimer;
+
+    /// <summary>Negative once the timer has run out.</summary>
+    public TimeSpan RemainingTime => finishTime - Now;
+
+    public override ChestSchema ChestSchema => chestSchema;
+
+    public override bool IsDone => record.IsDone(Now);
+
+    /// <summary>The price of opening the chest now; 0 when it is done.</summary>
+    public int GetDiamondCost() => record.OpenNowPrice(GameData.Tables.Chests, Now);
+
+    /// <summary>Asks the server to start the timer. The callback runs once, and tells whether it was started.</summary>
+    public void BeginTimer(Action<bool> callback)
+    {
+        if (isActiveTimer)
+        {
+            callback(false);
+            return;
+        }
+
+        Ask(
+            "OnBeginTimerChest",
+            reply =>
+            {
+                record.isActiveTimer = true;
+                record.finishTime = reply.ReadDateTime();
+                callback(true);
+            },
+            () => callback(false));
+    }
+
+    public override void Open(Action<ChestResult?> callback)
+    {
+        if (!PayForTime(out var paid))
+        {
+            callback(null);
+            return;
+        }
+
+        AskToOpen("OnOpenTimerChest", callback, () =>
+        {
+            User.account.diamond += paid;
+            callback(null);
+        });
+    }
+
+    private bool PayForTime(out int price)
+    {
+        price = GetDiamondCost();
+        if (!User.treasureManager.IsDiamondEnough(price))
+            return false;
+
+        User.account.diamond -= price;
+        return true;
+    }
+}

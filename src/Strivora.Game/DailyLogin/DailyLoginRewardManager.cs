@@ -1,0 +1,56 @@
+using Strivora.Core.Serialization;
+using Strivora.Game.Session;
+using Strivora.Model.DailyLogin;
+using Strivora.Network;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
+
+namespace Strivora.Game.DailyLogin;
+
+/// <summary>The player's place in the login calendar, and the request for today's reward.</summary>
+internal sealed class DailyLoginRewardManager
+{
+    private readonly MainUser user;
+    private readonly UserView view;
+
+    public DailyLoginRewardManager(MainUser user)
+    {
+        this.user = user;
+        view = user.RequireView("DailyLoginReward", OnSync);
+    }
+
+    /// <summary>Today's reward can still be taken.</summary>
+    public bool isActive { get; private set; }
+
+    /// <summary>Today's place in the calendar, from 1.</summary>
+    public short CurrentDay { get; private set; }
+
+    public TimeSpan NextRewardRemainingTime() => DailyLoginCalendar.NextMidnight(user.Now) - user.Now;
+
+    /// <summary>Asks for today's reward, and hands over what the server granted. After a time-out it stays open.</summary>
+    public void TakeReward(Action<Packet> onGranted)
+    {
+        if (!isActive)
+        {
+            ShowError();
+            return;
+        }
+
+        view.Ask("OnTakeReward", null, reply =>
+        {
+            isActive = reply is null;
+            if (reply?.ReadBool() == true)
+                onGranted(reply);
+            else
+                ShowError();
+        });
+    }
+
+    private static void ShowError() => LineInfo.Open(Language.Translate("onError"));
+
+    private void OnSync(Packet packet)
+    {
+        isActive = packet.ReadBool();
+        CurrentDay = packet.ReadInt16();
+    }
+}

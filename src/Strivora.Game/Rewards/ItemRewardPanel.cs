@@ -1,0 +1,27 @@
+using Strivora.Engine.Animation;
+using Strivora.Toolkit.Sounds;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Rewards;
+
+/// <summary>Presents one reward with its count.</summary>
+internal class ItemRewardPanel : Widget
+{
+    public required Label countText;
+
+    /// <summary>Plays the entrance, anew for each reward, also where the panel stays open between two.</summary>
+    public required Animator reveal;
+
+    public void Open(int count)
+    {
+        Reveal();
+        countText.Text = $"x{count}";
+    }
+
+    protected void Reveal()
+    {
+        Open();
+        reveal.Trigger(RewardMotions.Reveal);
+        SoundManager.Play("reward");
+    }
+}
