@@ -10,7 +10,8 @@ internal static class AccountFacts
     [
         .. Fields("account", user.account, except: nameof(Account.hasTutorial)),
         .. user.characterManager.characters.Values.SelectMany(character => Fields(character.key, character)),
-        // WIRE: the id, key and isActiveTimer of user.chestManager.timerChests; the key and count of its collectChests
+        .. user.chestManager.timerChests.Select(chest => $"chest {chest.id} = {chest.chestSchema.key} {chest.isActiveTimer}"),
+        .. user.chestManager.collectChests.Select(chest => $"{chest.chestSchema.key} = {chest.count}"),
     ];
 
     // Dates are left out: the client's clock lags the server's by the time that a message takes.

@@ -21,7 +21,6 @@ internal static class ChestSlotsLayout
         var slots = Row(Metrics.Gap).Size(SlotsWidth, SlotHeight).At(Alignment.BottomRight);
         return Stack(bars, slots).Named("chests")
             .Size(BarWidth + Metrics.Margin + SlotsWidth, SlotHeight)
-            .At(Alignment.BottomLeft, Metrics.Margin, Metrics.Margin)
             .AsWidget("chests", new ChestController
             {
                 collectParent = bars,

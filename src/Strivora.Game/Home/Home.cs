@@ -1,3 +1,4 @@
+using Strivora.Game.DailyLogin;
 using Strivora.Game.Session;
 using Strivora.Toolkit.Widgets;
 
@@ -51,7 +52,8 @@ internal sealed class Home : Widget
         // WIRE: user.storeManager.CheckFailBuying in place of this first step
         EventQueue.AddEvent(EventQueue.StartNextEvent);
 
-        // WIRE: if (user.dailyLoginRewardManager.isActive) EventQueue.AddEvent(DailyLoginPanel.Show of "pages/dailyLogin");
+        if (MainUser.Instance.dailyLoginRewardManager.isActive)
+            EventQueue.AddEvent(() => GetWidget<DailyLoginPanel>("pages/dailyLogin")?.Show());
 
         // WIRE: the rate prompt and the last match's rewards (lobby)
 

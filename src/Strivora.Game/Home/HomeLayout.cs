@@ -1,3 +1,4 @@
+using Strivora.Game.Chests;
 using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
@@ -29,7 +30,7 @@ internal static class HomeLayout
             LeftButtons(home).At(Alignment.TopLeft, Metrics.Margin, SideButtonsTop),
             RightButtons().At(Alignment.TopRight, Metrics.Margin, SideButtonsTop),
 
-            // WIRE: "chests", at most 830 x 128, At(Alignment.BottomLeft, Metrics.Margin, 16)
+            ChestSlotsLayout.Build().At(Alignment.BottomLeft, Metrics.Margin, 16),
 
             // WIRE: "distributeMatchReward", over everything
             Stack());

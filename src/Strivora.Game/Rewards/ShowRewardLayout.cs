@@ -88,7 +88,7 @@ internal static class ShowRewardLayout
         var figure = Stack().Named("Figure").Size(400, 500).At(Alignment.Center, figureX, -10);
         var (name, count) = (Headline(size: 64).Named("Name"), Headline(size: 64).Named("Count"));
         var (level, rarity, gold) = (Text(size: 22), Text(size: 28), Text(size: 30).Tinted(Palette.Gold));
-        var bar = CharacterCardLayout.CardBar(44);
+        var bar = CardBarLayout.CardInfo(44);
         var newMark = Tag(Headline("rewardNewCharacter", 24), Palette.Red, 42).At(Alignment.Top, 0, -26).Pulsing();
         var refund = Row(8, Text("extraGold", 20).Plain().Wrapping().Align(Alignment.Left).Grow(), Icon("coin"), gold)
             .Named("Refund").Pad(14, 0).Height(64).OnPlate(Palette.Ink);

@@ -9,8 +9,7 @@ internal static class TreasuresLayout
     public static Node Build()
     {
         var coin = Icon("coin", 46);
-        var corner = Stack().Size(72, 1);
-        var counters = Row(16, Counter("Gold", coin, out var gold), Counter("Diamonds", Icon("gem", 48), out var diamonds), corner)
+        var counters = Row(16, Counter("Gold", coin, out var gold), Counter("Diamonds", Icon("gem", 48), out var diamonds))
             .Height(Metrics.HeaderHeight - Metrics.Drop).At(Alignment.TopRight, Metrics.Margin).Untouchable();
 
         return Stack(counters).Named("treasures").Fill().AsWidget("treasures", new TreasuresController
@@ -18,7 +17,6 @@ internal static class TreasuresLayout
             goldText = gold,
             diamondText = diamonds,
             goldScaleMotion = RewardMotions.Bump(coin),
-            homeCorner = corner,
             openOnStart = true,
         });
     }

@@ -1,4 +1,5 @@
 using Strivora.Game.Art;
+using Strivora.Game.DailyLogin;
 using Strivora.Game.Match;
 using Strivora.Game.Session;
 
@@ -15,6 +16,7 @@ internal static class GameResources
         var resources = new ResourceRegistry();
         ArtResources.Register(resources);
         CommonDialogs.Register(resources);
+        DailyLoginLayout.Register(resources);
         MatchResources.Register(resources);
         PackagedDatabases.Register(resources);
         return resources;

@@ -1,4 +1,7 @@
+using Strivora.Game.Chests;
+using Strivora.Game.DailyLogin;
 using Strivora.Game.Home;
+using Strivora.Game.Rewards;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Scenes;
@@ -15,9 +18,14 @@ internal static class MenuScene
 
             // WIRE: full pages (home first), one line each
 
-            // WIRE: the counters "treasures"
+            TreasuresLayout.Build(),
+            ChestInfoLayout.Build(),
+            DailyLoginLayout.Build(),
+            BonusChestLayout.Build(),
 
             // WIRE: dialogs and popups, one line each
+
+            ShowRewardLayout.Build(),
             CommonDialogs.Tooltip()).With(new WidgetHistory { minHistoryCount = 1 }),
     ];
 }

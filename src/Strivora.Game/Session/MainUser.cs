@@ -1,6 +1,8 @@
 using Strivora.Core.Serialization;
 using Strivora.Engine.Services;
 using Strivora.Game.Characters;
+using Strivora.Game.Chests;
+using Strivora.Game.DailyLogin;
 using Strivora.Game.Energy;
 using Strivora.Game.Leagues;
 using Strivora.Game.Scenes;
@@ -24,7 +26,9 @@ internal sealed class MainUser : UserBase
     public readonly CharacterManager characterManager;
     public readonly SocialManager socialManager;
     public readonly FeedbackManager feedbackManager;
+    public readonly ChestManager chestManager;
     public readonly MaintenanceManager maintenanceManager;
+    public readonly DailyLoginRewardManager dailyLoginRewardManager;
 
     /// <summary>The device's copy of the account. It is blank while <see cref="state"/> is Offline.</summary>
     public Account account = new();
@@ -43,12 +47,12 @@ internal sealed class MainUser : UserBase
         characterManager = new CharacterManager(this);
         socialManager = new SocialManager(this);
         feedbackManager = new FeedbackManager(this);
-        // WIRE: chestManager = new ChestManager(this);
+        chestManager = new ChestManager(this);
         // WIRE: storeManager = new StoreManager(this);
         // WIRE: lobbyManager = new LobbyManager(this);
         maintenanceManager = new MaintenanceManager(this);
         // WIRE: advertisementManager = new AdvertisementManager(this);
-        // WIRE: dailyLoginRewardManager = new DailyLoginRewardManager(this);
+        dailyLoginRewardManager = new DailyLoginRewardManager(this);
         // WIRE: matchHistoryManager = new MatchHistoryManager(this);
         Log.Info("Main user OnConnect");
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Strivora.Core.Database;
 using Strivora.Engine.Services;
 
@@ -48,6 +49,10 @@ public static class Language
 
     /// <inheritdoc cref="Translate(string, string)"/>
     public static string Translate(string key) => Translate(key, currentLanguage.ToString());
+
+    /// <summary>A key's text with its "{0}" places filled in.</summary>
+    public static string Format(string key, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, Translate(key), values);
 
     /// <summary>The key's text. A missing key throws; before <see cref="Init"/> every text is empty.</summary>
     /// <remarks>A cell that was left empty gives null. That is a fault of the table, which callers ignore.</remarks>
