@@ -111,11 +111,8 @@ internal sealed class ChestManager
     }
 
     /// <summary>Puts a chest's contents into the account and the characters.</summary>
-    public void Grant(ChestResult chestResult)
-    {
+    public void Grant(ChestResult chestResult) =>
         GameData.Tables.Characters.GrantChest(user.account, user.characterManager.characters, chestResult);
-        // WIRE: CharactersPage.UpdateCharactersInfos()
-    }
 
     private void Open(ChestBase chest, string errorKey, Action onOpened) => chest.Open(result =>
     {

@@ -1,10 +1,9 @@
 using Strivora.Core.Serialization;
+using Strivora.Game.Characters;
 using Strivora.Game.Rewards;
 using Strivora.Model;
 using Strivora.Model.Characters;
 using Strivora.Model.DailyLogin;
-using Strivora.Toolkit.Colours;
-using Strivora.Toolkit.Data;
 
 namespace Strivora.Game.DailyLogin;
 
@@ -14,9 +13,9 @@ internal sealed class CharacterReward : DailyRewardItem
     protected override void Fill(DailyReward reward)
     {
         var character = GameData.Tables.Characters[reward.Key];
-        card.nameInfo.Text = $"{Language.Translate(character.NameKey)}  x{reward.Count}";
-        card.icon.Sprite = Resources.Load<Sprite>("UI/Character/Icons/" + reward.Key);
-        card.window.Color = ColorManager.Instance.cardRarerityColors[(int)character.rarity];
+        card.nameInfo.Text = $"{character.Name}  x{reward.Count}";
+        card.icon.Sprite = character.Portrait;
+        card.window.Color = character.RarityColor;
     }
 
     protected override void Take(DailyReward reward, Packet reply, ShowRewardPage? page)
@@ -24,7 +23,6 @@ internal sealed class CharacterReward : DailyRewardItem
         var character = reply.ReadRequired<CharacterInfo>();
         User.account.gold += GameData.Tables.Characters.ConvertedGold(character, reward.Count);
         User.characterManager.AddCharacter(character);
-        // WIRE: CharactersPage.UpdateCharactersInfos()
         page?.AddCharacterReward(reward.Key, short.CreateSaturating(reward.Count));
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Strivora.Core.Serialization;
 using Strivora.Game.Rewards;
 using Strivora.Game.Session;
@@ -25,7 +24,7 @@ internal abstract class DailyRewardItem : Component
         card.takeNow.Active = isToday;
         card.passObject.Active = day < currentDay;
         card.dayInfo.Node.Active = !isToday;
-        card.dayInfo.Text = string.Format(CultureInfo.InvariantCulture, Language.Translate("dailyLoginDayInfo"), day);
+        card.dayInfo.Text = Language.Format("dailyLoginDayInfo", day);
         Fill(reward);
     }
 

@@ -1,6 +1,5 @@
+using Strivora.Game.Characters;
 using Strivora.Model.Characters;
-using Strivora.Toolkit.Colours;
-using Strivora.Toolkit.Data;
 
 namespace Strivora.Game.Rewards;
 
@@ -14,9 +13,9 @@ internal sealed class CardRewardDisplay : Component
 
     public void FillDatas(short count, CharacterSchema character)
     {
-        nameText.Text = Language.Translate(character.NameKey);
+        nameText.Text = character.Name;
         upgradeCountText.Text = $"x{count}";
-        iconImage.Sprite = Resources.Load<Sprite>("UI/Character/Icons/" + character.key);
-        rarityImage.Color = ColorManager.Instance.cardRarerityColors[(int)character.rarity];
+        iconImage.Sprite = character.Portrait;
+        rarityImage.Color = character.RarityColor;
     }
 }

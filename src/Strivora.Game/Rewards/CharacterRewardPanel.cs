@@ -1,4 +1,3 @@
-using System.Globalization;
 using Strivora.Game.Art;
 using Strivora.Game.Characters;
 using Strivora.Game.Session;
@@ -64,16 +63,16 @@ internal sealed class CharacterRewardPanel : ItemRewardPanel
 
     private void ShowCharacter(CharacterInfo character)
     {
+        var schema = character.schema;
         spineObject?.Node.Destroy();
-        spineObject = Resources.Spawn("UI/Character/SpineObjects/" + character.key, spineParent).Get<SpineUIObject>();
+        spineObject = schema.SpawnFigure(spineParent);
         spineObject.Play(FigureRig.Ready);
         spineObject.AddToQueue(FigureRig.Idle, isLoop: true);
 
-        var schema = character.schema;
-        nameText.Text = Language.Translate(schema.NameKey);
-        levelText.Text = string.Format(CultureInfo.InvariantCulture, Language.Translate("levelShort"), character.level);
-        rarityText.Text = Language.Translate($"{schema.rarity}");
-        rarityColor.SetColors(ColorManager.Instance.cardRarerityColors[(int)schema.rarity]);
+        nameText.Text = schema.Name;
+        levelText.Text = Language.Format("levelShort", character.level);
+        rarityText.Text = schema.RarityName;
+        rarityColor.SetColors(schema.RarityColor);
 
         // Every character but the first comes with cards, so one that holds only these has just joined.
         newMark.Active = character.key != CharacterInfo.DefaultKey && character.level == 1 && character.cards == cardsCount;

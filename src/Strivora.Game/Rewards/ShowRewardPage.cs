@@ -60,7 +60,7 @@ internal sealed class ShowRewardPage : Widget
     }
 
     /// <summary>Opens the page on the first queued reward.</summary>
-    public void Show()
+    public new void Show()
     {
         Begin();
         Advance();
