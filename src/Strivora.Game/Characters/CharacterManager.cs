@@ -19,7 +19,11 @@ internal sealed class CharacterManager : CharacterManagerBase
 
     public override void SelectCharacter(CharacterInfo character)
     {
-        // WIRE: if (user.lobbyManager.IsReadyForFind) toast "changeCharacterOnReady" and stop
+        if (user.lobbyManager.IsReadyForFind)
+        {
+            LineInfo.Open(Language.Translate("changeCharacterOnReady"));
+            return;
+        }
 
         view.Ask("OnSelectCharacter", character.key, reply =>
         {

@@ -17,7 +17,7 @@ internal sealed class Home : Widget
         base.Open();
         var user = MainUser.Instance;
         // WIRE: profileButton.FillDatas();
-        // WIRE: user.lobbyManager.LobbyController?.Open();
+        user.lobbyManager.LobbyController?.Open();
         // WIRE: shopNotification.SetOpen(user.storeManager.IsAnyNotification());
         charactersNotification.SetOpen(user.characterManager.IsAnyNotification());
         if (!user.account.hasTutorial)
@@ -55,7 +55,10 @@ internal sealed class Home : Widget
         if (MainUser.Instance.dailyLoginRewardManager.isActive)
             EventQueue.AddEvent(() => GetWidget<DailyLoginPanel>("pages/dailyLogin")?.Show());
 
-        // WIRE: the rate prompt and the last match's rewards (lobby)
+        if (RateUsPanel.hasRate)
+            EventQueue.AddEvent(() => GetWidget("pages/rateUsPanel")?.Open());
+
+        // WIRE: if (user.lobbyManager.HasMatchFinishRewards) open "pages/home/distributeMatchReward"
 
         // WIRE: if (SpecialCharacterOffer.IsShowLikePopUp) EventQueue.AddEvent(CharacterOfferPanel.OpenAsPopup);
     }

@@ -1,4 +1,6 @@
 using Strivora.Game.Chests;
+using Strivora.Game.Lobby;
+using Strivora.Game.Lobby.Matchmaking;
 using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
@@ -20,11 +22,15 @@ internal static class HomeLayout
             openOnStart = true,
         };
 
+        var buttons = LobbyButtonsLayout.Build();
         return FullScreen(
             "home",
             home,
             new HomeBackdrop(),
-            // WIRE: the lobbies and the play button (lobby)
+            LobbyLayout.Normal(buttons),
+            LobbyLayout.Custom(buttons),
+            buttons.At(Alignment.BottomRight, Metrics.Margin, 18),
+            MatchmakingLayout.Searching(),
 
             Standing().At(Alignment.TopLeft, Metrics.Margin, 14),
             LeftButtons(home).At(Alignment.TopLeft, Metrics.Margin, SideButtonsTop),

@@ -1,6 +1,10 @@
 using Strivora.Game.Chests;
 using Strivora.Game.DailyLogin;
 using Strivora.Game.Home;
+using Strivora.Game.Lobby.Actions;
+using Strivora.Game.Lobby.Invitations;
+using Strivora.Game.Lobby.Matchmaking;
+using Strivora.Game.Lobby.Modes;
 using Strivora.Game.Rewards;
 using Strivora.Toolkit.Widgets;
 
@@ -15,6 +19,9 @@ internal static class MenuScene
             "pages",
             CanvasOrder.Pages,
             HomeLayout.Build(),
+            ActionsLayout.Build(),
+            ModesLayout.Build(),
+            InvitationsLayout.Panel(),
 
             // WIRE: full pages (home first), one line each
 
@@ -22,6 +29,10 @@ internal static class MenuScene
             ChestInfoLayout.Build(),
             DailyLoginLayout.Build(),
             BonusChestLayout.Build(),
+
+            RateUsLayout.Build(),
+            InvitationsLayout.Received(),
+            MatchmakingLayout.Accepting(),
 
             // WIRE: dialogs and popups, one line each
 

@@ -5,6 +5,7 @@ using Strivora.Game.Chests;
 using Strivora.Game.DailyLogin;
 using Strivora.Game.Energy;
 using Strivora.Game.Leagues;
+using Strivora.Game.Lobby;
 using Strivora.Game.Scenes;
 using Strivora.Game.Social;
 using Strivora.Game.Social.Feedback;
@@ -27,6 +28,7 @@ internal sealed class MainUser : UserBase
     public readonly SocialManager socialManager;
     public readonly FeedbackManager feedbackManager;
     public readonly ChestManager chestManager;
+    public readonly LobbyManager lobbyManager;
     public readonly MaintenanceManager maintenanceManager;
     public readonly DailyLoginRewardManager dailyLoginRewardManager;
 
@@ -49,7 +51,7 @@ internal sealed class MainUser : UserBase
         feedbackManager = new FeedbackManager(this);
         chestManager = new ChestManager(this);
         // WIRE: storeManager = new StoreManager(this);
-        // WIRE: lobbyManager = new LobbyManager(this);
+        lobbyManager = new LobbyManager(this);
         maintenanceManager = new MaintenanceManager(this);
         // WIRE: advertisementManager = new AdvertisementManager(this);
         dailyLoginRewardManager = new DailyLoginRewardManager(this);

@@ -15,6 +15,12 @@ public sealed class CustomLobbyInfo : LobbyInfo
     public int SlotOf(int userID) =>
         playerSlots.FindIndex(slot => slot is { state: not CustomLobbySlot.State.bot } && slot.userID == userID);
 
+    public override void Admit(LobbyUserInfo member)
+    {
+        base.Admit(member);
+        playerSlots.ElementAtOrDefault(SlotOf(member.accountId))?.state = CustomLobbySlot.State.player;
+    }
+
     public override void Read(Packet p)
     {
         base.Read(p);
@@ -25,5 +31,11 @@ public sealed class CustomLobbyInfo : LobbyInfo
     {
         base.Write(p);
         p.Write(playerSlots);
+    }
+
+    protected override void Vacate(int accountId)
+    {
+        if (SlotOf(accountId) is >= 0 and var position)
+            playerSlots[position] = null;
     }
 }

@@ -20,6 +20,19 @@ public class LobbyInfo : IPacketFormatter
 
     public LobbyUserInfo? FindInvited(int accountId) => invitingUsers.Find(user => user.accountId == accountId);
 
+    /// <summary>Makes a member of a user, in place of their invitation if they had one.</summary>
+    public virtual void Admit(LobbyUserInfo member)
+    {
+        invitingUsers.RemoveAll(guest => guest.accountId == member.accountId);
+        users.Add(member);
+    }
+
+    /// <summary>Takes a member out, or says that there is no such member.</summary>
+    public bool RemoveUser(int accountId) => Remove(users, accountId);
+
+    /// <summary>Ends an invitation, or says that there is no such invitation.</summary>
+    public bool RemoveInvited(int accountId) => Remove(invitingUsers, accountId);
+
     public virtual void Read(Packet p)
     {
         users = p.ReadRecords<LobbyUserInfo>();
@@ -32,4 +45,16 @@ public class LobbyInfo : IPacketFormatter
 
     public virtual void Write(Packet p) =>
         p.Write(users).Write(invitingUsers).Write(ownerID).Write(modeID).Write(lobbyID).Write(state);
+
+    /// <summary>Frees whatever was kept for a user who has gone.</summary>
+    protected virtual void Vacate(int accountId) { }
+
+    private bool Remove(List<LobbyUserInfo> list, int accountId)
+    {
+        if (list.RemoveAll(user => user.accountId == accountId) == 0)
+            return false;
+
+        Vacate(accountId);
+        return true;
+    }
 }

@@ -120,10 +120,14 @@ internal sealed partial class GameController : MatchController
 
     private MatchData BeginNewMatch(MainUser user)
     {
-        var data = new MatchData { startTime = GameTime.LocalNow, grassIndex = Chance.Range(1, AreaSelected.GrassCount + 1) };
+        var data = new MatchData
+        {
+            matchID = user.lobbyManager.matchID,
+            startTime = GameTime.LocalNow,
+            grassIndex = Chance.Range(1, AreaSelected.GrassCount + 1),
+        };
         if (AreaSelected.index != AreaSelected.RandomGrass)
             data.grassIndex = AreaSelected.index;
-        // WIRE: data.matchID = user.lobbyManager.matchID
         ChangeFloor(data.grassIndex);
 
         var character = user.characterManager.CurrentCharacter;

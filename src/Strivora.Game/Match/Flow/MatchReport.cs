@@ -26,8 +26,7 @@ internal static class MatchReport
         var result = MatchResults.For(player.team, match.scoreBlueTeam, match.scoreRedTeam);
         // WIRE: Widget.GetWidget<MatchResultController>("pages/resultDetails/matchResult")?.SetInfos(details)
 
-        // WIRE: matchID = user.lobbyManager.matchID
-        var matchID = 0;
+        var matchID = user.lobbyManager.matchID;
         var report = new Packet().Write(matchID).Write(own).Write(result).Write(match.testMode).Write(details);
         user.mainView.Send(ChannelType.reliable, "EndMatch", report);
 

@@ -1,0 +1,59 @@
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Lobby.Actions;
+
+/// <summary>A short-lived popup of what can be done with a card. At most one is open.</summary>
+internal sealed class ActionButtonPanel : Widget
+{
+    public required Node buttonsRectTransform;
+    public required Node buttonPrefab;
+
+    /// <summary>Seconds.</summary>
+    public required float lifeTime;
+
+    private Widget? openedOver;
+
+    public static ActionButtonPanel? lastOpenActionButtonPanel { get => field.OrNull(); private set; }
+
+    public static void Open(Node actionPosition, Widget parent, List<ActionButton> actionButtonDatas)
+    {
+        CloseLastOpen();
+        if (GetWidget("pages/actions") is not { } template)
+            return;
+
+        var popup = template.Node.Copy(parent.Node).Get<ActionButtonPanel>();
+        popup.Node.Position = actionPosition.Position;
+        popup.CreateButtons(actionButtonDatas);
+        popup.openedOver = parent;
+        parent.stateChanged += popup.OnParentState;
+        popup.Open();
+        popup.Close(popup.lifeTime);
+        lastOpenActionButtonPanel = popup;
+    }
+
+    public static void CloseLastOpen() => lastOpenActionButtonPanel?.Close();
+
+    protected override void OnChangedState(WidgetState state)
+    {
+        if (state == WidgetState.EndClose)
+            Node.Destroy();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        openedOver?.stateChanged -= OnParentState;
+    }
+
+    private void CreateButtons(List<ActionButton> actionButtonDatas)
+    {
+        foreach (var action in actionButtonDatas)
+            buttonPrefab.Copy(buttonsRectTransform).Get<ActionButtonDisplay>().FillDatas(action);
+    }
+
+    private void OnParentState(Widget parent)
+    {
+        if (parent.State == WidgetState.EndClose)
+            Close();
+    }
+}

@@ -1,0 +1,213 @@
+using Strivora.Core.Serialization;
+using Strivora.Engine.Services;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Scenes;
+using Strivora.Game.Session;
+using Strivora.Model;
+using Strivora.Model.Lobbies;
+using Strivora.Model.Matches;
+using Strivora.Model.Rewards;
+using Strivora.Network;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
+
+namespace Strivora.Game.Lobby;
+
+// The way from the play button into a match, and from its result back to the menu.
+internal sealed partial class LobbyManager
+{
+    private const float ScorePageDelaySeconds = 3;
+
+    /// <summary>The server's id of the match being played.</summary>
+    public int matchID;
+
+    /// <summary>The last match's rewards, until the home page has shown them.</summary>
+    public MatchFinishRewards? matchFinishRewards;
+
+    /// <summary>A match has been finished since the login.</summary>
+    public bool isReturnFromGame;
+
+    /// <summary>The mode whose entry fee was taken at Play and has been neither spent nor given back.</summary>
+    private ModeSchema? paidMode;
+
+    /// <summary>Stands for the request for a match that awaits its reply.</summary>
+    private object? pendingBegin;
+
+    private bool isLoadingMatch;
+
+    public bool HasMatchFinishRewards => matchFinishRewards is not null;
+
+    public void StartFindMatch()
+    {
+        if (!MayPlay())
+            return;
+
+        PayModeEntryPrize(isPayback: false);
+        lobbyInfo.state = LobbyState.finding;
+        LobbyController?.StartFindMatch();
+    }
+
+    /// <summary>Whether the mode's entry fee can be paid; tells the player when not.</summary>
+    public bool CheckModeEntryPay()
+    {
+        if (mode.CanPay(user.account))
+            return true;
+
+        MessageBox.Open(Language.Translate("messageBoxNotEnoughGoldForJoinGame"));
+        return false;
+    }
+
+    /// <summary>Stops the search, unless it is too late: the server may have begun the match already.</summary>
+    public void CancelFind()
+    {
+        if (pendingBegin is not null)
+            return;
+
+        EndFinding();
+        UnreadyQuietly();
+    }
+
+    public void CancelFindMatch() => CancelFind();
+
+    /// <summary>Asks the server for a match. After a time-out the search goes on until the player cancels it.</summary>
+    public void BeginMatch()
+    {
+        var request = pendingBegin = new object();
+        var chargedMode = paidMode;
+        user.mainView.Send(ChannelType.reliable, "BeginMatch", null, reply =>
+        {
+            if (pendingBegin == request)
+                pendingBegin = null;
+            if (reply.result == CallbackResult.Successfull)
+                OnMatchBegun(reply.Packet.ReadInt32(), chargedMode);
+        });
+    }
+
+    /// <summary>Loads the match scene, for a match that has just begun or one that the device has saved.</summary>
+    public void GoMatch(int matchID)
+    {
+        if (isLoadingMatch)
+            return;
+
+        isLoadingMatch = true;
+        this.matchID = matchID;
+        WaitingNormal.Instance.Open();
+        UnreadyQuietly();
+        SceneLoadingPage.m.LoadLevel(SceneIndex.Game, () =>
+        {
+            isLoadingMatch = false;
+            WaitingNormal.Instance.Close();
+            Resources.Spawn(GameController.Key);
+        });
+    }
+
+    /// <summary>Moves the cups of every member's character by a match's result.</summary>
+    public void MatchReward(MatchResult matchResult)
+    {
+        foreach (var character in lobbyInfo.users.Select(member => member.selectedCharacter))
+            character.score = GameData.Tables.Ladder.FixedValues.CupsAfter(character.score, matchResult);
+    }
+
+    /// <summary>Returns to the menu.</summary>
+    public void EndMatch()
+    {
+        lobbyInfo.state = LobbyState.waiting;
+        SceneLoadingPage.m.LoadLevel(SceneIndex.Menu);
+        user.leagueManager.ResetScoreboard();
+        Send("OnReturnMenu");
+    }
+
+    private static List<MatchHistoryInfo.User> FillUsers(TeamType team, List<User> users) =>
+        users.ConvertAll(line => new MatchHistoryInfo.User(line, team));
+
+    private bool MayPlay()
+    {
+        if (!user.maintenanceManager.isMaintenance)
+            return CheckModeEntryPay();
+
+        Toast("maintenancePlayInfo");
+        return false;
+    }
+
+    /// <summary>Takes the mode's entry fee from the device's account, or gives back what was taken, once.</summary>
+    private void PayModeEntryPrize(bool isPayback)
+    {
+        if (isPayback && paidMode is null)
+            return;
+
+        paidMode?.Refund(user.account);
+        paidMode = !isPayback && mode.TryCharge(user.account) ? mode : null;
+        ShowTreasures();
+    }
+
+    private static void ShowTreasures()
+    {
+        // WIRE: TreasuresController.UpdateGold() and UpdateDiamond(), in the menu
+    }
+
+    private void EndFinding()
+    {
+        lobbyInfo.state = LobbyState.waiting;
+        PayModeEntryPrize(isPayback: true);
+    }
+
+    /// <summary>Clears every ready flag, and has the widget redraw once for all of them.</summary>
+    private void UnreadyQuietly()
+    {
+        lobbyInfo.users.ForEach(member => member.isReadyForFind = false);
+        LobbyController?.CancelFindMatch();
+    }
+
+    private void OnMatchBegun(int id, ModeSchema? chargedMode)
+    {
+        // A push may have ended the search, and given the fee back, while the server was taking it.
+        if (paidMode is null)
+            chargedMode?.TryCharge(user.account);
+        paidMode = null;
+
+        Device.Analytics.LogEvent("BeginMatch");
+        user.energyManager.Decrease();
+        GoMatch(id);
+    }
+
+    /// <summary>This is also how the server refuses a request for a match.</summary>
+    private void OnFindingCanceled()
+    {
+        pendingBegin = null;
+        CancelFind();
+    }
+
+    private void OnBrokedMatch()
+    {
+        EndFinding();
+        // WIRE: GameClientManager.instance?.DestroyGame();
+        UnreadyQuietly();
+    }
+
+    private void OnMyMatchResult(Packet p)
+    {
+        try
+        {
+            if (p.ReadBool())
+                throw new InvalidDataException("Error match result");
+
+            Device.Analytics.LogEvent("EndMatch");
+            TakeRewards(p.ReadRequired<MatchFinishRewards>());
+        }
+        catch (Exception error)
+        {
+            // Only a new login can tell what the server has made of the match.
+            MainClientManager.RestartGame();
+            Log.Exception(error);
+        }
+
+        GameController.ClearMatch();
+    }
+
+    private void TakeRewards(MatchFinishRewards rewards)
+    {
+        matchFinishRewards = rewards;
+        isReturnFromGame = true;
+        // WIRE: (lobby) chest, result pages and history
+    }
+}

@@ -1,0 +1,241 @@
+using Strivora.Core.Serialization;
+using Strivora.Game.Lobby.Invitations;
+using Strivora.Game.Lobby.Matchmaking;
+using Strivora.Game.Scenes;
+using Strivora.Model;
+using Strivora.Model.Accounts;
+using Strivora.Model.Characters;
+using Strivora.Model.Lobbies;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
+using Strivora.Toolkit.Texts;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Lobby;
+
+// What the server tells of the lobby. Each push edits the record first, and then has the widget redraw.
+internal sealed partial class LobbyManager
+{
+    private CustomLobbyController? CustomController => LobbyController as CustomLobbyController;
+
+    private static void OnJoinLobbyFail(Packet p) => Toast($"{p.Read<LobbyFailCode>()}ErrorCode");
+
+    private static void OnInviteRejectForDontDistrub(Packet p)
+    {
+        var info = Language.Format("teamInviteDistrubInfo", p.ReadText());
+        var remaining = TimeSpan.FromSeconds(p.ReadInt32()).ToRemainingTimeString();
+        LineInfo.Open($"{info}\n{Language.Translate("remainingTime")} {remaining}");
+    }
+
+    private static void Toast(string key) => LineInfo.Open(Language.Translate(key));
+
+    private void Listen()
+    {
+        On("OnJoinLobby", OnJoinLobby);
+        On("OnGetLobbyInfo", p => Enter(p.Read<LobbyInfo>()));
+        On("OnJoinLobbyFail", OnJoinLobbyFail);
+        On("OnChangedModeLobby", OnChangedModeLobby);
+        On("OnJoinedUserLobby", OnJoinedUserLobby);
+        On("OnLeaveUserLobby", OnLeaveUserLobby);
+
+        On("OnInviteLobby", OnInviteLobby);
+        On("OnInviteCanceledLobby", OnInviteCanceledLobby);
+        On("OnInviteRejectedLobby", p => RemoveInvitation(p.ReadInt32()));
+        On("OnInviteRejectForDontDistrub", OnInviteRejectForDontDistrub);
+        On("OnReceiveInviteLobby", OnReceiveInviteLobby);
+
+        OnMember("OnChangedOwnershipLobby", (member, _) => SetOwner(member));
+        OnMember("OnReadyForFind", (member, _) => SetReady(member));
+        OnMember("OnUnReadyForFind", (member, _) => SetUnready(member));
+        OnMember("OnGetOnlineUserLobby", (member, _) => SetOnline(member));
+        OnMember("OnGetOfflineUserLobby", (member, _) => SetOffline(member));
+        OnMember("OnUpdateAUserName", OnUpdateAUserName);
+        OnMember("OnChangeCharacterAUser", OnChangeCharacterAUser);
+        OnMember("OnLevelUpCharacterAUser", OnLevelUpCharacterAUser);
+
+        On("OnAddedBotToLobby", OnAddedBotToLobby);
+        On("OnKickedBot", OnKickedBot);
+        On("OnChangePositionInCustomLobby", OnChangePositionInCustomLobby);
+
+        On("OnAPlayerAcceptMatch", p => AcceptMatchPanel.m?.AcceptedUser(p.ReadInt32()));
+        On("OnFindMatchError", _ => CallOff("needsPlayerAndBot"));
+        On("OnMatchCanceled", _ => CallOff("serverIsMaintenance"));
+        On("OnFindingCanceled", _ => OnFindingCanceled());
+        On("OnBrokedMatch", _ => OnBrokedMatch());
+        On("OnMyMatchResult", OnMyMatchResult);
+    }
+
+    private void On(string name, Action<Packet> handler) => view.OnMessage(name, message => handler(message.Packet));
+
+    /// <summary>For a push that begins with an account id, and is dropped unless that is a member's.</summary>
+    private void OnMember(string name, Action<LobbyUserInfo, Packet> handler) => On(name, p =>
+    {
+        if (lobbyInfo.FindUser(p.ReadInt32()) is { } member)
+            handler(member, p);
+    });
+
+    private void OnJoinLobby(Packet p)
+    {
+        WaitingNormal.Instance.Close();
+        Enter(ReadLobby(p), reopens: true);
+    }
+
+    private void OnChangedModeLobby(Packet p)
+    {
+        SetMode(p.ReadInt32());
+        LobbyController?.SetConfigurations();
+        ResetReadyForFind();
+    }
+
+    private void OnJoinedUserLobby(Packet p)
+    {
+        var member = p.ReadRequired<LobbyUserInfo>();
+        lobbyInfo.Admit(member);
+        LobbyController?.AddUser(member);
+        ResetReadyForFind();
+    }
+
+    private void OnLeaveUserLobby(Packet p)
+    {
+        _ = p.ReadBool();
+        var id = p.ReadInt32();
+        if (!lobbyInfo.RemoveUser(id))
+            return;
+
+        EndFinding();
+        LobbyController?.DropUser(id);
+        ResetReadyForFind();
+        WaitingNormal.Instance.Close();
+    }
+
+    private void OnInviteLobby(Packet p)
+    {
+        var invited = p.ReadRequired<LobbyUserInfo>();
+        if (lobbyInfo is CustomLobbyInfo custom)
+            custom.playerSlots[p.ReadInt32()] = new() { state = CustomLobbySlot.State.reserve, userID = invited.accountId };
+        lobbyInfo.invitingUsers.Add(invited);
+        LobbyController?.AddInvitingUser(invited);
+    }
+
+    private void OnInviteCanceledLobby(Packet p)
+    {
+        _ = p.ReadInt32(); // The member who cancelled.
+        RemoveInvitation(p.ReadInt32());
+    }
+
+    private void RemoveInvitation(int id)
+    {
+        if (lobbyInfo.RemoveInvited(id))
+            LobbyController?.RemoveInvitingUser(id);
+    }
+
+    private void OnReceiveInviteLobby(Packet p)
+    {
+        if (user.state == UserState.InGame || !SceneNames.IsMenuActive)
+            return;
+
+        Widget.GetWidget<TeamInvitePage>("pages/teamInvite")?.Open(
+            userID: p.ReadInt32(),
+            userName: p.ReadText(),
+            avatarID: p.ReadByte(),
+            userLevel: p.ReadByte(),
+            userScore: p.ReadInt32(),
+            lobbyID: p.ReadInt32());
+    }
+
+    private void SetOwner(LobbyUserInfo member)
+    {
+        var oldOwnerID = lobbyInfo.ownerID;
+        lobbyInfo.ownerID = member.accountId;
+        LobbyController?.SetCurrentOwner(oldOwnerID);
+    }
+
+    private void SetReady(LobbyUserInfo member)
+    {
+        member.isReadyForFind = true;
+        LobbyController?.SetReadyForFind(member.accountId);
+    }
+
+    private void SetUnready(LobbyUserInfo member)
+    {
+        if (!member.isReadyForFind)
+            return;
+
+        member.isReadyForFind = false;
+        LobbyController?.SetUnReadyForFind(member.accountId);
+    }
+
+    private void ResetReadyForFind() => lobbyInfo.users.ForEach(SetUnready);
+
+    private void SetOnline(LobbyUserInfo member)
+    {
+        member.state = UserState.Online;
+        LobbyController?.SetOnlineUser(member.accountId);
+        ResetReadyForFind();
+    }
+
+    private void SetOffline(LobbyUserInfo member)
+    {
+        member.state = UserState.Offline;
+        LobbyController?.SetOfflineUser(member.accountId);
+    }
+
+    private void OnUpdateAUserName(LobbyUserInfo member, Packet p)
+    {
+        member.userName = p.ReadText();
+        LobbyController?.UpdateUserName(member.accountId);
+    }
+
+    private void OnChangeCharacterAUser(LobbyUserInfo member, Packet p)
+    {
+        member.selectedCharacter = p.ReadRequired<CharacterInfo>();
+        LobbyController?.UpdateCharacter(member.accountId);
+    }
+
+    private void OnLevelUpCharacterAUser(LobbyUserInfo member, Packet p)
+    {
+        member.selectedCharacter.level = p.ReadByte();
+        LobbyController?.UpdateCharacter(member.accountId);
+    }
+
+    private void OnAddedBotToLobby(Packet p)
+    {
+        WaitingNormal.Instance.Close();
+        ChangeSlots(custom =>
+        {
+            var position = p.ReadInt32();
+            custom.playerSlots[position] = new() { state = CustomLobbySlot.State.bot };
+            CustomController?.AddBot(position);
+        });
+    }
+
+    private void OnKickedBot(Packet p) => ChangeSlots(custom =>
+    {
+        var position = p.ReadInt32();
+        custom.playerSlots[position] = null;
+        CustomController?.KickBot(position);
+    });
+
+    private void OnChangePositionInCustomLobby(Packet p) => ChangeSlots(custom =>
+    {
+        var (from, to) = (p.ReadInt32(), p.ReadInt32());
+        custom.ChangePlace(from, to);
+        CustomController?.ChangePosition(from, to);
+    });
+
+    private void ChangeSlots(Action<CustomLobbyInfo> change)
+    {
+        if (lobbyInfo is not CustomLobbyInfo custom)
+            return;
+
+        WaitingNormal.Instance.Close();
+        change(custom);
+        ResetReadyForFind();
+    }
+
+    private void CallOff(string reasonKey)
+    {
+        Toast(reasonKey);
+        ResetReadyForFind();
+    }
+}
