@@ -1,0 +1,15 @@
+using Strivora.Core.Serialization;
+using Strivora.Game.Session;
+using Strivora.Model;
+using Strivora.Model.Chests;
+using Strivora.Model.Store;
+
+namespace Strivora.Game.Store.Videos;
+
+/// <summary>A chest for an advert.</summary>
+internal sealed class ChestAdvertisementRewardItem(MainUser user)
+    : AdvertisementRewardItem(user, "OnTakeAChestPacketByAdvertisement")
+{
+    protected override void Grant(VideoReward row, Packet reply) =>
+        reply.ReadRequired<ChestResult>(); // WIRE: User.chestManager.ShowChestResult(row.rewardType, ...)
+}
