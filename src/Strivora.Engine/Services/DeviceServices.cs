@@ -26,6 +26,9 @@ public sealed record DeviceServices
     /// <summary>None on a desktop.</summary>
     public IAdvertisingIdSource? AdvertisingId { get; init; }
 
+    /// <summary>None on a desktop, where the game shows a card of its own in place of each advert.</summary>
+    public IAdvertProvider? Adverts { get; init; }
+
     private sealed class NoGameServices : IGameServices
     {
         public string? LocalUserId => null;

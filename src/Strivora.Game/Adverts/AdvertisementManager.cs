@@ -2,6 +2,8 @@ using Strivora.Core.Serialization;
 using Strivora.Game.Session;
 using Strivora.Model.Accounts;
 using Strivora.Network;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
 
 namespace Strivora.Game.Adverts;
 
@@ -35,8 +37,11 @@ internal sealed class AdvertisementManager
     /// <summary>False, with a word to the player, while a match could start under the advert.</summary>
     public bool CheckCanWatch()
     {
-        // WIRE: if (!user.lobbyManager.IsReadyForFind) return true; else toast "canNotAds" and return false
-        return user.state != UserState.Offline;
+        if (!user.lobbyManager.IsReadyForFind)
+            return true;
+
+        LineInfo.Open(Language.Translate("canNotAds"));
+        return false;
     }
 
     private void OnSync(Packet packet) => IsActive = fixedValues.enableAfterMatch && packet.ReadBool();

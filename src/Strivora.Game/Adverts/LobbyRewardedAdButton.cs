@@ -1,5 +1,5 @@
 using Strivora.Engine.Services;
-using Strivora.Game.Scenes;
+using Strivora.Game.Rewards;
 using Strivora.Game.Session;
 using Strivora.Game.Store;
 using Strivora.Model.Accounts;
@@ -14,6 +14,7 @@ namespace Strivora.Game.Adverts;
 internal sealed class LobbyRewardedAdButton : Component
 {
     private const float InfoSeconds = 3;
+    private const float CountSeconds = 1;
     private const int InfoFontSize = 30;
 
     public required SmartText infoText;
@@ -69,11 +70,8 @@ internal sealed class LobbyRewardedAdButton : Component
             return;
 
         Device.Analytics.LogEvent("Completed_LobbyRewardedAd");
-        if (!SceneNames.IsMenuActive)
-            return;
-
         instance?.UpdateDisplays();
         StoreScreens.ShowGold(Values.lobbyRewardedGold);
-        // WIRE: StoreScreens.Treasures?.UpdateGold(1)
+        TreasuresController.instance?.UpdateGold(CountSeconds);
     }
 }

@@ -23,6 +23,6 @@ internal sealed class ChestBuyButton : ChestActionButton
             return;
 
         LeaveDetails();
-        _ = index; // WIRE: MainUser.Instance.storeManager.TakeAChest(index)
+        MainUser.Instance.storeManager.TakeAChest(index);
     }
 }

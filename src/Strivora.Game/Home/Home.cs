@@ -18,7 +18,7 @@ internal sealed class Home : Widget
         var user = MainUser.Instance;
         // WIRE: profileButton.FillDatas();
         user.lobbyManager.LobbyController?.Open();
-        // WIRE: shopNotification.SetOpen(user.storeManager.IsAnyNotification());
+        shopNotification.SetOpen(user.storeManager.IsAnyNotification());
         charactersNotification.SetOpen(user.characterManager.IsAnyNotification());
         if (!user.account.hasTutorial)
             CreateEventList();
@@ -49,8 +49,7 @@ internal sealed class Home : Widget
 
     private static void QueuePopups(MainUser user)
     {
-        // WIRE: user.storeManager.CheckFailBuying in place of this first step
-        EventQueue.AddEvent(EventQueue.StartNextEvent);
+        EventQueue.AddEvent(user.storeManager.CheckFailBuying);
 
         if (MainUser.Instance.dailyLoginRewardManager.isActive)
             EventQueue.AddEvent(() => GetWidget<DailyLoginPanel>("pages/dailyLogin")?.Show());

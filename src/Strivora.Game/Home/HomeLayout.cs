@@ -1,3 +1,4 @@
+using Strivora.Game.Adverts;
 using Strivora.Game.Chests;
 using Strivora.Game.Lobby;
 using Strivora.Game.Lobby.Matchmaking;
@@ -70,8 +71,7 @@ internal static class HomeLayout
 
         // WIRE: the settings tile
 
-        // WIRE: the advert tile
-        []).Named("Right Buttons");
+        AdvertLayout.LobbyButton()).Named("Right Buttons");
 
     private static Action Opens(string page) => () => Widget.GetWidget(page)?.Open();
 }

@@ -1,3 +1,4 @@
+using Strivora.Game.Adverts;
 using Strivora.Game.Session;
 using Strivora.Game.Sounds;
 using Strivora.Toolkit.Lifetime;
@@ -23,11 +24,12 @@ internal static class StartScene
             TitleLayout.LoadingPage(),
             TitleLayout.Pages(),
             CommonDialogs.Warnings().With(new DontDestroy()),
+            AdvertLayout.Build(),
             DebugConsoleLayout.Build(),
             databases,
             Kept(connection),
             Kept(new PauseSystem()),
-            // WIRE: Kept(MaxManager), Kept(FacebookController), Kept(NotificationController), Kept(ErrorHandle: options.WebHost)
+            // WIRE: Kept(FacebookController), Kept(NotificationController), Kept(ErrorHandle: options.WebHost)
             Kept(new SocialIdController(identity)),
         ];
     }

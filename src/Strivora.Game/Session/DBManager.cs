@@ -1,4 +1,5 @@
 using Strivora.Engine.Services;
+using Strivora.Game.Adverts;
 using Strivora.Model.Content;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -71,7 +72,7 @@ internal sealed class DBManager : Component
     /// <summary>Starts the second wave: all other databases, side by side.</summary>
     public void LoadFinal() => MainClientManager.ShowingErrors(() =>
     {
-        // WIRE: MaxManager.instance.Init()
+        MaxManager.instance.Init();
         // WIRE: the attribution service's empty Init()
         StartUpStep.Download.Show();
         var config = GameData.Config;

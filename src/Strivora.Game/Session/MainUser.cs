@@ -1,5 +1,6 @@
 using Strivora.Core.Serialization;
 using Strivora.Engine.Services;
+using Strivora.Game.Adverts;
 using Strivora.Game.Characters;
 using Strivora.Game.Chests;
 using Strivora.Game.DailyLogin;
@@ -9,6 +10,7 @@ using Strivora.Game.Lobby;
 using Strivora.Game.Scenes;
 using Strivora.Game.Social;
 using Strivora.Game.Social.Feedback;
+using Strivora.Game.Store;
 using Strivora.Model;
 using Strivora.Model.Accounts;
 using Strivora.Network;
@@ -28,8 +30,10 @@ internal sealed class MainUser : UserBase
     public readonly SocialManager socialManager;
     public readonly FeedbackManager feedbackManager;
     public readonly ChestManager chestManager;
+    public readonly StoreManager storeManager;
     public readonly LobbyManager lobbyManager;
     public readonly MaintenanceManager maintenanceManager;
+    public readonly AdvertisementManager advertisementManager;
     public readonly DailyLoginRewardManager dailyLoginRewardManager;
 
     /// <summary>The device's copy of the account. It is blank while <see cref="state"/> is Offline.</summary>
@@ -50,10 +54,10 @@ internal sealed class MainUser : UserBase
         socialManager = new SocialManager(this);
         feedbackManager = new FeedbackManager(this);
         chestManager = new ChestManager(this);
-        // WIRE: storeManager = new StoreManager(this);
+        storeManager = new StoreManager(this);
         lobbyManager = new LobbyManager(this);
         maintenanceManager = new MaintenanceManager(this);
-        // WIRE: advertisementManager = new AdvertisementManager(this);
+        advertisementManager = new AdvertisementManager(this);
         dailyLoginRewardManager = new DailyLoginRewardManager(this);
         // WIRE: matchHistoryManager = new MatchHistoryManager(this);
         Log.Info("Main user OnConnect");

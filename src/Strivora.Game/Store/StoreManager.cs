@@ -51,7 +51,7 @@ internal sealed partial class StoreManager
     public void TakeAChest(int index) => Buy("OnTakeAChest", index, ChestRefused, reply =>
     {
         var chestKey = GameData.Store.Chests[index].chestKey;
-        reply.ReadRequired<ChestResult>(); // WIRE: user.chestManager.ShowChestResult(chestKey, ...)
+        user.chestManager.ShowChestResult(reply.ReadRequired<ChestResult>(), chestKey);
         ReadTotals(reply);
         Device.Analytics.LogEvent(chestKey);
     });

@@ -46,7 +46,6 @@ internal partial class MatchController : MatchBase
     {
         mvpManager = new MvpManager(this);
         base.PrepareMatch();
-        // WIRE: if (IsShown && MainUser.Instance is { account.hasTutorial: false }) MaxManager.ShowBanner()
     }
 
     public override void AddSoccerArea(SoccerAreaBase soccerAreaController)

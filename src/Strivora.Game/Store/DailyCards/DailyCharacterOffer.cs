@@ -1,4 +1,5 @@
 using Strivora.Core.Serialization;
+using Strivora.Game.Rewards;
 using Strivora.Game.Session;
 using Strivora.Model.Store;
 using Strivora.Network;
@@ -70,9 +71,8 @@ internal sealed class DailyCharacterOffer
     {
         offer.IsAvaliable = false;
         user.account.gold -= price;
-        // WIRE: (store TREASURES) StoreScreens.Treasures?.UpdateGold(0);
-        // WIRE: (store CHARS) user.characterManager.AddCards(offer.CharacterKey, offer.CardCount);
-        // WIRE: (store PAGE) StoreScreens.RefreshCharacters();
+        TreasuresController.instance?.UpdateGold(0);
+        user.characterManager.AddCards(offer.CharacterKey, offer.CardCount);
     }
 
     private void OnSync(Packet packet) => offerModel = packet.Read<DailyCharacterOfferModel>();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Strivora.Engine.Services;
+using Strivora.Game.Rewards;
 using Strivora.Game.Session;
 using Strivora.Model;
 using Strivora.Model.Characters;
@@ -35,8 +36,8 @@ internal sealed class SpecialCharacterOffer
 
     public bool IsArrivedEndTime(SpecialCharacterOfferModel model) => model.HasEnded(user.Now);
 
-    // WIRE: (store CHARS) public bool IsHasThatCharacter(SpecialCharacterOfferModel model) =>
-    // WIRE: (store CHARS)     user.characterManager.characters.ContainsKey(model.characterKey);
+    public bool IsHasThatCharacter(SpecialCharacterOfferModel model) =>
+        user.characterManager.characters.ContainsKey(model.characterKey);
 
     /// <summary>Whether the home page is due to show an offer.</summary>
     public bool IsShowLikePopUp() => user.Now - lastShowAsPopupDate >= PopupInterval && GetModels().Count > 0;
@@ -67,10 +68,9 @@ internal sealed class SpecialCharacterOffer
         user.treasureManager.SetDiamond(diamondTotal);
 
         // The reply has no gold total: cards that a character at its highest level turns into gold are paid here.
-        // WIRE: (store CHARS) user.characterManager.AddCards(character.key, cardCount);
-        // WIRE: (store CHARS) user.characterManager.AddCharacter(character);
-        // WIRE: (store TREASURES) StoreScreens.Treasures?.UpdateDiamond(0);
-        // WIRE: (store PAGE) StoreScreens.RefreshCharacters();
+        user.characterManager.AddCards(character.key, cardCount);
+        user.characterManager.AddCharacter(character);
+        TreasuresController.instance?.UpdateDiamond(0);
     }
 
     private void Load()

@@ -11,5 +11,5 @@ internal sealed class ChestAdvertisementRewardItem(MainUser user)
     : AdvertisementRewardItem(user, "OnTakeAChestPacketByAdvertisement")
 {
     protected override void Grant(VideoReward row, Packet reply) =>
-        reply.ReadRequired<ChestResult>(); // WIRE: User.chestManager.ShowChestResult(row.rewardType, ...)
+        User.chestManager.ShowChestResult(reply.ReadRequired<ChestResult>(), row.rewardType ?? "");
 }
