@@ -1,3 +1,4 @@
+using Strivora.Game.Session;
 using Strivora.Toolkit.Texts;
 
 namespace Strivora.Game.Chests;
