@@ -57,7 +57,8 @@ internal sealed class Home : Widget
         if (RateUsPanel.hasRate)
             EventQueue.AddEvent(() => GetWidget("pages/rateUsPanel")?.Open());
 
-        // WIRE: if (user.lobbyManager.HasMatchFinishRewards) open "pages/home/distributeMatchReward"
+        if (user.lobbyManager.HasMatchFinishRewards)
+            EventQueue.AddEvent(() => GetWidget("pages/home/distributeMatchReward")?.Open());
 
         // WIRE: if (SpecialCharacterOffer.IsShowLikePopUp) EventQueue.AddEvent(CharacterOfferPanel.OpenAsPopup);
     }

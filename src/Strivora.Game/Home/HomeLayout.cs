@@ -1,7 +1,9 @@
 using Strivora.Game.Adverts;
 using Strivora.Game.Chests;
+using Strivora.Game.History;
 using Strivora.Game.Lobby;
 using Strivora.Game.Lobby.Matchmaking;
+using Strivora.Game.Results;
 using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
@@ -39,7 +41,7 @@ internal static class HomeLayout
 
             ChestSlotsLayout.Build().At(Alignment.BottomLeft, Metrics.Margin, 16),
 
-            // WIRE: "distributeMatchReward", over everything
+            DistributionLayout.Build(),
             Stack());
     }
 
@@ -67,7 +69,7 @@ internal static class HomeLayout
         12,
         // WIRE: the news tile
 
-        // WIRE: the history tile
+        HistoryLayout.Tile(),
 
         // WIRE: the settings tile
 

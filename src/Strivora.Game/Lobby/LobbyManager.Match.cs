@@ -1,6 +1,9 @@
 using Strivora.Core.Serialization;
 using Strivora.Engine.Services;
+using Strivora.Game.Chests;
 using Strivora.Game.Match.Flow;
+using Strivora.Game.Results.Details;
+using Strivora.Game.Results.Score;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model;
@@ -10,6 +13,7 @@ using Strivora.Model.Rewards;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
+using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Lobby;
 
@@ -208,6 +212,25 @@ internal sealed partial class LobbyManager
     {
         matchFinishRewards = rewards;
         isReturnFromGame = true;
-        // WIRE: (lobby) chest, result pages and history
+        if (rewards is { hasChest: true, rewardTimerChest: { } chest })
+            user.chestManager.SetNewTimerChest(new TimerChestClient(chest));
+        else if (rewards is { hasChest: true, rewardChestKey: { } key })
+            user.chestManager.SetBonusRewardChest(GameData.Tables.Chests.Timer[key]);
+
+        var scorePage = Widget.GetWidget<MatchResultController>(MatchResultController.PathInMatch);
+        if (scorePage?.matchResultInfo is not { } result)
+            throw new InvalidDataException("Rewards have come for no finished match.");
+
+        Widget.GetWidget<ResultDetailsPanel>("pages/resultDetails")?.SetMatchFinishRewards(rewards);
+        scorePage.Open(ScorePageDelaySeconds);
+        user.matchHistoryManager.AddHistory(new MatchHistoryInfo
+        {
+            matchId = matchID,
+            matchDate = user.Now,
+            blueTeamScore = result.blueTeamScore,
+            redTeamScore = result.redTeamScore,
+            blueTeam = result.blueTeamUsers.ConvertAll(line => new MatchHistoryInfo.User(line, TeamType.Blue)),
+            redTeam = result.redTeamUsers.ConvertAll(line => new MatchHistoryInfo.User(line, TeamType.Red)),
+        });
     }
 }

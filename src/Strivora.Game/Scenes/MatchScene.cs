@@ -1,4 +1,5 @@
 using Strivora.Game.Match.Saving;
+using Strivora.Game.Results.Details;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Scenes;
@@ -13,7 +14,7 @@ internal static class MatchScene
             CanvasOrder.Pages,
             // WIRE: "game"
 
-            // WIRE: "resultDetails"
+            ResultDetailsLayout.Build(),
             CommonDialogs.Tooltip()).With(new WidgetHistory()),
         BlackWallLayout.Build(),
     ];

@@ -1,5 +1,6 @@
 using Strivora.Game.Chests;
 using Strivora.Game.DailyLogin;
+using Strivora.Game.History;
 using Strivora.Game.Home;
 using Strivora.Game.Lobby.Actions;
 using Strivora.Game.Lobby.Invitations;
@@ -19,6 +20,7 @@ internal static class MenuScene
             "pages",
             CanvasOrder.Pages,
             HomeLayout.Build(),
+            HistoryLayout.Build(),
             ActionsLayout.Build(),
             ModesLayout.Build(),
             InvitationsLayout.Panel(),

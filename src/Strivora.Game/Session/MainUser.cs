@@ -5,6 +5,7 @@ using Strivora.Game.Characters;
 using Strivora.Game.Chests;
 using Strivora.Game.DailyLogin;
 using Strivora.Game.Energy;
+using Strivora.Game.History;
 using Strivora.Game.Leagues;
 using Strivora.Game.Lobby;
 using Strivora.Game.Scenes;
@@ -34,6 +35,7 @@ internal sealed class MainUser : UserBase
     public readonly LobbyManager lobbyManager;
     public readonly MaintenanceManager maintenanceManager;
     public readonly AdvertisementManager advertisementManager;
+    public readonly MatchHistoryManager matchHistoryManager;
     public readonly DailyLoginRewardManager dailyLoginRewardManager;
 
     /// <summary>The device's copy of the account. It is blank while <see cref="state"/> is Offline.</summary>
@@ -59,7 +61,7 @@ internal sealed class MainUser : UserBase
         maintenanceManager = new MaintenanceManager(this);
         advertisementManager = new AdvertisementManager(this);
         dailyLoginRewardManager = new DailyLoginRewardManager(this);
-        // WIRE: matchHistoryManager = new MatchHistoryManager(this);
+        matchHistoryManager = new MatchHistoryManager(this);
         Log.Info("Main user OnConnect");
     }
 

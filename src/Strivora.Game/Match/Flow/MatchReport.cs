@@ -1,7 +1,9 @@
 using Strivora.Core.Serialization;
+using Strivora.Game.Results.Score;
 using Strivora.Game.Session;
 using Strivora.Model.Matches;
 using Strivora.Network;
+using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Match.Flow;
 
@@ -24,7 +26,7 @@ internal static class MatchReport
         var details = ResultOf(match);
         var own = details.blueTeamUsers.Concat(details.redTeamUsers).First(line => line.accountId == user.UserID);
         var result = MatchResults.For(player.team, match.scoreBlueTeam, match.scoreRedTeam);
-        // WIRE: Widget.GetWidget<MatchResultController>("pages/resultDetails/matchResult")?.SetInfos(details)
+        Widget.GetWidget<MatchResultController>(MatchResultController.PathInMatch)?.SetInfos(details);
 
         var matchID = user.lobbyManager.matchID;
         var report = new Packet().Write(matchID).Write(own).Write(result).Write(match.testMode).Write(details);
