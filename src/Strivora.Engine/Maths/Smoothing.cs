@@ -58,6 +58,10 @@ public static class Smoothing
     /// <summary>A blend whose amount is clamped to 0..1.</summary>
     public static float Blend(float from, float to, float amount) => float.Lerp(from, to, Math.Clamp(amount, 0, 1));
 
+    /// <summary>A blend of two angles in degrees that turns the shorter way.</summary>
+    public static float BlendAngle(float from, float to, float amount) =>
+        Blend(from, from + MathF.IEEERemainder(to - from, 360), amount);
+
     /// <inheritdoc cref="Blend(float, float, float)"/>
     public static Vector2 Blend(Vector2 from, Vector2 to, float amount) =>
         Vector2.Lerp(from, to, Math.Clamp(amount, 0, 1));

@@ -1,5 +1,8 @@
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Skills.Rushes;
+using Strivora.Game.Match.Visuals;
+using Strivora.Game.Match.Visuals.Stadium;
+using Strivora.Game.Match.Visuals.Tokens;
 
 namespace Strivora.Game.Match;
 
@@ -12,9 +15,9 @@ internal static class MatchResources
         registry.AddObject(
             GameController.Key, () => new Node(GameController.Key).With(new GameController { OfflineMode = true }));
 
-        // WIRE: dress the three bodies in their looks
-        registry.AddObject(MatchBodies.PitchKey, MatchBodies.Pitch);
-        registry.AddObject(MatchBodies.BallKey, MatchBodies.Ball);
-        registry.AddObject(MatchBodies.PlayerKey, MatchBodies.Player);
+        registry.AddObject(MatchBodies.PitchKey, () => PitchLook.Dress(MatchBodies.Pitch()));
+        registry.AddObject(MatchBodies.BallKey, () => BallLook.Dress(MatchBodies.Ball()));
+        registry.AddObject(MatchBodies.PlayerKey, () => PlayerLook.Dress(MatchBodies.Player()));
+        MatchLooks.Register(registry);
     }
 }

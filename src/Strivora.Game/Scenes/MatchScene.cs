@@ -1,4 +1,5 @@
 using Strivora.Game.Match.Saving;
+using Strivora.Game.Match.Visuals;
 using Strivora.Game.Results.Details;
 using Strivora.Toolkit.Widgets;
 
@@ -12,7 +13,7 @@ internal static class MatchScene
         Kit.Root(
             "pages",
             CanvasOrder.Pages,
-            // WIRE: "game"
+            MatchPage.Build(),
 
             ResultDetailsLayout.Build(),
             CommonDialogs.Tooltip()).With(new WidgetHistory()),

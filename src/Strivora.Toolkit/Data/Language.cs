@@ -66,6 +66,9 @@ public static class Language
         return row.GetValue(language).ToString()!;
     }
 
+    /// <summary>Whether a key has a text: the check for keys that come from outside.</summary>
+    public static bool Has(string key) => table?.SelectRow(KeyColumn, key) is not null;
+
     /// <summary>Whether a table is bound; writes an error line if not.</summary>
     public static bool CheckInitialize()
     {

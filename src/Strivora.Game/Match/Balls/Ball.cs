@@ -1,5 +1,6 @@
 using Strivora.Core.Serialization;
 using Strivora.Engine.Physics;
+using Strivora.Game.Match.Cameras;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Match.Skills;
@@ -71,7 +72,7 @@ internal sealed class Ball : BallBase, IContactListener
 
     protected override void OnStart()
     {
-        // WIRE: GameCamera.AddTarget(Node, primative: false)
+        GameCamera.AddTarget(Node, primative: false);
         if (this.OpenHostedView("main", OnSync) is not { } view)
             return;
 
@@ -83,8 +84,6 @@ internal sealed class Ball : BallBase, IContactListener
     protected override void OnPhysicsStep()
     {
         base.OnPhysicsStep();
-        // WIRE: uiController (BallUIController) updates its pointer here
-
         velocityMagnitude = float.Lerp(velocityMagnitude, move.mRigidbody.Velocity.Length(), GameTime.Step);
         if (isCameraPrimative ? velocityMagnitude < CameraLetsGoSpeed : velocityMagnitude > CameraTakesOverSpeed)
             ChangeCameraPrimative(!isCameraPrimative);
@@ -117,7 +116,7 @@ internal sealed class Ball : BallBase, IContactListener
     private void ChangeCameraPrimative(bool value)
     {
         isCameraPrimative = value;
-        // WIRE: GameCamera.SetPrimative(value ? Node : Player.current?.Node); smoot is 10 more while Ball.current.isCameraPrimative
+        GameCamera.SetPrimative(value ? Node : Player.current?.Node);
     }
 
     private void OnSync(Packet packet)

@@ -1,5 +1,6 @@
 using Strivora.Core.Tools;
 using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Pitch;
 using Strivora.Game.Match.Players;
 
 namespace Strivora.Game.Match.Balls;
@@ -19,7 +20,7 @@ internal abstract class BallMoveBase : MoveBase
         {
             var pitch = ball.match.soccerArea;
             var x = pitch.IsInLineWithGoal(ball.Position)
-                ? pitch.soccerAreaWidth / 2
+                ? MathF.Min(pitch.soccerAreaWidth / 2, pitch.FrameWidth / 2 + SoccerAreaBase.GoalDepth)
                 : pitch.FrameWidth / 2 - ball.Radius;
             var z = pitch.FrameHeigth / 2 - ball.Radius;
             return new BetweenVector3(-x, x, 0, Ceiling, -z, z);

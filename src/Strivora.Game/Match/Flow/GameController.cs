@@ -2,6 +2,7 @@ using System.Globalization;
 using Strivora.Core.Database;
 using Strivora.Core.Timing;
 using Strivora.Engine.Hosting;
+using Strivora.Game.Match.Boards;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Match.Saving;
 using Strivora.Game.Preferences;
@@ -32,6 +33,9 @@ internal sealed partial class GameController : MatchController
     private const int NewcomerCups = 100;
 
     private const int NewcomerNumbers = 10000;
+    private const float MvpBoardDelay = 0.1f;
+
+    private MvpController? mvpController;
 
     public static GameController? instance { get => field.OrNull(); private set; }
 
@@ -63,7 +67,8 @@ internal sealed partial class GameController : MatchController
         Screen.TargetFrameRate = FrameRate;
         base.OnStart();
         Init();
-        // WIRE: mvpController = Widget.GetWidget<MvpController>("pages/game/gameUI/mvpController"); its Show 0.1 s later
+        mvpController = MvpController.instance;
+        CallLater(ShowMvpBoard, MvpBoardDelay);
     }
 
     protected override void OnFrame()
@@ -162,9 +167,7 @@ internal sealed partial class GameController : MatchController
         return player;
     }
 
-    private void ChangeFloor(int grassIndex)
-    {
-        // WIRE: ((SoccerArea)soccerArea).graphicController?.ChangeFloor(grassIndex)
-        _ = (soccerArea, grassIndex);
-    }
+    private void ChangeFloor(int grassIndex) => PitchGraphics?.ChangeFloor(grassIndex);
+
+    private void ShowMvpBoard() => mvpController?.Show();
 }

@@ -15,17 +15,18 @@ internal static class MatchBodies
     public const string PitchKey = "Soccer Area";
     public const string BallKey = "Ball";
     public const string PlayerKey = "Player";
+    public const float MiddleRadius = 3;
 
     private const float WallBounciness = 0.9f;
 
     public static Node Pitch() => new Node(PitchKey)
         .With(new ClientObject(), new SoccerArea
         {
-            soccerAreaWidth = 40,
-            soccerAreaHeight = 24,
-            sideSpaceWidth = 4,
-            sideSpaceHeigth = 4,
-            middleRadius = 3,
+            soccerAreaWidth = 45,
+            soccerAreaHeight = 29,
+            sideSpaceWidth = 9,
+            sideSpaceHeigth = 9,
+            middleRadius = MiddleRadius,
             penaltyAreaWidth = 5,
             penaltyAreaHeight = 10,
             goalAreaWidthLeft = 4.5f,

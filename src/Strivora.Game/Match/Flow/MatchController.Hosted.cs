@@ -1,4 +1,5 @@
 using Strivora.Core.Serialization;
+using Strivora.Game.Match.Boards;
 using Strivora.Model.Matches;
 using Strivora.Toolkit.Rooms;
 
@@ -27,7 +28,7 @@ internal partial class MatchController
     {
         packet.Read(this);
         packet.Read(matchTimer);
-        // WIRE: ScoreBoard.UpdateScoreBoard(scoreBlueTeam, scoreRedTeam)
+        ScoreBoard.UpdateScoreBoard(scoreBlueTeam, scoreRedTeam);
     }
 
     private void OnChangeStateFromServer(Packet packet) => ChangeState(packet.Read<State>());

@@ -1,11 +1,18 @@
 using Strivora.Core.Serialization;
 using Strivora.Core.Timing;
+using Strivora.Engine.Services;
 using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Boards;
+using Strivora.Game.Match.Cameras;
 using Strivora.Game.Match.Pitch;
 using Strivora.Game.Match.Players;
+using Strivora.Game.Match.Visuals.Stadium;
+using Strivora.Game.Preferences;
 using Strivora.Model.Characters;
 using Strivora.Model.Matches;
 using Strivora.Network;
+using Strivora.Toolkit.Sounds;
+using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Match.Flow;
 
@@ -21,6 +28,10 @@ internal partial class MatchController : MatchBase
     private const short TeamBlockSeconds = 5;
     private const float TeamModeInterval = 0.1f;
     private const float WhistleVolume = 0.4f;
+    private const float CrowdVolume = 0.05f;
+    private const float GoalVolume = 0.5f;
+    private const float GoalSoundSeconds = 3;
+    private const float GoldenGoalDelay = 2;
 
     /// <summary>Whether the rules run on this device rather than on a game server.</summary>
     public bool OfflineMode;
@@ -32,6 +43,13 @@ internal partial class MatchController : MatchBase
     public bool teamMode;
 
     private readonly SimpleTimer temaModeTimer = new();
+    private CountDownAnnouncement? startCountDownAnouns;
+    private ExtraTimeAnnouncement? extraTimeAnouns;
+    private Widget? startAnounce;
+    private Widget? endAnounce;
+    private GoalAnnouncement? goalAnounce;
+    private Widget? goldenGoalAnnounce;
+    private GameCamera? gameCamera;
 
     /// <summary>The running match, or none.</summary>
     public static MatchController? current { get => field.OrNull(); private set; }
@@ -42,16 +60,20 @@ internal partial class MatchController : MatchBase
     /// <summary>Whether the match has pages and a camera. One that has not is played out all the same.</summary>
     protected virtual bool IsShown => true;
 
+    protected SoccerAreaGraphicController? PitchGraphics => (soccerArea as SoccerArea)?.graphicController;
+
     public override void PrepareMatch()
     {
         mvpManager = new MvpManager(this);
         base.PrepareMatch();
+        ScoreBoard.ChangeLeftTime(config.matchTime);
     }
 
     public override void AddSoccerArea(SoccerAreaBase soccerAreaController)
     {
         base.AddSoccerArea(soccerAreaController);
-        // WIRE: if (IsShown && gameCamera is null) AddCamera(gameCamera = Resources.Spawn("GameCamera").Get<GameCamera>()), which calls camera.SetConfig(soccerArea)
+        if (IsShown && gameCamera is null)
+            AddCamera(gameCamera = Resources.Spawn(GameCamera.Key).Get<GameCamera>());
     }
 
     public override void SendQuickChatMessage(int clientID, string messageKey, QuickMessageType type)
@@ -116,9 +138,10 @@ internal partial class MatchController : MatchBase
         if (!IsShown)
             return;
 
-        // WIRE: find startCountDownAnouns, extraTimeAnouns, startAnounce, endAnounce, goalAnounce, goldenGoalAnnounce under "pages/game/announcement"
+        FindBanners();
         ShowGameUI();
-        // WIRE: if (Settings.fanSoundEffect) MatchSound.PlayAlways("atmosphere", 0.05f)
+        if (Settings.FanSoundEffect)
+            MatchSound.PlayAlways("atmosphere", CrowdVolume);
     }
 
     protected override void OnFrame()
@@ -130,9 +153,13 @@ internal partial class MatchController : MatchBase
             (GetNearestPlayer(ball.Node, static player => player.team == TeamType.Blue) as Player)?.SetCurrent();
     }
 
+    protected virtual void AddCamera(GameCamera camera) => camera.SetConfig(soccerArea);
+
     protected virtual void ShowGameUI()
     {
-        // WIRE: open "pages/game/gameUI/scoreBoard", "pages/game/gameUI/skillButtons", "pages/game/gameUI/joystick"
+        Widget.GetWidget("pages/game/gameUI/scoreBoard")?.Open();
+        Widget.GetWidget("pages/game/gameUI/skillButtons")?.Open();
+        Widget.GetWidget("pages/game/gameUI/joystick")?.Open();
     }
 
     protected override void MatchResult()
@@ -141,26 +168,17 @@ internal partial class MatchController : MatchBase
             base.MatchResult();
     }
 
-    protected override void OnChangedFirstDelay(short leftTime)
-    {
-        // WIRE: startCountDownAnouns?.Open(leftTime)
-    }
+    protected override void OnChangedFirstDelay(short leftTime) => startCountDownAnouns?.Open(leftTime);
 
     protected override void OnStartMatch()
     {
-        // WIRE: startAnounce?.Open()
+        startAnounce?.Open();
         MatchSound.Play("start", WhistleVolume);
     }
 
-    protected override void OnChangedMatchTime(short leftTime)
-    {
-        // WIRE: ScoreBoard.ChangeLeftTime(leftTime)
-    }
+    protected override void OnChangedMatchTime(short leftTime) => ScoreBoard.ChangeLeftTime(leftTime);
 
-    protected override void OnChangedTeamScore(TeamType team, short score)
-    {
-        // WIRE: ScoreBoard.ChangeScore(team, score)
-    }
+    protected override void OnChangedTeamScore(TeamType team, short score) => ScoreBoard.ChangeScore(team, score);
 
     protected override void OnGoal(GoalInfo goalInfo)
     {
@@ -168,24 +186,39 @@ internal partial class MatchController : MatchBase
         if (continueMode)
             return;
 
-        // WIRE: goalAnounce?.Open(goalInfo)
-        // WIRE: if (Settings.vibrateToggle) Device.Shell.Vibrate()
-        // WIRE: sound "goal" at 0.5, pitch 1, for 3 s, with Settings.inGameSoundEffect
+        goalAnounce?.Open(goalInfo);
+        PitchGraphics?.Celebrate(goalInfo.team);
+        GameCamera.Shake();
+        if (Settings.VibrateToggle)
+            Device.Shell.Vibrate();
+        if (Settings.InGameSoundEffect)
+            SoundManager.Play("goal", GoalVolume, duration: GoalSoundSeconds);
     }
 
     protected override void OnExtraTimeMatch(short extraTime)
     {
-        // WIRE: extraTimeAnouns?.Open(extraTime); if (config.goldenGoal) goldenGoalAnnounce opens 2 s later
+        extraTimeAnouns?.Open(extraTime);
+        if (config.goldenGoal)
+            goldenGoalAnnounce?.Open(GoldenGoalDelay);
     }
 
     protected override void OnEndMatch()
     {
-        // WIRE: endAnounce?.Open()
+        endAnounce?.Open();
         MatchSound.Play("end", WhistleVolume);
     }
 
-    protected override void OnTakeQuickChatMessage(int clientID, string messageKey, QuickMessageType type)
+    protected override void OnTakeQuickChatMessage(int clientID, string messageKey, QuickMessageType type) =>
+        (FindPlayer(clientID) as Player)?.uiController?.ShowQuickChatMessage(messageKey, type);
+
+    private void FindBanners()
     {
-        // WIRE: (FindPlayer(clientID) as Player)?.uiController?.ShowQuickChatMessage(messageKey, type)
+        const string folder = "pages/game/announcement/";
+        startCountDownAnouns = Widget.GetWidget<CountDownAnnouncement>(folder + "countDownStart");
+        extraTimeAnouns = Widget.GetWidget<ExtraTimeAnnouncement>(folder + "extraTime");
+        startAnounce = Widget.GetWidget(folder + "start");
+        endAnounce = Widget.GetWidget(folder + "end");
+        goalAnounce = Widget.GetWidget<GoalAnnouncement>(folder + "goal");
+        goldenGoalAnnounce = Widget.GetWidget(folder + "goldenGoal");
     }
 }

@@ -1,3 +1,5 @@
+using Strivora.Engine.World;
+
 namespace Strivora.Game.Match.Flow;
 
 /// <summary>Hangs packaged effects on players and the ball. A match that runs without its looks has none.</summary>
@@ -9,7 +11,8 @@ internal static class MatchEffects
     /// <summary>Stops an effect from emitting, and removes it once what it has emitted has had time to fade.</summary>
     public static void Release(Node? effect, float fadeSeconds)
     {
-        // WIRE: stop the particle systems of the effect
+        effect?.FindAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Stop());
+        effect?.FindAllInChildren<Trail>().ForEach(trail => trail.IsEmitting = false);
         effect?.DestroyAfter(fadeSeconds);
     }
 }

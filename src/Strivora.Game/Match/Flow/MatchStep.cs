@@ -9,4 +9,5 @@ internal static class MatchStep
     public const int Skills = 4;
     public const int Ball = 5;
     public const int BallMove = 6;
+    public const int Camera = 7;
 }

@@ -1,5 +1,6 @@
 using Strivora.Core.Database;
 using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Boards;
 using Strivora.Game.Match.Players;
 using Strivora.Model.Matches;
 
@@ -39,7 +40,7 @@ internal class MvpManager
             return;
 
         player.mvpScore = scoreValue;
-        // WIRE: MvpController.instance?.UpdateScore(userId, scoreValue, key)
+        MvpController.instance?.UpdateScore(userId, scoreValue, key);
     }
 
     /// <summary>Awards the ball's holder for each full second. The match calls it in every frame of play.</summary>

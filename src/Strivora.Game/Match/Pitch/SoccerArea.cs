@@ -1,4 +1,5 @@
 using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Visuals.Stadium;
 using Strivora.Model.Matches;
 
 namespace Strivora.Game.Match.Pitch;
@@ -8,23 +9,33 @@ namespace Strivora.Game.Match.Pitch;
 /// </summary>
 internal sealed class SoccerArea : SoccerAreaBase
 {
-    // WIRE: graphicController (SoccerAreaGraphicController?, among the children; none in a match without looks)
+    /// <summary>None in a match without looks.</summary>
+    public SoccerAreaGraphicController? graphicController { get; private set; }
+
+    /// <summary>Replaces the pitch's looks with packaged ones.</summary>
+    public void CreateGraphic(string graphicName)
+    {
+        var replaced = graphicController;
+        graphicController = Resources.Spawn(PitchLook.GraphicsFolder + graphicName, Node).Get<SoccerAreaGraphicController>();
+        replaced?.Node.Destroy();
+    }
 
     public override void EnableTeamBlock(TeamType team)
     {
         base.EnableTeamBlock(team);
-        // WIRE: graphicController?.EnableTeamBlockLine()
+        graphicController?.EnableTeamBlockLine();
     }
 
     public override void DisableTeamBlock()
     {
         base.DisableTeamBlock();
-        // WIRE: graphicController?.DisableTeamBlockLine()
+        graphicController?.DisableTeamBlockLine();
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        graphicController = Node.FindInChildren<SoccerAreaGraphicController>();
         if (MatchController.IsHosted)
             MatchController.current?.AddSoccerArea(this);
     }
@@ -38,6 +49,7 @@ internal sealed class SoccerArea : SoccerAreaBase
     protected override void OnFrame()
     {
         UpdateBlockTimer();
-        // WIRE: if (blockTimer.IsPlay) graphicController?.UpdateTeamBlockLine(blockTeam, blockTimer.Progress)
+        if (blockTimer.IsPlay)
+            graphicController?.UpdateTeamBlockLine(blockTeam, blockTimer.Progress);
     }
 }

@@ -17,11 +17,11 @@ internal abstract class SoccerAreaBase : Component, IPacketFormatter
     public const string GoalsName = "Colliders - GoalArea";
     public const string BlockName = "Colliders - TeamBlock";
     public const string AntiBlockName = "Collider - TeamAntiBlock";
+    public const float GoalDepth = 2;
 
     private const float FloorThickness = 3;
     private const float WallHeight = 6;
     private const float WallThickness = 30;
-    private const float GoalDepth = 2;
     private const float NetThickness = 0.25f;
     private const float NetOffset = 0.05f;
 

@@ -1,5 +1,10 @@
 using Strivora.Core.Serialization;
+using Strivora.Engine.Animation;
+using Strivora.Engine.World;
+using Strivora.Game.Match.Cameras;
 using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Hud;
+using Strivora.Game.Match.Visuals.Tokens;
 using Strivora.Model.Matches;
 using Strivora.Toolkit.Rooms;
 
@@ -25,8 +30,6 @@ internal sealed class Player : PlayerBase
     private bool isStart;
     private bool isBuilt;
 
-    // WIRE: graphics (PlayerGraphics?) and uiController (PlayerUIController?) among the children, animator; none in a match without looks
-
     /// <summary>Raised when the user's own player has his stats and skills.</summary>
     public static event Action? OnMyPlayerReadyEvent
     {
@@ -36,6 +39,13 @@ internal sealed class Player : PlayerBase
 
     /// <summary>The player whom the user steers, or none.</summary>
     public static Player? current { get => field.OrNull(); private set; }
+
+    /// <summary>None in a match without looks, as are the animator and the HUD's elements.</summary>
+    public PlayerGraphics? graphics => field ??= Node.FindInChildren<PlayerGraphics>();
+
+    public Animator? animator => field ??= graphics?.Node.FindInChildren<Animator>();
+
+    public PlayerUIController? uiController => field ??= Node.FindInChildren<PlayerUIController>();
 
     public bool IsMinePlayer => MatchController.IsHosted ? clientObject.IsMine : isMinePlayer;
 
@@ -56,7 +66,9 @@ internal sealed class Player : PlayerBase
         previous?.Release();
         botController.Enabled = false;
         isMinePlayer = true;
-        // WIRE: show graphics.direction; unless MatchController.current.teamMode, GameCamera.AddTarget(Node, primative: true)
+        graphics?.ShowControl(true);
+        if (MatchController.current is not { teamMode: true })
+            GameCamera.AddTarget(Node, primative: true);
         skillController.skills.ForEach(PlayerSkills.BindToButton);
 
         if (previous is { noSkillTime: true })
@@ -78,8 +90,8 @@ internal sealed class Player : PlayerBase
     /// <summary>Shows the trail and plays the sound of a rush.</summary>
     public void CreateSpeedEffect()
     {
-        MatchEffects.Attach("Effect/Trail - SpeedEffect", Node);
-        // WIRE: the trail's start and end width = Node.LocalScale.X
+        if (MatchEffects.Attach("Effect/Trail - SpeedEffect", Node)?.Find<Trail>() is { } trail)
+            trail.StartWidth = trail.EndWidth = Node.LocalScale.X;
         MatchSound.Play("dash", DashVolume);
     }
 
@@ -90,10 +102,7 @@ internal sealed class Player : PlayerBase
     }
 
     /// <summary>Fires a trigger of the character's animator: "shoot", "quake" or "iddle".</summary>
-    public void Animate(string trigger)
-    {
-        // WIRE: animator?.SetTrigger(trigger)
-    }
+    public void Animate(string trigger) => animator?.Trigger(trigger);
 
     protected override void OnStart()
     {
@@ -117,7 +126,8 @@ internal sealed class Player : PlayerBase
     {
         isBuilt = true;
         base.Init();
-        // WIRE: graphics?.Init(this); uiController?.Init(this)
+        graphics?.Init(this);
+        uiController?.Init(this);
         if (CharacterKey == HighJumperKey)
             Node.Attach(new FakeJumping { scale = Node.LocalScale, sensivity = HighJumperGrowth });
         if (!IsMinePlayer)
@@ -134,13 +144,11 @@ internal sealed class Player : PlayerBase
 
         // The release of a button that is held now will go to the next player.
         inputs.CancelHeldButtons();
-        // WIRE: graphics?.ClearRange(); hide graphics.direction; GameCamera.RemoveTarget(Node)
+        graphics?.ShowControl(false);
+        GameCamera.RemoveTarget(Node);
     }
 
-    public void FlashSelector()
-    {
-        // WIRE: graphics?.Selector()
-    }
+    public void FlashSelector() => graphics?.Selector();
 
     /// <summary>The first state builds the player; later ones only bring him up to date.</summary>
     private void OnSync(Packet packet)

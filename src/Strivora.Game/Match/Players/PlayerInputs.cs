@@ -1,5 +1,6 @@
 using Strivora.Core.Serialization;
 using Strivora.Core.Timing;
+using Strivora.Game.Match.Controls;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Pitch;
 using Strivora.Network;
@@ -64,6 +65,7 @@ internal sealed class PlayerInputs : PlayerInputsBase
 
     protected override void OnPhysicsStep()
     {
-        // WIRE: if (clientPlayer.IsMinePlayer && PlayerMoveJoystick.m is { } stick) SetJoystickDirection(stick.direction)
+        if (clientPlayer.IsMinePlayer && PlayerMoveJoystick.m is { } stick)
+            SetJoystickDirection(stick.direction);
     }
 }

@@ -1,3 +1,4 @@
+using Strivora.Game.Match.Controls;
 using Strivora.Game.Match.Skills;
 
 namespace Strivora.Game.Match.Players;
@@ -7,10 +8,8 @@ internal sealed class PlayerSkills : PlayerSkillsBase
 {
     private Player clientPlayer => field ??= Node.Get<Player>();
 
-    public static void BindToButton(PlayerSkillBase skill)
-    {
-        // WIRE: SkillButton.buttons.GetValueOrDefault(skill.ButtonType)?.FillDatas(skill)
-    }
+    public static void BindToButton(PlayerSkillBase skill) =>
+        SkillButton.buttons.GetValueOrDefault(skill.ButtonType)?.FillDatas(skill);
 
     public override PlayerSkillBase? AddSkill(string skillName)
     {

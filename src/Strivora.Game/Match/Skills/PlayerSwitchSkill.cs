@@ -1,4 +1,5 @@
 using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Cameras;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Players;
 
@@ -33,8 +34,7 @@ internal sealed class PlayerSwitchSkill : PlayerSkillView
         var glide = targetPlayer.DistanceTo(Player.current ?? player) > FarSwitchDistance
             ? FarSwitchGlide
             : NearSwitchGlide;
-        // WIRE: GameCamera glides with `glide` in place of 10 for 1 s
-        _ = glide;
+        GameCamera.GlideSlowly(glide);
         targetPlayer.SetCurrent();
     }
 

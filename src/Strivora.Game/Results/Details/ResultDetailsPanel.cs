@@ -1,3 +1,4 @@
+using Strivora.Game.Match.Cameras;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Results.Cups;
 using Strivora.Game.Session;
@@ -65,7 +66,7 @@ internal sealed class ResultDetailsPanel : Widget
 
     public void Open(User? ownLine, MatchResult result)
     {
-        // WIRE: GameCamera.UIMode();
+        GameCamera.UIMode();
         (selfUser, matchResult) = (ownLine ?? new User(), result);
         if (matchReward is null)
             ButtonBackMenu();

@@ -4,8 +4,10 @@ using Strivora.Game.Match.Bots.SkillUses;
 namespace Strivora.Game.Match.Skills.Fields;
 
 /// <summary>Pulls the near opponents in and stuns them.</summary>
-internal sealed class MagnetSkill() : FieldSkill(FieldSkillInfo.Read("SkillMagnet", new(15000, radius: 6, force: 12)))
+internal sealed class MagnetSkill() : FieldSkill(Info)
 {
+    public static FieldSkillInfo Info => FieldSkillInfo.Read("SkillMagnet", new(15000, radius: 6, force: 12));
+
     public float MagnetRadius => info.radius;
 
     public float PullForce => info.force;

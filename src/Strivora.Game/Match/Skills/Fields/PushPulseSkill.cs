@@ -5,8 +5,10 @@ namespace Strivora.Game.Match.Skills.Fields;
 
 /// <summary>Throws the near opponents back and stuns them.</summary>
 internal sealed class PushPulseSkill()
-    : FieldSkill(FieldSkillInfo.Read("SkillPushPulse", new(12000, radius: 5, force: 15)))
+    : FieldSkill(Info)
 {
+    public static FieldSkillInfo Info => FieldSkillInfo.Read("SkillPushPulse", new(12000, radius: 5, force: 15));
+
     public float PulseRadius => info.radius;
 
     public float PushForce => info.force;

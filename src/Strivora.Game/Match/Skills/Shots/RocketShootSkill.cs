@@ -8,6 +8,8 @@ internal sealed class RocketShootSkill : RocketShootSkillBase
 {
     private const float Volume = 0.5f;
 
+    private Slider? PowerSlider => clientPlayer.uiController?.hudInfo?.powerSlider;
+
     public override void SkillUsed()
     {
         clientPlayer.ShowKick(Volume);
@@ -27,21 +29,25 @@ internal sealed class RocketShootSkill : RocketShootSkillBase
     {
         if (RunsHere)
             base.UpdateInputControl();
-        // WIRE: if (isFilled) clientPlayer.uiController?.hudInfo?.powerSlider shows Progress
+        if (isFilled)
+            PowerSlider?.Value = Progress;
     }
 
     protected override void FillingStarded()
     {
         base.FillingStarded();
-        // WIRE: show clientPlayer.uiController?.hudInfo?.powerSlider
+        PowerSlider?.Node.Active = true;
         clientPlayer.Animate("quake");
     }
 
     protected override void FillingEnded(bool isCancel)
     {
         base.FillingEnded(isCancel);
-        // WIRE: hide clientPlayer.uiController?.hudInfo?.powerSlider
-        clientPlayer.Animate("iddle");
+        PowerSlider?.Node.Active = false;
+
+        // The shot that ends a charge goes back to rest by itself.
+        if (clientPlayer.animator?.Current != "shoot")
+            clientPlayer.Animate("iddle");
     }
 
     private void OnFillingStarded(Packet packet) => FillingStarded();

@@ -1,0 +1,130 @@
+using Strivora.Engine.Animation;
+using Strivora.Game.Match.Visuals;
+using Strivora.Game.Theme.Shapes;
+using Strivora.Toolkit.Widgets;
+using static Strivora.Game.Theme.Kit;
+
+namespace Strivora.Game.Match.Boards;
+
+/// <summary>The banners of a match. Each plays once and closes itself, above the middle of the screen where play is.</summary>
+internal static class BannersLayout
+{
+    private const float Lift = -150;
+    private const float PopSeconds = 0.25f;
+    private const float FadeSeconds = 0.15f;
+
+    public static Node Build() =>
+        Stack(
+                CountDown(),
+                Passing("start", new Widget(), Proclamation("kickOff", Palette.Green), seconds: 0.9f),
+                Goal(),
+                ExtraTime(),
+                Passing("goldenGoal", new Widget(), Proclamation("goldenGoal", Palette.Legendary, Text("nextGoalWins", 26)), seconds: 1.9f),
+                Passing("end", new Widget(), Proclamation("fullTime", Palette.Button), seconds: 2.6f))
+            .Named("announcement").Fill().Untouchable().AsWidget("announcement", new Widget { openOnStart = true });
+
+    private static Node CountDown()
+    {
+        var number = Headline(size: 150).Named("Number").Tinted(Palette.Gold).Size(240, 200);
+        return Passing("countDownStart", new CountDownAnnouncement { leftTimeText = number }, number, seconds: 0.7f);
+    }
+
+    private static Node ExtraTime()
+    {
+        var length = Text(size: 30).Named("Length");
+        return Passing(
+            "extraTime", new ExtraTimeAnnouncement { timeText = length }, Proclamation("extraTime", Palette.Purple, length), seconds: 1.75f);
+    }
+
+    private static Node Proclamation(string key, Color color, Label? note = null)
+    {
+        var ribbon = Ribbon(Headline(key, 58), color, out _, width: 620, height: 112);
+        return note is null ? ribbon : ribbon.Add(Tag(note, Palette.DeepPanel, height: 46).At(Alignment.Bottom, 0, -30));
+    }
+
+    private static Node Goal()
+    {
+        const float seconds = 2.6f;
+        var headline = Headline("goalBanner", 128).Tinted(Palette.Gold).Size(620, 160).At(Alignment.Center, 0, -24);
+        var credits = Row(
+                26,
+                Headline(size: 28).Named("Team").As(out var team),
+                Amount(Icon("ball", 30), Text(size: 24).Named("Scorer").As(out var scorer)),
+                Amount(Icon("boot", 32), Text(size: 20).Named("Assister").Tinted(Palette.Quiet).As(out var assister)))
+            .Pad(28, 0).Height(52).On(new PlateShape(Palette.DeepPanel, PlateShape.Round, Metrics.Outline))
+            .At(Alignment.Center, 0, 72);
+        var band = Stack().Size(900, 140).On(new BandShape(), out var cloth).At(Alignment.Center, 0, -8);
+        Confetti[] showers = [new(count: 40), new(count: 23) { Color = Palette.Gold }, new(count: 17)];
+        var content = Stack(Stack().Fill().With(showers), Stack(band, headline, credits).Size(1).At(Alignment.Center, 0, Lift - 20)).Fill();
+
+        var fader = credits.Attach(new VisibilityGroup());
+        var show = new Clip(seconds)
+            .Track(Curve.Lines((0, 0), (0.08f, 1)), t => band.LocalScale = new Vector3(Curve.EaseOut.Evaluate(t), 1, 1))
+            .Track(Curve.Lines((0.03f, 0), (0.2f, 1)), t => headline.Node.LocalScale = new Vector3(Curve.Overshoot.Evaluate(t)))
+            .Rotate(headline.Node, Curve.Smooth((0, -14), (0.16f, 5), (0.28f, 0)))
+            .Fade(fader, Curve.Lines((0.12f, 0), (0.2f, 1)));
+        foreach (var shower in showers)
+            show.Track(Curve.Linear, t => shower.Progress = t);
+
+        var banner = new GoalAnnouncement
+        {
+            teamColors = TeamColors.All,
+            teamText = team,
+            goalPlayerName = scorer,
+            asistPlayerName = assister,
+            trimmings = [cloth, showers[0]],
+        };
+        return Playing("goal", banner, content, show);
+    }
+
+    /// <summary>A banner that pops up, stays for a while and fades.</summary>
+    private static Node Passing(string name, Widget widget, Node content, float seconds)
+    {
+        widget.AddEvent(WidgetState.EndOpen, widget.Close);
+        var pop = new Clip(seconds).Track(
+            Curve.Lines((0, 0), (PopSeconds / seconds, 1)), t => content.LocalScale = new Vector3(Curve.Overshoot.Evaluate(t)));
+        return Playing(name, widget, content.At(Alignment.Center, 0, Lift), pop);
+    }
+
+    private static Node Playing(string name, Widget widget, Node content, Clip opening)
+    {
+        var group = content.GetOrAttach<VisibilityGroup>();
+        var closing = new Clip(FadeSeconds).Fade(group, Curve.Lines((0, 1), (1, 0)));
+        return Stack(content).Named(name).Fill().AsWidget(name, widget).With(
+            new Animator().On("open", opening.Fade(group, Curve.Constant(1))).On("close", closing),
+            new WidgetAnimation
+            {
+                openAnim = "open",
+                openAnimDuration = opening.Length,
+                closeAnim = "close",
+                closeAnimDuration = FadeSeconds,
+            });
+    }
+
+    /// <summary>A slanted white band between speed stripes, to be tinted.</summary>
+    private sealed record BandShape : Shape
+    {
+        private const float Slant = 40;
+
+        public override float Overhang => Metrics.Outline;
+
+        public override void Paint(Painter painter, Area area)
+        {
+            foreach (var (from, width) in (ReadOnlySpan<(float, float)>)[(0, 16), (32, 36)])
+            {
+                PaintStripe(painter, area with { X = from, Width = width + Slant });
+                PaintStripe(painter, area with { X = area.Width - from - width - Slant, Width = width + Slant });
+            }
+
+            PaintStripe(painter, area.Inset(84, 0, 84, 0));
+        }
+
+        private static void PaintStripe(Painter painter, Area area)
+        {
+            ReadOnlySpan<Vector2> corners =
+                [new(area.X + Slant, area.Y), new(area.Right, area.Y), new(area.Right - Slant, area.Bottom), new(area.X, area.Bottom)];
+            painter.Polygon(corners, Palette.White);
+            painter.Polygon(corners, Brush.Stroke(Palette.Ink, Metrics.Outline + 1));
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using System.Globalization;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Match.Boards;
+
+/// <summary>Tells that the match goes on, and for how many seconds.</summary>
+internal sealed class ExtraTimeAnnouncement : Widget
+{
+    public required Label timeText;
+
+    public void Open(short extraTime)
+    {
+        timeText.Text = extraTime.ToString(CultureInfo.InvariantCulture) + "sn";
+        Open();
+    }
+}

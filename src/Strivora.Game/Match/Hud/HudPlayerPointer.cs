@@ -1,0 +1,27 @@
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.Visuals;
+using Strivora.Toolkit.Colours;
+using Strivora.Toolkit.Texts;
+
+namespace Strivora.Game.Match.Hud;
+
+/// <summary>The edge arrow of a player, with his face, his name and his team's colour.</summary>
+internal sealed class HudPlayerPointer : HudPointerLayer
+{
+    private const int LongestName = 8;
+
+    public required Label textName;
+    public required Image imageIcon;
+    public required SmartColor smartColor;
+
+    /// <summary>By team.</summary>
+    public required IReadOnlyList<Color> colors;
+
+    public void Init(Player view)
+    {
+        smartColor.SetColor(0, colors[(int)view.team]);
+        imageIcon.OverrideSprite = InGameIcons.Of(view.CharacterKey);
+        textName.Text = view.userInfo.userName.Clamp(LongestName);
+        Init(view.Node);
+    }
+}

@@ -1,0 +1,73 @@
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Hud;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Match.QuickChat;
+
+/// <summary>The bubble over a player who has sent a message.</summary>
+internal sealed class HudQuickMessage : HudDisplayLayer
+{
+    public required QuickMessageText message;
+    public required QuickMessageEmoji emoji;
+
+    private static float messageLifeTime => MatchTables.Row("QuickChatConfigurations").GetValue("messageLifeTime");
+
+    private Widget myWidget => Node.Get<Widget>();
+
+    /// <summary>Whether this game has the text or the emoji that a key names.</summary>
+    public static bool CanShow(QuickMessageType messageType, string messageKey) => messageType switch
+    {
+        QuickMessageType.text => Language.Has(messageKey),
+        QuickMessageType.emoji => Resources.HasObject(QuickMessageEmoji.Folder + messageKey),
+        _ => false,
+    };
+
+    public void Init(PlayerUIController controller, QuickMessageType messageType, string messageKey)
+    {
+        myWidget.Open();
+        if (messageType == QuickMessageType.emoji)
+        {
+            emoji.Open(messageKey);
+        }
+        else
+        {
+            message.Open(messageKey);
+            if (controller.clientPlayer is { } sender)
+                QuickChatAnnounce.Open(sender.team, messageKey, sender.userInfo.userName, sender.CharacterKey);
+        }
+
+        Init(controller.transformHudPoint);
+        UpdatePos();
+        myWidget.Close(messageLifeTime);
+    }
+
+    public void OnClose() => Node.Destroy();
+}
+
+/// <summary>The words in a bubble.</summary>
+internal sealed class QuickMessageText : Widget
+{
+    public required Label messageText;
+
+    public void Open(string messageKey)
+    {
+        Open();
+        messageText.Text = Language.Translate(messageKey);
+        Layout.RebuildNow(Node);
+    }
+}
+
+/// <summary>The moving emoji in a bubble.</summary>
+internal sealed class QuickMessageEmoji : Widget
+{
+    public const string Folder = "QuickChat/SpineEmoji/";
+
+    public required Node spineParent;
+
+    public void Open(string messageKey)
+    {
+        Open();
+        Resources.Spawn(Folder + messageKey, spineParent);
+    }
+}

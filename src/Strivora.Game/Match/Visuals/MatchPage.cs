@@ -1,0 +1,35 @@
+using Strivora.Game.Match.Boards;
+using Strivora.Game.Match.Controls;
+using Strivora.Game.Match.Hud;
+using Strivora.Game.Match.QuickChat;
+using Strivora.Toolkit.Widgets;
+using static Strivora.Game.Theme.Kit;
+
+namespace Strivora.Game.Match.Visuals;
+
+/// <summary>All that lies over the pitch: "game" with its controls, boards and banners.</summary>
+internal static class MatchPage
+{
+    public static Node Build()
+    {
+        var (scores, mvp, skills) = (BoardsLayout.Scores(), BoardsLayout.Mvp(), ControlsLayout.SkillButtons());
+        var chat = QuickChatLayout.ChatButton();
+
+        // The list closes on a click anywhere beside it, so the controls that must go on working lie over it.
+        var gameUI = Group(
+            "gameUI",
+            HudLayout.Build(fixtures: [scores, mvp, chat, .. skills.Children]),
+            scores,
+            mvp,
+            chat,
+            chat.chatList,
+            ControlsLayout.Stick(),
+            skills,
+            ControlsLayout.CancelZone(),
+            chat.chatWheel);
+        return Group("game", gameUI, BannersLayout.Build());
+    }
+
+    private static Node Group(string name, params IEnumerable<Node> children) =>
+        Stack(children).Named(name).Fill().AsWidget(name, new Widget { openOnStart = true });
+}
