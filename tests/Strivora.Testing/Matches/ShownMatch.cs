@@ -1,10 +1,9 @@
-using Strivora.Engine.Content;
 using Strivora.Engine.Inputs;
 using Strivora.Game.Match.Balls;
 using Strivora.Game.Match.Bots;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Players;
-using Strivora.Game.Scenes;
+using Strivora.Game.Session;
 using Strivora.Model.Matches;
 using Strivora.Toolkit.Dialogs;
 
@@ -25,7 +24,7 @@ internal static class ShownMatch
                 setup.Tables?.Invoke(tables);
             },
         });
-        SceneLoadingPage.m.LoadLevel(SceneIndex.Game, () => Resources.Spawn(GameController.Key));
+        MainUser.Instance.lobbyManager.StartFindMatch();
         game.RunUntil(() => Player.current is not null && !SceneLoadingPage.m.IsOpen);
         return game;
     }
