@@ -16,7 +16,8 @@ internal sealed class SoccerArea : SoccerAreaBase
     public void CreateGraphic(string graphicName)
     {
         var replaced = graphicController;
-        graphicController = Resources.Spawn(PitchLook.GraphicsFolder + graphicName, Node).Get<SoccerAreaGraphicController>();
+        graphicController =
+            Resources.Spawn(PitchLook.GraphicsFolder + graphicName, Node).Get<SoccerAreaGraphicController>();
         replaced?.Node.Destroy();
     }
 
