@@ -53,6 +53,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         }
     }
 
+    /// <summary>The content is longer than the viewport.</summary>
+    public bool CanScroll => Range > 0;
+
     /// <summary>How much longer the content is than the viewport; negative when it is shorter.</summary>
     private float Range => (Content.Rect.Size - Viewport.Rect.Size).On(Axis);
 

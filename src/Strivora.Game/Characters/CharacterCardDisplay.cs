@@ -53,8 +53,10 @@ internal sealed class CharacterCardDisplay : Component
 
     public void ButtonClick()
     {
-        // WIRE: the details page (characters)
-        _ = characterInfo;
+        if (characterInfo is null)
+            CharacterDetails.instance?.Open(characterSchema.key);
+        else
+            CharacterDetails.instance?.Open(characterInfo);
     }
 
     private void ShowProgress(CharacterInfo owned)

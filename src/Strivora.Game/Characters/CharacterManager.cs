@@ -1,5 +1,6 @@
 using Strivora.Core.Serialization;
 using Strivora.Engine.Services;
+using Strivora.Game.Rewards;
 using Strivora.Game.Session;
 using Strivora.Model.Characters;
 using Strivora.Model.Matches;
@@ -95,7 +96,12 @@ internal sealed class CharacterManager : CharacterManagerBase
 
     private static void ShowLevelUp(int extraCardGold)
     {
-        // WIRE: the details page and the gold counter (characters)
+        if (CharacterDetails.instance is not { } details)
+            return;
+
+        details.LoadLevelDatas(extraCardGold);
+        TreasuresController.instance?.UpdateGold();
+        details.upgradeDisplay.PlayLevelUpSound();
     }
 
     private void OnSync(Packet packet) => characters = packet.Read<Dictionary<string, CharacterInfo>>() ?? [];

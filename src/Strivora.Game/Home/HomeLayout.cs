@@ -1,9 +1,13 @@
 using Strivora.Game.Adverts;
 using Strivora.Game.Chests;
+<<<<<<< HEAD
 using Strivora.Game.History;
 using Strivora.Game.Lobby;
 using Strivora.Game.Lobby.Matchmaking;
 using Strivora.Game.Results;
+=======
+using Strivora.Game.Leagues;
+>>>>>>> f6943ab (Add the characters, energy and league pages, the ladder and the season's end)
 using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
@@ -50,8 +54,7 @@ internal static class HomeLayout
         12,
         // WIRE: the profile button, 282 x 68
 
-        // WIRE: the league button, 192 x 68
-        []);
+        LeagueButton.Build());
 
     private static Node LeftButtons(Home home) => Column(
         12,

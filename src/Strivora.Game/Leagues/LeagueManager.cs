@@ -93,19 +93,20 @@ internal sealed class LeagueManager
         characterScoreBoardUsers.Clear();
     }
 
-    private static void LoadLeagueUserInfo(IReadOnlyList<LeagueUserInfo> rows)
-    {
-        // WIRE: the league page (characters)
-    }
+    private static void LoadLeagueUserInfo(IReadOnlyList<LeagueUserInfo> rows) =>
+        LeagueController.instance?.scoreBoardPanel.CreateUserList(rows);
 
     // A reply holds the top of the board, and then the rows around a player who stands further down.
     private void Fetch<TRow>(string request, Packet? payload, Action<IReadOnlyList<LeagueUserInfo>> keep)
-        where TRow : LeagueUserInfo, new() =>
+        where TRow : LeagueUserInfo, new()
+    {
+        LeagueController.instance?.scoreBoardPanel.ShowLoading();
         view.Ask(request, payload, reply =>
         {
             if (reply is null)
             {
                 LineInfo.Open(Language.Translate("onError"));
+                LeagueController.instance?.leaguesPanel.OnBoardFailed();
                 return;
             }
 
@@ -115,6 +116,7 @@ internal sealed class LeagueManager
             keep(rows);
             LoadLeagueUserInfo(rows);
         });
+    }
 
     private void OnSync(Packet packet)
     {

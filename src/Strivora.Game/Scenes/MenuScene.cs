@@ -1,7 +1,11 @@
+using Strivora.Game.Characters;
 using Strivora.Game.Chests;
 using Strivora.Game.DailyLogin;
+using Strivora.Game.Energy;
 using Strivora.Game.History;
 using Strivora.Game.Home;
+using Strivora.Game.Leagues;
+using Strivora.Game.Leagues.Ladder;
 using Strivora.Game.Lobby.Actions;
 using Strivora.Game.Lobby.Invitations;
 using Strivora.Game.Lobby.Matchmaking;
@@ -25,6 +29,11 @@ internal static class MenuScene
             ModesLayout.Build(),
             InvitationsLayout.Panel(),
 
+            CharactersLayout.Build(),
+            CharacterDetailsLayout.Build(),
+            LeagueLayout.Build(),
+            LeaguesLayout.Build(),
+
             // WIRE: full pages (home first), one line each
 
             TreasuresLayout.Build(),
@@ -35,6 +44,8 @@ internal static class MenuScene
             RateUsLayout.Build(),
             InvitationsLayout.Received(),
             MatchmakingLayout.Accepting(),
+            EnergyLayout.Build(),
+            EndSeasonLayout.Build(),
 
             // WIRE: dialogs and popups, one line each
 

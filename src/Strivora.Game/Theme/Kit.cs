@@ -37,20 +37,23 @@ internal static partial class Kit
     /// <summary>Shows a column or grid through a window that scrolls by wheel and drag, with a thin bar beside it.</summary>
     public static ScrollView Scroll(Node content)
     {
-        var handle = Stack().With(new SolidGraphic { CornerRadius = ScrollBarWidth / 2 }.Tinted(Palette.Quiet)).Fill();
-        var bar = Stack(handle).OnPill(Palette.Shadow).Along(Alignment.Right, ScrollBarWidth, margin: 2)
-            .Attach(new ScrollBar { Axis = Axis.Vertical, Handle = handle });
+        var bar = ThinBar(Axis.Vertical).Along(Alignment.Right, ScrollBarWidth, margin: 2);
         content.Along(Alignment.Top, 0).GetOrAttach<SizeFitter>().FitsHeight = true;
         return Stack(Stack(content).Fill(0, 0, ScrollBarWidth + 6, 0), bar).Named("Scroll").With(new TouchArea())
             .Attach(new ScrollView { Content = content, ScrollBar = bar });
     }
 
     /// <summary>Shows a row through a window that scrolls sideways by wheel and drag.</summary>
-    public static ScrollView ScrollSideways(Node content)
+    /// <param name="content">The row.</param>
+    /// <param name="barMargin">Adds a thin bar along the bottom, so far from the edges.</param>
+    public static ScrollView ScrollSideways(Node content, float? barMargin = null)
     {
         content.Along(Alignment.Left, 0).GetOrAttach<SizeFitter>().FitsWidth = true;
-        return Stack(Stack(content).Fill()).Named("Scroll").With(new TouchArea())
-            .Attach(new ScrollView { Content = content, Axis = Axis.Horizontal });
+        var node = Stack(Stack(content).Fill()).Named("Scroll").With(new TouchArea());
+        var bar = barMargin is { } margin ? ThinBar(Axis.Horizontal).Along(Alignment.Bottom, ScrollBarWidth, margin) : null;
+        if (bar is not null)
+            node.AddChild(bar);
+        return node.Attach(new ScrollView { Content = content, Axis = Axis.Horizontal, ScrollBar = bar });
     }
 
     /// <summary>A packaged sprite in its own proportions; with no key, an empty place for one.</summary>
@@ -76,4 +79,10 @@ internal static partial class Kit
     /// <summary>A thin line across a column.</summary>
     public static Node Rule() =>
         Stack().Height(2).With(new SolidGraphic { TakesTouches = false }.Tinted(Palette.White.WithAlpha(0.12f)));
+
+    private static ScrollBar ThinBar(Axis axis)
+    {
+        var handle = Stack().With(new SolidGraphic { CornerRadius = ScrollBarWidth / 2 }.Tinted(Palette.Quiet)).Fill();
+        return Stack(handle).OnPill(Palette.Shadow).Attach(new ScrollBar { Axis = axis, Handle = handle });
+    }
 }

@@ -26,6 +26,15 @@ internal static class Widgets
             return placed;
         }
 
+        /// <summary>Lets the node's widget give up its room in a row or column while it is closed.</summary>
+        public T Collapsing()
+        {
+            var item = placed.Node.GetOrAttach<LayoutItem>();
+            item.Ignored = true;
+            placed.Node.Get<Widget>().stateChanged += widget => item.Ignored = !widget.IsOpen;
+            return placed;
+        }
+
         /// <summary>Lets a page set one colour for the graphics of the node and of any others.</summary>
         public SmartColor Recolorable(Color color, params IEnumerable<Node> others) =>
             placed.Node.Attach(new SmartColor { sourceColors = [color], objects = [placed.Node, .. others] });
@@ -61,6 +70,14 @@ internal static class Widgets
     public static SmartText SmartByKey(this Label label, string key, params DisplayValueType[] types) =>
         label.Node.Attach(
             new SmartText { sourceType = SmartText.FormatSourceType.Translate, key = key, values = ValuesOf(types) });
+
+    /// <summary>Words a number of seconds in its two largest units: alone, or in the translation of a key.</summary>
+    public static SmartText Countdown(this Label label, string? key = null)
+    {
+        var text = key is null ? label.Smart("{0}", DisplayValueType.Time) : label.SmartByKey(key, DisplayValueType.Time);
+        text.values[0].timeClamp = 2;
+        return text;
+    }
 
     private static SmartTextValue[] ValuesOf(DisplayValueType[] types) =>
         types.Length == 0 ? [DisplayValueType.Int] : [.. types];

@@ -20,6 +20,10 @@ public sealed class SliceScrollRect : Component, IDragHandler, IWheelHandler
         Enabled = true;
     }
 
+    /// <summary>Glides an upright list of equal rows to where one of them shows. A single row lies at the top.</summary>
+    public void MoveToRow(int index, int rowCount) =>
+        MoveToPosition(rowCount < 2 ? 1 : Math.Clamp(1 - (index / (rowCount - 1f)), 0, 1));
+
     // The player's own scrolling ends the glide, which would otherwise pull against it.
     void IWheelHandler.OnWheel(PointerEvent pointer) => Enabled = false;
 
@@ -32,7 +36,7 @@ public sealed class SliceScrollRect : Component, IDragHandler, IWheelHandler
     protected override void OnFrame()
     {
         scrollRect.Position = Smoothing.Blend(scrollRect.Position, targetPosition, speed * GameTime.Delta);
-        if (Math.Abs(scrollRect.Position - targetPosition) < Arrived)
+        if (!scrollRect.CanScroll || Math.Abs(scrollRect.Position - targetPosition) < Arrived)
             Enabled = false;
     }
 }

@@ -1,0 +1,98 @@
+using Strivora.Core.Timing;
+using Strivora.Game.Leagues.Boards;
+using Strivora.Game.Scenes;
+using Strivora.Game.Session;
+using Strivora.Toolkit.Colours;
+using Strivora.Toolkit.Controls;
+using Strivora.Toolkit.Texts;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Leagues;
+
+/// <summary>
+/// The player's league and season, and the choice of board. It is no widget, so that it keeps watch for the season's
+/// end while its page is closed.
+/// </summary>
+internal sealed class LeaguePanel : Component
+{
+    private const int NoBoard = -1;
+    private const int PlayersBoard = 0;
+
+    public required CupsDisplay cupsDisplay;
+    public required Label leagueNameText;
+    public required LeagueEmblem emblem;
+    public required ToggleButton toggleButton;
+    public required CharacterScoreList characterScoreList;
+    public required ScoreBoardPanel scoreBoardPanel;
+    public required SmartText seasonInfo;
+    public required SmartText seasonTime;
+
+    private readonly TimerPro timerPro = new();
+    private int lastToggleIndex = NoBoard;
+
+    private static LeagueManager Manager => MainUser.Instance.leagueManager;
+
+    public void Init()
+    {
+        var (league, colors) = (Manager.League, ColorManager.Instance.leagueListColors);
+        var schema = league.leagueSchema;
+        cupsDisplay.Open(league.minCupNeedCount, schema.cupCountForRise, MainUser.Instance.account.score, withAnim: false);
+        leagueNameText.Text = LeagueManager.TranslateLeagueKey(schema.key);
+        emblem.Show(schema.key);
+        toggleButton.Init(OnToggleButtonClick, activeColor: colors[2], deactiveColor: colors[0], lastToggleIndex);
+        seasonInfo.GetValue(0).Set(Manager.seasonID);
+        UpdateSeasonTime();
+    }
+
+    public void UpdateSeasonTime()
+    {
+        if (Manager.RemainingSeasonTime is > 0 and var seconds)
+            seasonTime.GetValue(0).Set(seconds);
+    }
+
+    public void OnToggleButtonClick(int index)
+    {
+        if (index == lastToggleIndex)
+            return;
+
+        lastToggleIndex = index;
+        characterScoreList.SetOpen(index != PlayersBoard);
+        if (index == PlayersBoard)
+            Manager.GetScoreboardUsers();
+        else
+            scoreBoardPanel.ShowNote("pickCharacterBoard");
+    }
+
+    /// <summary>Forgets which board is chosen.</summary>
+    public void Refresh() => lastToggleIndex = NoBoard;
+
+    /// <summary>A board did not arrive: its button may be pressed again.</summary>
+    public void OnBoardFailed()
+    {
+        Refresh();
+        characterScoreList.TurnAllOff();
+        scoreBoardPanel.ShowNote("boardFailed");
+    }
+
+    protected override void OnFrame()
+    {
+        if (MainUser.SignedIn is null || !timerPro.Repeat(TimeType.Second, 1))
+            return;
+
+        if (!Manager.endSeason)
+            UpdateSeasonTime();
+        else if (SceneNames.IsMenuActive)
+            ShowSeasonEnd();
+    }
+
+    private void ShowSeasonEnd()
+    {
+        scoreBoardPanel.Refresh();
+        Refresh();
+        Manager.ResetScoreboard();
+        Manager.endSeason = false;
+        if (LeagueController.instance is { IsOpen: true })
+            Widget.GetWidget("pages/home")?.Open();
+        Widget.GetWidget("pages/endSeason")?.Open();
+    }
+}
