@@ -40,7 +40,8 @@ internal sealed class CharacterCardDisplay : Component
         characterSchema = GameData.Tables.Characters[characterKey];
         nameText?.Text = characterSchema.Name;
         rarityText?.Text = characterSchema.RarityName;
-        iconImage.Sprite = showsFigure ? Resources.Load<Sprite>("Characters/" + characterKey) : characterSchema.Portrait;
+        iconImage.Sprite =
+            showsFigure ? Resources.Load<Sprite>("Characters/" + characterKey) : characterSchema.Portrait;
         cardColor.SetColors(characterSchema.RarityColor);
         if (owned is not null)
             ShowProgress(owned);

@@ -7,17 +7,18 @@ namespace Strivora.Game.Characters;
 internal static class CharacterCardLayout
 {
     private const float BarHeight = 26;
+    private const float BarLift = 4;
 
     /// <summary>The collection's card: the whole figure over name, rarity and cards. It opens the details.</summary>
     public static CharacterCardDisplay Tall()
     {
-        var figure = Picture().Fill(-8, 40, -8, 4);
+        var figure = Picture().Fill(-10, 40, -10, 0);
         var level = Badge(out var levelText, 48, Palette.DeepPanel).Named("Level").At(Alignment.TopLeft, 2, 2);
         var energy = Row(2, Icon("bolt", 24), Text(size: 17).Named("Energy").As(out var energyText))
             .Pad(new Padding(4, 0, 11, 0)).Height(28).OnPill().At(Alignment.TopRight, 6, 10);
-        var bar = CardBarLayout.CardInfo(BarHeight).Fill();
+        var bar = CardBarLayout.CardInfo(BarHeight).Fill(0, 0, 0, BarLift);
         var name = Headline(size: 28).Named("Name").Height(34);
-        var rarity = Caption(size: 17).Named("Rarity").Height(22);
+        var rarity = Caption(size: 17).Named("Rarity").Align(Alignment.Top).Height(27);
 
         var card = Card(
             Stack(Shutter().As(out var shutter), figure, level, energy).Fill(),
@@ -25,7 +26,7 @@ internal static class CharacterCardLayout
             out var window,
             name,
             rarity,
-            Stack(Caption("foundInChests").Fill(), bar).Height(BarHeight));
+            Stack(Caption("foundInChests").Fill(0, 0, 0, BarLift), bar).Height(BarHeight + BarLift));
 
         var display = card.Attach(new CharacterCardDisplay
         {

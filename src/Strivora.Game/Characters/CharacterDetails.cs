@@ -9,7 +9,7 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Characters;
 
-/// <summary>One character in full: figure, skills and stats, and for an owned one the ways to select and upgrade it.</summary>
+/// <summary>One character in full: figure, skills and stats, and an owned one's select and upgrade.</summary>
 internal sealed class CharacterDetails : Widget
 {
     public required StatsController statsController;

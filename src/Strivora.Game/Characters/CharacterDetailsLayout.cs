@@ -3,7 +3,7 @@ using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Characters;
 
-/// <summary>The figure in the middle, who it is and what it can do on the left, its stats and upgrade on the right.</summary>
+/// <summary>The figure in the middle, name and skills on the left, stats and upgrade on the right.</summary>
 internal static class CharacterDetailsLayout
 {
     private const float TagHeight = 36;

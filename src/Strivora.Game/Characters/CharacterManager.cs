@@ -56,7 +56,7 @@ internal sealed class CharacterManager : CharacterManagerBase
     public bool IsAnyNotification() =>
         characters.Values.Any(character => Rules.Requirements(user.account, character).IsCardEnough());
 
-    /// <summary>Gives cards to an owned character. One at the highest level pays the account their worth instead.</summary>
+    /// <summary>Gives cards to an owned character. At the highest level the account gets their worth.</summary>
     /// <returns>The gold paid in place of the cards, already in the account.</returns>
     public int AddCards(string characterKey, int cardCount) =>
         characters.TryGetValue(characterKey, out var owned) ? Rules.GrantCards(user.account, owned, cardCount) : 0;

@@ -7,13 +7,14 @@ namespace Strivora.Game.Characters;
 internal static class CharactersLayout
 {
     private const float CardWidth = 218;
-    private const float CardHeight = 470;
+    private const float CardHeight = 474;
+    private const float StripHeight = 600;
 
     public static Node Build()
     {
         var locked = Group("lock", "lockedCharacters", Palette.Quiet, out var lockedCards);
         var groups = Row(30, Group("cards", "ownedCharacters", Palette.White, out var ownedCards), locked)
-            .Pad(Metrics.Margin, 0);
+            .Pad(new Padding(Metrics.Margin, 0, Metrics.Margin, 44));
         var page = new CharactersPage
         {
             refDisplay = () => CharacterCardLayout.Tall().Size(CardWidth, CardHeight),
@@ -25,13 +26,15 @@ internal static class CharactersLayout
         };
 
         // The cards run out to the screen's edges, which shows that there are more.
-        var cards = ScrollSideways(groups, barMargin: Metrics.Margin).Fill(-Metrics.Margin, 0, -Metrics.Margin, 0);
+        var cards = ScrollSideways(groups, barMargin: Metrics.Margin).Height(StripHeight);
+        var content = Column(0, cards).Align(Alignment.Center).Fill(-Metrics.Margin, 0, -Metrics.Margin, 0);
         var title = Row(24, Headline("characters"), page.characterCountText);
-        return Page("characters", title, page, Stack(cards), BackdropShape.Violet);
+        return Page("characters", title, page, Stack(content), BackdropShape.Violet);
     }
 
     private static Node Group(string icon, string key, Color color, out Node cards) => Column(
         12,
-        Row(8, Icon(icon, 32), Text(key).Tinted(color).MaxWidth(CardWidth - 60)).Pad(Metrics.Gap, 0).Height(44).OnPill(),
+        Row(8, Icon(icon, 32), Text(key).Tinted(color).MaxWidth(CardWidth - 60))
+            .Pad(Metrics.Gap, 0).Height(44).OnPill(),
         Row(12).Named("Cards").Height(CardHeight).As(out cards)).Named(key).Align(Alignment.Center);
 }

@@ -3,7 +3,7 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Characters;
 
-/// <summary>The collection: a card for each character of the game, the owned ones first, each group by rarity.</summary>
+/// <summary>The collection: a card for each character, the owned ones first, each group by rarity.</summary>
 internal sealed class CharactersPage : Widget
 {
     private const float DealSeconds = 0.03f;
@@ -51,7 +51,8 @@ internal sealed class CharactersPage : Widget
         characterCountText.Text = $"{owned.Count} / {all.Count}";
         deactiveGroup.Active = owned.Count < all.Count;
 
-        foreach (var schema in all.OrderByDescending(schema => owned.ContainsKey(schema.key)).ThenBy(schema => schema.rarity))
+        var ordered = all.OrderByDescending(schema => owned.ContainsKey(schema.key)).ThenBy(schema => schema.rarity);
+        foreach (var schema in ordered)
         {
             var record = owned.GetValueOrDefault(schema.key);
             var card = refDisplay().Named(schema.key);

@@ -35,7 +35,8 @@ internal sealed class SkillDisplay : Component
     public void ButtonClick()
     {
         var text = Language.Translate($"skill{skillKey}Info");
-        popupInfos = PopupInfos.Open(text, popupPosition.Position, popupRoot, popupDirection, PopupSeconds) ?? popupInfos;
+        popupInfos = PopupInfos.Open(text, popupPosition.Position, popupRoot, popupDirection, PopupSeconds)
+            ?? popupInfos;
     }
 
     public void ClosePopupInfos() => popupInfos.OrNull()?.Close();

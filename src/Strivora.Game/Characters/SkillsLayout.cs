@@ -17,7 +17,8 @@ internal static class SkillsLayout
     public static SkillsController List() => Holding(Column(6), Line(), Line(), Line());
 
     private static SkillsController Holding(Node group, params SkillDisplay[] skills) =>
-        group.Named("Skills").Add(skills.Select(skill => skill.Node)).Attach(new SkillsController { skillDisplays = skills });
+        group.Named("Skills").Add(skills.Select(skill => skill.Node))
+            .Attach(new SkillsController { skillDisplays = skills });
 
     private static SkillDisplay Tile(PointerPosition pointer)
     {

@@ -58,7 +58,8 @@ internal sealed class StatDisplay : Component
     public void ButtonClick()
     {
         var (text, page) = (Language.Translate(statType + "Info"), Node.FindInParents<Widget>()?.Node);
-        popupInfos = PopupInfos.Open(text, infoPosition.Position, page, PopupInfos.PointerPosition.RightTop) ?? popupInfos;
+        popupInfos = PopupInfos.Open(text, infoPosition.Position, page, PopupInfos.PointerPosition.RightTop)
+            ?? popupInfos;
     }
 
     public void ClosePopupInfos() => popupInfos.OrNull()?.Close();

@@ -7,7 +7,8 @@ internal static class StatsLayout
 {
     private const float BarHeight = 22;
 
-    public static StatsController Build() => Column(6).Named("Stats").Attach(new StatsController { statDisplay = Stat });
+    public static StatsController Build() =>
+        Column(6).Named("Stats").Attach(new StatsController { statDisplay = Stat });
 
     private static StatDisplay Stat()
     {
@@ -24,8 +25,8 @@ internal static class StatsLayout
         var next = Bar(Palette.Green, BarHeight).Holding(current, mark);
 
         var tip = Stack().Size(1).At(Alignment.Left);
-        var row = Row(Metrics.Gap, icon, Column(3, Row(0, name, value).Height(26), next).Align(Alignment.Center).Grow(), tip)
-            .Pad(Metrics.Gap, 0).Height(68).OnPlate();
+        var lines = Column(3, Row(0, name, value).Height(26), next).Align(Alignment.Center);
+        var row = Row(Metrics.Gap, icon, lines.Grow(), tip).Pad(Metrics.Gap, 0).Height(68).OnPlate();
         var stat = row.Attach(new StatDisplay
         {
             currentStatScroolbar = current,

@@ -15,7 +15,8 @@ internal static class UpgradeLayout
             .Pad(new Padding(6, 0, 14, 0)).Height(42).OnPill();
         var button = Button(Palette.Green, clicked: null, Headline("upgrade", 30), price).Named("Upgrade")
             .Height(ButtonHeight).Fill();
-        var crown = Row(Metrics.Gap, Icon("star", 44), Icon("crown", 70), Icon("star", 44)).Align(Alignment.Center).Fill();
+        var crown = Row(Metrics.Gap, Icon("star", 44), Icon("crown", 70), Icon("star", 44))
+            .Align(Alignment.Center).Fill();
         var extraGold = Row(
             Metrics.Gap,
             Paragraph("extraGold", 18).Align(Alignment.Left).Grow(),
@@ -36,7 +37,8 @@ internal static class UpgradeLayout
         };
         button.Clicked += panel.ButtonUpgrade;
 
-        Column(14, panel.upgradeInfoText, panel.expScrollBar, Stack(crown, button, extraGold, panel.levelUpSound).Height(ButtonHeight))
+        var action = Stack(crown, button, extraGold, panel.levelUpSound).Height(ButtonHeight);
+        Column(14, panel.upgradeInfoText, panel.expScrollBar, action)
             .Named("upgrade").Pad(new Padding(18, 16, 18, 20)).OnPanel(Palette.DeepPanel)
             .AsWidget("upgrade", panel).Collapsing();
         return panel;

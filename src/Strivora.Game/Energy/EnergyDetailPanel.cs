@@ -1,6 +1,8 @@
 using Strivora.Core.Timing;
 using Strivora.Engine.Services;
+using Strivora.Game.Adverts;
 using Strivora.Game.Characters;
+using Strivora.Game.Lobby.Cards;
 using Strivora.Game.Rewards;
 using Strivora.Game.Session;
 using Strivora.Model.Characters;
@@ -74,7 +76,7 @@ internal sealed class EnergyDetailPanel : Component
         if (Character.leftAdForEnergy == 0)
             LineInfo.Open(Language.Translate("adWatchCountFinish"));
         else
-            TakeAdvertReward(); // WIRE: MaxManager.ShowRewarded(TakeAdvertReward)
+            MaxManager.ShowRewarded(TakeAdvertReward);
     }
 
     protected override void OnFrame()
@@ -121,7 +123,7 @@ internal sealed class EnergyDetailPanel : Component
     private void UpdateDisplays()
     {
         Energy.Update();
-        // WIRE: LobbyPlayerSlot.current?.UpdateCharacter()
+        LobbyPlayerSlot.current?.UpdateCharacter();
         UpdatePanel();
     }
 

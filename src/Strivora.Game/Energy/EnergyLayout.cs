@@ -5,7 +5,7 @@ using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Energy;
 
-/// <summary>The energy dialog: the character and its bar above, the advert and the diamond refill side by side below.</summary>
+/// <summary>The energy dialog: the character and its bar above, the two refills side by side below.</summary>
 internal static class EnergyLayout
 {
     public static Node Build()
@@ -37,15 +37,19 @@ internal static class EnergyLayout
             Column(Metrics.Gap, panel.characterName, panel.energyProgress, countdown).Grow());
         var offers = Row(
             16,
-            Offer(Amount(Icon("bolt", 64), panel.adEnergyText.text), watch, panel.leftAdCountText, panel.leftAdTimeText),
+            Offer(
+                Amount(Icon("bolt", 64), panel.adEnergyText.text),
+                watch,
+                panel.leftAdCountText,
+                panel.leftAdTimeText),
             Offer(
                 Amount(Icon("bolt", 64), Headline("energyFull", 40).Tinted(Palette.Gold)),
                 fill,
                 Paragraph("energyFillInfo", 18).Tinted(Palette.Quiet).Height(50)));
 
         var content = Column(Metrics.Margin, character.Height(132), offers.Height(232));
-        return Dialog("energyDetail", Headline("energy", 36), panel.widget, content, panel.widget.Close, 720, Palette.Green)
-            .With(panel);
+        var title = Headline("energy", 36);
+        return Dialog("energyDetail", title, panel.widget, content, panel.widget.Close, 720, Palette.Green).With(panel);
     }
 
     private static Node Offer(Node gain, Node button, params IEnumerable<Node> notes) =>

@@ -5,7 +5,7 @@ using Strivora.Network;
 
 namespace Strivora.Game.Energy;
 
-/// <summary>Keeps the characters' energy in step with the server's clock. With no character given, the current one.</summary>
+/// <summary>Keeps energy in step with the server's clock: the current character's, unless one is given.</summary>
 internal sealed class EnergyManager
 {
     private const string ViewName = "energyManager";
@@ -40,7 +40,8 @@ internal sealed class EnergyManager
     }
 
     /// <summary>Restores the advert refills once their interval is over, and tells whether it was.</summary>
-    public bool UpdateLeftAd() => fixedValues.RestoreAdverts(user.account, characterManager.characters.Values, user.Now);
+    public bool UpdateLeftAd() =>
+        fixedValues.RestoreAdverts(user.account, characterManager.characters.Values, user.Now);
 
     /// <summary>Pays for one match.</summary>
     public bool Decrease() => fixedValues.TryPayMatch(user.account, Current, user.Now);

@@ -1,13 +1,10 @@
 using Strivora.Game.Adverts;
 using Strivora.Game.Chests;
-<<<<<<< HEAD
 using Strivora.Game.History;
+using Strivora.Game.Leagues;
 using Strivora.Game.Lobby;
 using Strivora.Game.Lobby.Matchmaking;
 using Strivora.Game.Results;
-=======
-using Strivora.Game.Leagues;
->>>>>>> f6943ab (Add the characters, energy and league pages, the ladder and the season's end)
 using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 

@@ -5,12 +5,15 @@ using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Leagues;
 
-/// <summary>The season's closing ceremony: a banner, the league reached, the two prizes and the button that takes them.</summary>
+/// <summary>The season's closing ceremony: a banner, the league reached, and the two prizes to take.</summary>
 internal static class EndSeasonLayout
 {
     public static Node Build()
     {
-        var prizes = Row(16, Prize("UI/Shop/Coins/coin4", "Gold", out var gold), Prize("UI/Shop/Diamonds/gem3", "Diamond", out var diamond));
+        var prizes = Row(
+            16,
+            Prize("UI/Shop/Coins/coin4", "Gold", out var gold),
+            Prize("UI/Shop/Diamonds/gem3", "Diamond", out var diamond));
         var panel = new EndSeasonPanel
         {
             goldText = gold.Tinted(Palette.Gold).Smart("+{0:n0}"),

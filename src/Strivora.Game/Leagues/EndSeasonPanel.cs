@@ -61,6 +61,7 @@ internal sealed class EndSeasonPanel : Widget
         var user = MainUser.Instance;
         Device.Analytics.LogEvent("Complete_SeasonRewards");
         user.leagueManager.rank = 0;
+        user.account.seasonID = user.leagueManager.seasonID;
         user.account.score = reply.ReadInt32();
         user.account.gold += gold;
         user.account.diamond += diamond;

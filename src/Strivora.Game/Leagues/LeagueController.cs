@@ -7,7 +7,7 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Leagues;
 
-/// <summary>The league page, for players who have a place in the running season. It points newcomers to the ladder.</summary>
+/// <summary>The league page, for players with a place in the season. It points newcomers to the ladder.</summary>
 internal sealed class LeagueController : Widget
 {
     private const string NeverSawLeaguesKey = "isNeverSawLeagues";

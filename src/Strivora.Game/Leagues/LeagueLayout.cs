@@ -32,7 +32,8 @@ internal static class LeagueLayout
             panel.leagueNameText,
             panel.cupsDisplay,
             Button("allLeagues", () => Widget.GetWidget("pages/leagues")?.Open(), Palette.Gold).Holding(pivot),
-            Row(6, Icon("hourglass", 32), Caption("seasonEndsIn", 18), panel.seasonTime).Align(Alignment.Center).Height(48));
+            Row(6, Icon("hourglass", 32), Caption("seasonEndsIn", 18), panel.seasonTime)
+                .Align(Alignment.Center).Height(48));
         var boards = Column(
             Metrics.Gap,
             Row(Metrics.Margin, panel.toggleButton, board.tabButton.Grow()).Height(56),
@@ -46,7 +47,7 @@ internal static class LeagueLayout
     /// <summary>The emblem in a window, before a pattern of cups that drifts while the page is open.</summary>
     private static Node Showcase(Widget page, Node emblem)
     {
-        var pattern = Stack().Size(560, 480).On(new CupPatternShape()).At(Alignment.TopRight);
+        var pattern = Stack().Size(560, 700).On(new CupPatternShape()).At(Alignment.TopRight);
         var drift = new BackgroundPatternController { patternTransform = pattern.Rect, speed = 12 };
         page.AddEvent(WidgetState.BeginOpen, drift.Run);
         page.AddEvent(WidgetState.EndClose, drift.Stop);

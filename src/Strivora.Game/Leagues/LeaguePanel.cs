@@ -35,8 +35,8 @@ internal sealed class LeaguePanel : Component
     public void Init()
     {
         var (league, colors) = (Manager.League, ColorManager.Instance.leagueListColors);
-        var schema = league.leagueSchema;
-        cupsDisplay.Open(league.minCupNeedCount, schema.cupCountForRise, MainUser.Instance.account.score, withAnim: false);
+        var (schema, cups) = (league.leagueSchema, MainUser.Instance.account.score);
+        cupsDisplay.Open(league.minCupNeedCount, schema.cupCountForRise, cups, withAnim: false);
         leagueNameText.Text = LeagueManager.TranslateLeagueKey(schema.key);
         emblem.Show(schema.key);
         toggleButton.Init(OnToggleButtonClick, activeColor: colors[2], deactiveColor: colors[0], lastToggleIndex);

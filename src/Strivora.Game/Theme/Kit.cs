@@ -50,7 +50,9 @@ internal static partial class Kit
     {
         content.Along(Alignment.Left, 0).GetOrAttach<SizeFitter>().FitsWidth = true;
         var node = Stack(Stack(content).Fill()).Named("Scroll").With(new TouchArea());
-        var bar = barMargin is { } margin ? ThinBar(Axis.Horizontal).Along(Alignment.Bottom, ScrollBarWidth, margin) : null;
+        var bar = barMargin is { } margin
+            ? ThinBar(Axis.Horizontal).Along(Alignment.Bottom, ScrollBarWidth, margin)
+            : null;
         if (bar is not null)
             node.AddChild(bar);
         return node.Attach(new ScrollView { Content = content, Axis = Axis.Horizontal, ScrollBar = bar });

@@ -74,7 +74,9 @@ internal static class Widgets
     /// <summary>Words a number of seconds in its two largest units: alone, or in the translation of a key.</summary>
     public static SmartText Countdown(this Label label, string? key = null)
     {
-        var text = key is null ? label.Smart("{0}", DisplayValueType.Time) : label.SmartByKey(key, DisplayValueType.Time);
+        var text = key is null
+            ? label.Smart("{0}", DisplayValueType.Time)
+            : label.SmartByKey(key, DisplayValueType.Time);
         text.values[0].timeClamp = 2;
         return text;
     }

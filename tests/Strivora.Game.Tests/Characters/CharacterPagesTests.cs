@@ -2,6 +2,7 @@ using System.Numerics;
 using Strivora.Engine.Inputs;
 using Strivora.Engine.Ui;
 using Strivora.Game.Characters;
+using Strivora.Game.Session;
 using Strivora.Toolkit.Data;
 
 namespace Strivora.Game.Tests.Characters;
@@ -84,7 +85,7 @@ public sealed class CharacterPagesTests
     [InlineData(1, 1, 0, "insufficientCardWarning")]
     [InlineData(1, 2, 19, "insufficientGoldWarning")]
     [InlineData(10, 500, 9999, "maxLevelWarning")]
-    public void An_upgrade_that_cannot_be_paid_says_why_and_is_not_sent(byte level, short cards, int gold, string warning)
+    public void An_impossible_upgrade_says_why_and_is_not_sent(byte level, short cards, int gold, string warning)
     {
         using var game = GameDriver.AtHome(state =>
         {
@@ -140,6 +141,19 @@ public sealed class CharacterPagesTests
         game.AssertFreshLoginAgrees();
     }
 
+    [Fact]
+    public void Nobody_can_be_selected_while_a_match_is_being_found()
+    {
+        using var game = GameDriver.AtHome(state => state.Own("Mira"));
+        game.Click("Play");
+
+        MainUser.Instance.characterManager.SelectCharacter(Squad.OnDevice("Mira"));
+        game.Run(0.5);
+
+        Assert.True(game.Says("changeCharacterOnReady"));
+        Assert.DoesNotContain("OnSelectCharacter", game.Sent);
+    }
+
     [Theory]
     [InlineData("Upgrade", "OnUpgradeCharacter", true, "pages/characterDetails")]
     [InlineData("Upgrade", "OnUpgradeCharacter", false, "pages/characterDetails")]
@@ -187,7 +201,7 @@ public sealed class CharacterPagesTests
             Assert.Equal(name, game.TextOf("characterDetails/Name"));
             Assert.Equal($"Lv. {level}", game.TextOf("characterDetails/Level"));
             Assert.Equal($"+{stats.ballControll}", game.TextOf("ballControl/Value"));
-            Assert.All(["select", "upgrade", "characterDetails/Cups", "GainRight"], part => Assert.False(game.IsShown(part)));
+            Assert.DoesNotContain(["select", "upgrade", "characterDetails/Cups", "GainRight"], game.IsShown);
         }
     }
 

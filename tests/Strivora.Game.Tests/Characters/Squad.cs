@@ -7,7 +7,8 @@ namespace Strivora.Game.Tests.Characters;
 /// <summary>Seeds and reads the characters of a test's account.</summary>
 internal static class Squad
 {
-    public static CharacterInfo Own(this AccountState state, string key, byte level = 1, short cards = 0, int cups = 0) =>
+    public static CharacterInfo Own(
+        this AccountState state, string key, byte level = 1, short cards = 0, int cups = 0) =>
         state.Characters[key] = new CharacterInfo(state.NextRecordId(), key, level, cards, cups)
         {
             energy = 100,

@@ -1,6 +1,5 @@
 using Strivora.Game.Session;
 using Strivora.Game.Tests.Characters;
-using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Tests.Energy;
 
@@ -18,6 +17,20 @@ public sealed class EnergyPageTests
         game.RunUntil(() => !game.IsOpen(Page));
 
         Assert.Equal((100, "14"), (Squad.OnDevice("Default").energy, game.TextOf("treasures/Diamonds")));
+        game.AssertFreshLoginAgrees();
+    }
+
+    [Fact]
+    public void An_advert_watched_to_its_end_adds_one_step_here_and_on_the_lobbys_card()
+    {
+        using var game = AtEnergyPage(energy: 35);
+        game.Run(2);
+
+        game.Click("Watch Ad");
+        game.RunUntil(() => Squad.OnDevice("Default").energy > 35, seconds: 10);
+
+        Assert.Equal(("45/100", "45/100"), (game.TextOf("energyDetail/EnergyBar"), game.TextOf("home/EnergyBar")));
+        Assert.StartsWith("2 / 3", game.TextOf("energyDetail/AdvertsLeft"), StringComparison.Ordinal);
         game.AssertFreshLoginAgrees();
     }
 
@@ -58,7 +71,7 @@ public sealed class EnergyPageTests
         game.SkipTime(TimeSpan.FromSeconds(2.5 * game.Tables.Energy.reloadEnergyInterval));
         game.Run(1.1);
         Assert.Equal("20/100", game.TextOf("energyDetail/EnergyBar"));
-        Assert.StartsWith("3 / 3", game.TextOf("AdvertsLeft"), StringComparison.Ordinal);
+        Assert.StartsWith("3 / 3", game.TextOf("energyDetail/AdvertsLeft"), StringComparison.Ordinal);
         Assert.StartsWith("2m", game.TextOf("RefillTime").Trim(), StringComparison.Ordinal);
 
         game.SkipTime(TimeSpan.FromHours(1));
@@ -111,7 +124,7 @@ public sealed class EnergyPageTests
                 state.CurrentCharacter.leftAdForEnergy = adverts;
             },
         });
-        Widget.GetWidget(Page)!.Open();
+        game.Click("home/Energy");
         game.WaitFor(Page);
         return game;
     }

@@ -194,7 +194,8 @@ public sealed class LeaguePageTests
     [InlineData("English", 2560, 1080, 45)]
     public void No_text_is_cut_short(string language, int width, int height, int rivals)
     {
-        using var game = Ranked(cups: 40, rivals, new GameSetup { Language = language, ScreenSize = new(width, height) });
+        var setup = new GameSetup { Language = language, ScreenSize = new(width, height) };
+        using var game = Ranked(cups: 40, rivals, setup);
         void Shoot(string name)
         {
             game.Run(1.2);

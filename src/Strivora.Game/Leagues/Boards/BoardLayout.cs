@@ -46,7 +46,7 @@ internal static class BoardLayout
 
     private static ScoreBoardUserObject UserRow(CharacterScoreList characters)
     {
-        var medal = Picture().Size(52).At(Alignment.Center);
+        var medal = Picture().Size(56).At(Alignment.Center);
         var rank = Text().Named("Rank").Fill();
         var name = Text(size: 23).Named("Name").Align(Alignment.Left).Grow();
         var reward = Amount(Icon("gem", 28), Text(size: 19).Tinted(Palette.Cyan).As(out var diamonds))

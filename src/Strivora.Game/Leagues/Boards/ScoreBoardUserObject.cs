@@ -33,8 +33,10 @@ internal sealed class ScoreBoardUserObject : Component
         smartColor.SetColors(normalColor);
         avatarImage.Sprite = SocialManager.GetAvatar(user.avatarID);
 
-        rankText.Text = $"{user.rank}";
-        medalImage.Sprite = user.rank is >= 1 and <= Medals ? Resources.Load<Sprite>($"Icons/medal{user.rank}") : null;
+        // A medal has its number on it.
+        var hasMedal = user.rank is >= 1 and <= Medals;
+        rankText.Text = hasMedal ? "" : $"{user.rank}";
+        medalImage.Sprite = hasMedal ? Resources.Load<Sprite>($"Icons/medal{user.rank}") : null;
 
         var reward = characterScoreList.IsOpen ? null : GameData.Tables.Ladder.RankReward(user.rank);
         rewardPart.Active = reward is not null;

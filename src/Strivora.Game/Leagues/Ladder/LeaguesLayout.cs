@@ -47,7 +47,8 @@ internal static class LeaguesLayout
             Space(),
             Prize("coin", out var gold),
             Prize("gem", out var diamonds),
-            Amount(Icon("cup", 42), Text(size: 28).Align(Alignment.Left).Width(60).As(out var cups)).Width(CupsColumnWidth))
+            Amount(Icon("cup", 42), Text(size: 28).Align(Alignment.Left).Width(60).As(out var cups))
+                .Width(CupsColumnWidth))
             .Pad(CellGap, 0).Height(96).OnPlate(Palette.White);
 
         return row.Attach(new LeagueListObject
