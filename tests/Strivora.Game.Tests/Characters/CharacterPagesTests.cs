@@ -142,12 +142,13 @@ public sealed class CharacterPagesTests
     }
 
     [Fact]
-    public void Nobody_can_be_selected_while_a_match_is_being_found()
+    public void Nobody_can_be_selected_while_the_player_is_ready_for_a_match()
     {
         using var game = GameDriver.AtHome(state => state.Own("Mira"));
-        game.Click("Play");
+        MainUser.Instance.lobbyManager.lobbyInfo.FindUser(game.Account.id)!.isReadyForFind = true;
+        game.OpenDetails("Mira");
 
-        MainUser.Instance.characterManager.SelectCharacter(Squad.OnDevice("Mira"));
+        game.Click("select");
         game.Run(0.5);
 
         Assert.True(game.Says("changeCharacterOnReady"));
