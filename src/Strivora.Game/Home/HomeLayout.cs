@@ -58,7 +58,7 @@ internal static class HomeLayout
         TileButton(Icon("shop"), "shop", Opens("pages/shop"))
             .Holding(Notice().AsWidget("shopNotification", home.shopNotification)),
 
-        TileButton(Picture("UI/Character/Icons/Varro"), "characters", Opens("pages/characters"))
+        TileButton(Picture("UI/Character/Icons/Bruno"), "characters", Opens("pages/characters"))
             .Named("Button - Characters")
             .Holding(Notice().AsWidget("charactersNotification", home.charactersNotification)),
 

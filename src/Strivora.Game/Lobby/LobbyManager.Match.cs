@@ -4,6 +4,7 @@ using Strivora.Game.Chests;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Results.Details;
 using Strivora.Game.Results.Score;
+using Strivora.Game.Rewards;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model;
@@ -141,12 +142,7 @@ internal sealed partial class LobbyManager
 
         paidMode?.Refund(user.account);
         paidMode = !isPayback && mode.TryCharge(user.account) ? mode : null;
-        ShowTreasures();
-    }
-
-    private static void ShowTreasures()
-    {
-        // WIRE: TreasuresController.UpdateGold() and UpdateDiamond(), in the menu
+        TreasuresController.instance?.CountUp(0);
     }
 
     private void EndFinding()

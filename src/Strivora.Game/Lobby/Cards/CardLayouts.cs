@@ -58,7 +58,7 @@ internal static class CardLayouts
 
     private static LobbyPlayerSlot StandingPlayer(Node touch)
     {
-        var spineSlot = Stack().Size(286, 364).At(Alignment.Bottom, 0, 18).Untouchable();
+        var spineSlot = Stack().Size(296, 376).At(Alignment.Bottom, 0, 16).Untouchable();
         var ball = Icon("ball", 64).At(Alignment.Bottom, 102, 30);
         var bar = EnergyBarLayout.Build(24);
         var energy = Row(0, bar.Grow()).Named("Energy").Height(28).Clickable(LobbyPlayerSlot.OpenEnergyDetail);

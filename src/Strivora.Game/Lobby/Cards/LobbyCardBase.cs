@@ -154,10 +154,8 @@ internal abstract class LobbyCardBase : Widget
         return actions;
     }
 
-    private static void LookProfile(LobbyUserInfo member)
-    {
-        // WIRE: MainUser.Instance.socialManager.ShowProfile(member.accountId);
-    }
+    private static void LookProfile(LobbyUserInfo member) =>
+        MainUser.Instance.socialManager.ShowProfile(member.accountId);
 
     private static void KickTeam(LobbyUserInfo member) => Manager.KickUser(member.accountId);
 

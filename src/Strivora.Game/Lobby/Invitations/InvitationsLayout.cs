@@ -1,3 +1,4 @@
+using Strivora.Game.Social.Friends;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
@@ -12,9 +13,10 @@ internal static class InvitationsLayout
     public static Node Panel()
     {
         var panel = new InvitePanel { tabButtonSystem = Tabs("onlineFriends", "searchPlayer"), headerText = Headline() };
+        var friends = FriendsLayout.Friends("onlineFriends");
+        friends.Node.Get<Widget>().groupID = TabGroup;
         var pages = Stack(
-            // WIRE: (lobby) the list of online friends
-            Stack(EmptyNote("friends", "searchPlayerEmpty")).Fill().AsWidget("onlineFriends", new Widget { groupID = TabGroup }),
+            friends,
             Stack(EmptyNote("search", "searchPlayerEmpty")).Fill().AsWidget("searchPlayers", new Widget { groupID = TabGroup }));
         var content = Column(14, panel.tabButtonSystem, pages.Grow()).Pad(14).OnPanel(Palette.DeepPanel).Width(860);
         return Page("invitePanel", panel.headerText, panel, Row(0, content).Align(Alignment.Center), back: InvitePanel.ButtonBack);

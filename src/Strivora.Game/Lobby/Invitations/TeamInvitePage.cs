@@ -1,5 +1,6 @@
 using System.Globalization;
 using Strivora.Game.Session;
+using Strivora.Game.Social;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Lobby.Invitations;
@@ -22,7 +23,7 @@ internal sealed class TeamInvitePage : Widget
         userNameText.Text = userName;
         levelText.Text = userLevel.ToString(CultureInfo.InvariantCulture);
         scoreText.Text = userScore.ToString(CultureInfo.InvariantCulture);
-        // WIRE: avatarImage.Sprite = SocialManager.GetAvatar(avatarID);
+        avatarImage.Sprite = SocialManager.GetAvatar(avatarID);
         (this.lobbyID, this.userID) = (lobbyID, userID);
         Open();
     }

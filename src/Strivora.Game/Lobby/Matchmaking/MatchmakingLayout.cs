@@ -21,7 +21,7 @@ internal static class MatchmakingLayout
                 CloseButton(MatchMakingInfoPanel.ButtonCancel).Named("Cancel"))
             .Pad(16, 0).Align(Alignment.Center).Fill()
             .On(new PlateShape(Palette.DeepPanel, Metrics.Corner, 4) { OutlineColor = Palette.Gold });
-        return Stack(banner).Size(440, 88).At(Alignment.Center, 0, 162).AsWidget("matchMakingPanel", panel)
+        return Stack(banner).Size(440, 88).At(Alignment.Center, 0, 168).AsWidget("matchMakingPanel", panel)
             .Entering(Entrance.Pop, banner);
     }
 

@@ -11,12 +11,13 @@ internal static class ModesLayout
     public static Node Build()
     {
         var (view, content) = (Stack(), Stack());
-        var table = view.Add(content).Named("Carousel").Fill(0, 90, 0, 80).With(new TouchArea()).Attach(new SmartTable
+        var table = view.Add(content).Named("Carousel").Fill(0, 84, 0, 84).With(new TouchArea()).Attach(new SmartTable
         {
             view = view,
             content = content,
-            scaleFactor = 0.3f,
+            scaleFactor = 0.34f,
             ignoreDisableElements = true,
+            cellWidthConfig = new CellSizeConfig { space = -10 },
             scrollType = SmartTable.ScrollType.Horizontal,
             childAlignment = SmartTable.ChildAlignment.CenterOnElement,
         });
@@ -26,16 +27,16 @@ internal static class ModesLayout
         {
             smartTable = table,
             leftDirectionButton = IconButton("left", table.CenterOnPreviousElement, 68).Shortcut(Key.Left)
-                .CenteredAt(Alignment.Left),
+                .CenteredAt(Alignment.Left, 50),
             rightDirectionButton = IconButton("right", table.CenterOnNextElement, 68).Shortcut(Key.Right)
-                .CenteredAt(Alignment.Right),
+                .CenteredAt(Alignment.Right, 50),
         };
         var header = ModeName();
         table.onChangeCenterElement += viewer.OnChangeCenterElement;
         table.onChangeCenterElement += header.OnChangeMode;
 
         var select = MainButton("selectMode", viewer.ButtonSelectMode, Palette.Green).Shortcut(Key.Enter)
-            .Width(300).CenteredAt(Alignment.Bottom);
+            .Width(300).CenteredAt(Alignment.Bottom, 0, 37);
         var body = Stack(view, header, viewer.leftDirectionButton, viewer.rightDirectionButton, select);
         return Page("modeViewer", Headline("gameModes"), viewer, body, BackdropShape.Teal);
     }

@@ -1,0 +1,103 @@
+using Strivora.Engine.Content;
+using Strivora.Engine.Drawing;
+using Strivora.Engine.Ui;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Scenes;
+using Strivora.Game.Session;
+using Strivora.Model.Lobbies;
+using static Strivora.Game.Tests.Lobby.TeamTests;
+
+namespace Strivora.Game.Tests.Lobby;
+
+public sealed class CustomLobbyTests
+{
+    [Fact]
+    public void Bots_are_added_swapped_with_and_kicked()
+    {
+        using var game = InCustomLobby();
+        Assert.False(game.IsOpen("pages/home/lobby"));
+
+        Act(game, position: 4, "addBot", offered: ["invite", "addBot", "changePosition"]);
+        Assert.Equal("Player - - - Bot -", Places(game));
+
+        Act(game, position: 4, "changePosition", offered: ["actionKick", "changePosition"]);
+        Assert.Equal("Bot - - - Player -", Places(game));
+        Assert.Same(Resources.Load<Sprite>("UI/Bots/blue"), game.Find("bot/Picture").Get<Image>().Sprite);
+
+        Act(game, position: 0, "actionKick", offered: ["actionKick", "changePosition"]);
+        Act(game, position: 0, "changePosition", offered: ["invite", "addBot", "changePosition"]);
+        Assert.Equal("Player - - - - -", Places(game));
+
+        game.Click("Custom");
+        game.Settle();
+        Assert.Equal((true, false), (game.IsOpen("pages/home/lobby"), game.IsOpen("pages/home/customLobby")));
+    }
+
+    [Fact]
+    public void A_guest_takes_the_position_they_were_invited_to()
+    {
+        using var game = InCustomLobby();
+        using var guest = new Friend(game);
+        InviteTo(game, guest, position: 3);
+        guest.Answer(accepts: false);
+        Assert.Equal("Player - - - - -", Places(game));
+
+        InviteTo(game, guest, position: 5);
+        guest.Answer(accepts: true);
+        Assert.Equal("Player - - - - Deniz", Places(game));
+    }
+
+    [Fact]
+    public void Positions_that_change_during_a_match_are_right_after_it()
+    {
+        using var game = InCustomLobby();
+        using var leaver = new Friend(game);
+        using var mover = new Friend(game, "Ada");
+        InviteTo(game, leaver, position: 1);
+        leaver.Answer(accepts: true);
+        InviteTo(game, mover, position: 2);
+
+        var lobby = MainUser.Instance.lobbyManager;
+        lobby.GoMatch(1);
+        game.RunUntil(() => SceneNames.IsGameActive);
+        mover.Answer(accepts: true);
+        mover.Send("OnChangePositionInCustomLobby", 4);
+        leaver.Send("OnLeaveLobby");
+        GameController.ClearMatch();
+        lobby.EndMatch();
+        game.WaitFor("pages/home/customLobby");
+
+        Assert.Equal("Player - - - Ada -", Places(game));
+        var slots = Assert.IsType<CustomLobbyInfo>(lobby.lobbyInfo).playerSlots;
+        Assert.Equal([0, 4], slots.Index().Where(slot => slot.Item is not null).Select(slot => slot.Index));
+        Assert.Equal(CustomLobbySlot.State.player, slots[4]?.state);
+    }
+
+    private static GameDriver InCustomLobby()
+    {
+        var game = GameDriver.AtHome(state => state.Account.name = "Player");
+        game.Click("Custom");
+        game.Settle();
+        return game;
+    }
+
+    private static string Places(GameDriver game) => string.Join(' ', game.FindAll("customLobby/Faces")
+        .Select(faces => game.TextOf($"customLobby/{faces.Parent?.Name}") is [_, ..] name ? name : "-"));
+
+    private static void InviteTo(GameDriver game, Friend guest, int position)
+    {
+        Act(game, position, "invite", offered: ["invite", "addBot", "changePosition"]);
+        game.Click("invitePanel/Back");
+        guest.BeInvited();
+    }
+
+    private static void Act(GameDriver game, int position, string action, string[] offered)
+    {
+        game.RunUntil(() => !game.IsShown("home/actions"));
+        game.Click("customLobby/Faces", position);
+        game.Settle();
+        Assert.Equal(Translated(offered), game.TextsOf("home/actions"));
+        game.Click("Action", Array.IndexOf(offered, action));
+        game.Settle();
+    }
+}

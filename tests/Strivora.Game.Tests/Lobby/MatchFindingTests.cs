@@ -1,0 +1,128 @@
+using Strivora.Game.Scenes;
+using Strivora.Game.Session;
+using Strivora.Model.Characters;
+using Strivora.Toolkit.Dialogs;
+
+namespace Strivora.Game.Tests.Lobby;
+
+public sealed class MatchFindingTests
+{
+    private const string Searching = "pages/home/matchMakingPanel";
+    private const int LongestSearch = 8;
+    private const int RequestTimeOut = 8;
+
+    [Theory]
+    [InlineData("Gold", "Cancel", 60, 50)]
+    [InlineData("Diamond", "Play", 100, 10)]
+    public void Cancelling_the_search_gives_the_fee_back_once(string currency, string button, int gold, int diamonds)
+    {
+        using var game = AtHomeWithFee(40, currency);
+        game.Click("Play");
+        game.Run(1.1);
+        Assert.Equal((gold, diamonds), (game.Account.gold, game.Account.diamond));
+        Assert.Equal($"{gold}", game.TextOf("treasures/Gold"));
+        Assert.Equal("1sn", game.TextOf("Elapsed"));
+
+        game.Click(button);
+        MainUser.Instance.lobbyManager.CancelFind();
+        game.Run(LongestSearch);
+
+        Assert.Equal((100, 50), (game.Account.gold, game.Account.diamond));
+        Assert.False(game.IsOpen(Searching));
+        Assert.DoesNotContain("BeginMatch", game.Sent);
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(101, false)]
+    public void Play_needs_the_whole_fee(int fee, bool searches)
+    {
+        using var game = AtHomeWithFee(fee);
+        game.Click("Play");
+        game.Settle();
+
+        Assert.Equal(searches, game.IsOpen(Searching));
+        Assert.Equal(!searches, game.Says("messageBoxNotEnoughGoldForJoinGame"));
+    }
+
+    [Fact]
+    public void Play_is_refused_during_a_maintenance_notice()
+    {
+        using var game = GameDriver.AtHome();
+        game.AnnounceMaintenance(TimeSpan.FromMinutes(5));
+        game.Settle();
+        game.Click("Play");
+
+        game.WaitForText("maintenancePlayInfo");
+        Assert.False(game.IsOpen(Searching));
+    }
+
+    [Fact]
+    public void Play_without_energy_opens_the_energy_page()
+    {
+        using var game = GameDriver.AtHome(state => state.Characters[CharacterInfo.DefaultKey].energy = 9);
+        game.Screenshot("home-tired");
+        game.Click("Play");
+
+        game.WaitFor("pages/energyDetail");
+        Assert.False(game.IsOpen(Searching));
+    }
+
+    [Theory]
+    [InlineData("a new lobby")]
+    [InlineData("a member leaves")]
+    [InlineData("the server refuses")]
+    public void Whatever_ends_the_search_gives_the_fee_back(string cause)
+    {
+        using var game = AtHomeWithFee(40);
+        using var friend = new Friend(game);
+        friend.JoinThePlayer();
+        game.Click("Play");
+
+        if (cause == "a new lobby")
+            game.Click("Custom");
+        else if (cause == "a member leaves")
+            friend.Send("OnLeaveLobby");
+        else
+            game.Refuse("BeginMatch");
+        game.RunUntil(() => !game.IsOpen(Searching), LongestSearch);
+
+        Assert.Equal("100", game.TextOf("treasures/Gold"));
+        Assert.True(game.Says("play"));
+        game.AssertFreshLoginAgrees();
+    }
+
+    [Fact]
+    public void A_cancel_comes_too_late_once_the_server_has_been_asked()
+    {
+        using var game = AtHomeWithFee(40);
+        game.Click("Play");
+        game.RunUntil(() => game.Sent.Contains("BeginMatch"), LongestSearch);
+        MainUser.Instance.lobbyManager.CancelFind();
+        Assert.True(game.IsOpen(Searching));
+
+        game.RunUntil(() => SceneNames.IsGameActive && !SceneLoadingPage.m.IsOpen);
+        Assert.False(WaitingNormal.Instance.IsOpen);
+        Assert.Equal((60, 60), (game.Account.gold, game.Stored.Account.gold));
+    }
+
+    [Fact]
+    public void An_unanswered_request_for_a_match_can_be_cancelled_after_its_time_out()
+    {
+        using var game = AtHomeWithFee(40);
+        game.LoseRequest("BeginMatch");
+        game.Click("Play");
+        game.Run(LongestSearch + RequestTimeOut);
+        Assert.True(game.IsOpen(Searching));
+
+        game.Click("Cancel");
+        Assert.Equal(100, game.Account.gold);
+        Assert.Single(game.Sent, "BeginMatch");
+    }
+
+    private static GameDriver AtHomeWithFee(int fee, string currency = "Gold") => GameDriver.AtHome(new GameSetup
+    {
+        Account = state => (state.Account.gold, state.Account.diamond) = (100, 50),
+        Tables = tables => tables.Set("GameModes", "entryPay", fee).Set("GameModes", "entryPayType", currency),
+    });
+}
