@@ -51,7 +51,7 @@ internal sealed class Home : Widget
     {
         EventQueue.AddEvent(user.storeManager.CheckFailBuying);
 
-        if (MainUser.Instance.dailyLoginRewardManager.isActive)
+        if (user.dailyLoginRewardManager.isActive)
             EventQueue.AddEvent(() => GetWidget<DailyLoginPanel>("pages/dailyLogin")?.Show());
 
         if (RateUsPanel.hasRate)

@@ -225,8 +225,8 @@ internal sealed partial class LobbyManager
             matchDate = user.Now,
             blueTeamScore = result.blueTeamScore,
             redTeamScore = result.redTeamScore,
-            blueTeam = result.blueTeamUsers.ConvertAll(line => new MatchHistoryInfo.User(line, TeamType.Blue)),
-            redTeam = result.redTeamUsers.ConvertAll(line => new MatchHistoryInfo.User(line, TeamType.Red)),
+            blueTeam = FillUsers(TeamType.Blue, result.blueTeamUsers),
+            redTeam = FillUsers(TeamType.Red, result.redTeamUsers),
         });
     }
 }

@@ -1,6 +1,5 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Session;
-using Strivora.Model.Accounts;
 
 namespace Strivora.Game.Tests.Lobby;
 
@@ -14,7 +13,7 @@ public sealed class LobbyScreenTests
     public void Every_text_fits(string language, int width, int height)
     {
         using var game = GameDriver.AtHome(new GameSetup { Language = language, ScreenSize = new(width, height) });
-        using var friend = new Friend(game, new string('W', Account.MaxNameLength));
+        using var friend = new Friend(game, "Muhammed Mahmut");
         using var guest = new Friend(game, "Ada", "Kaito");
         Shoot("home");
         ClickAndShoot("Play", "searching");

@@ -154,7 +154,8 @@ public sealed class TeamTests
         using var game = GameDriver.AtHome();
         var panel = game.Find<AcceptMatchPanel>();
         panel.Open(Team(1, 2, 3), Team(4, 5, 6));
-        Assert.Equal("10", game.TextOf("Countdown"));
+        game.Step(2);
+        Assert.Equal("9", game.TextOf("Countdown"));
 
         panel.AcceptedUser(5);
         game.Run(0.5);

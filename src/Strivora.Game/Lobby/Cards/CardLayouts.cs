@@ -126,7 +126,8 @@ internal static class CardLayouts
     private static Node Vacancy(float plusSize) => Stack(
         Stack(Icon("plus").Tinted(Palette.White.WithAlpha(0.85f)).Fill(plusSize * 0.16f))
             .OnPill(Palette.White.WithAlpha(0.18f)).Size(plusSize).At(Alignment.Center))
-        .Named("Vacancy").Fill().On(new SlotShape());
+        .Named("Vacancy").Fill()
+        .On(new PlateShape(Palette.DeepPanel.WithAlpha(0.55f), Metrics.Corner)).On(new SlotShape());
 
     private static LobbyInvitingPlayer Invitation(float textSize)
     {

@@ -26,7 +26,8 @@ internal sealed class InvitePanel : Widget
 
     public override void Close()
     {
-        subWidgets.ForEach(page => page.Close());
+        foreach (var page in subWidgets.Where(widget => widget is not Toolkit.Widgets.ButtonBack))
+            page.Close();
         base.Close();
     }
 
