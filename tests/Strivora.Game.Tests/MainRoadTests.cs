@@ -1,0 +1,144 @@
+using Strivora.Engine.Inputs;
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Scenes;
+using Strivora.Game.Session;
+
+namespace Strivora.Game.Tests;
+
+/// <summary>The whole way from the launch through a match and back, by clicks and keys alone.</summary>
+public sealed class MainRoadTests
+{
+    private const string ScorePage = "pages/resultDetails/matchResult";
+    private const int ClassicMode = 1;
+    private const int ProMode = 2;
+    private const int FriendlyMode = 3;
+
+    [Theory]
+    [InlineData(ClassicMode, 120)]
+    [InlineData(ProMode, 20)]
+    [InlineData(FriendlyMode, 20)]
+    public void A_match_is_played_and_rewarded_and_a_fresh_login_agrees(int mode, int matchSeconds)
+    {
+        using var game = GameDriver.Launch(Setup(mode, matchSeconds));
+        game.Click("loginConnect");
+        game.WaitFor("pages/home");
+        game.Click("Play");
+        game.RunUntil(() => GameController.instance is not null);
+        var matchID = MainUser.Instance.lobbyManager.matchID;
+
+        PlayToTheEnd(game);
+        GoHome(game);
+
+        Assert.Equal(matchID, Assert.Single(MainUser.Instance.matchHistoryManager.histories).matchId);
+        Assert.Equal("90/100", game.TextOf("lobby/Energy"));
+        Assert.Equal(mode == ProMode ? "60" : "100", game.TextOf("treasures/Gold"));
+        Assert.True(game.Account.exp > 0 || game.Account.level > 1);
+        game.Screenshot($"home-after-match-{mode}");
+
+        var plate = game.TextsOf("lobby/Plate");
+        game.AssertFreshLoginAgrees();
+        Assert.Equal(plate, game.TextsOf("lobby/Plate"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_game_that_is_killed_in_a_match_resumes_it_and_is_rewarded_once(int minutesAway)
+    {
+        using var game = KilledInAMatch(TimeSpan.FromMinutes(minutesAway), out var matchID);
+        game.RunUntil(() => GameController.instance is not null);
+        Assert.Equal(matchID, MainUser.Instance.lobbyManager.matchID);
+
+        PlayToTheEnd(game);
+        GoHome(game);
+        game.AssertFreshLoginAgrees();
+
+        Assert.True(SceneNames.IsMenuActive);
+        Assert.Single(game.Sent, "BeginMatch");
+        Assert.Single(game.Sent, "EndMatch");
+        Assert.Equal((60, 90, 21), (game.Account.gold, game.Stored.CurrentCharacter.energy, game.Account.totalMatch));
+    }
+
+    [Fact]
+    public void A_match_that_was_left_too_long_ago_is_not_resumed_and_the_next_one_starts()
+    {
+        using var game = KilledInAMatch(TimeSpan.FromMinutes(6), out var matchID);
+        game.Click("Play");
+        game.RunUntil(() => GameController.instance is not null);
+
+        Assert.NotEqual(matchID, MainUser.Instance.lobbyManager.matchID);
+        Assert.Equal(game.Stored.Account.gold, game.Account.gold);
+    }
+
+    [Fact]
+    public void A_result_that_the_server_refuses_drops_the_match_and_restarts_the_game()
+    {
+        using var game = GameDriver.AtHome(Setup(ClassicMode, matchSeconds: 5));
+        game.ExpectError("Error match result");
+        game.Refuse("EndMatch");
+        game.Press(Key.Enter);
+        game.WaitFor("pages/login", seconds: 60);
+        game.LogIn();
+
+        Assert.True(game.IsOpen("pages/home"));
+    }
+
+    // The account is past its free matches, so that this one costs energy.
+    private static GameSetup Setup(int mode, int matchSeconds) => new()
+    {
+        Account = state => (state.ModeId, state.Account.totalMatch) = (mode, 20),
+        Tables = tables => tables.Set("GameModes", "matchTime", matchSeconds).Set("GameModes", "extraTime", 5),
+    };
+
+    private static GameDriver KilledInAMatch(TimeSpan away, out int matchID)
+    {
+        var game = GameDriver.AtHome(Setup(ProMode, matchSeconds: 30));
+        game.Click("Play");
+        game.RunUntil(() => GameController.instance is { IsPlayMatch: true }, seconds: 20);
+        game.Run(5);
+        matchID = MainUser.Instance.lobbyManager.matchID;
+
+        game.Relaunch();
+        game.Clock.SkipDate(away);
+        game.LogIn();
+        return game;
+    }
+
+    /// <summary>Runs after the ball, and with it towards the far goal, shooting as it goes.</summary>
+    private static void PlayToTheEnd(GameDriver game)
+    {
+        const int mostMoves = 2000;
+        for (var move = 0; move < mostMoves && !game.IsOpen(ScorePage); move++)
+        {
+            Key[] keys = [];
+            if (Player.current is { } player && Ball.current is { } ball)
+            {
+                var way = ball.Position - player.Node.Position;
+                keys = ball.owner == player ? [Key.D, Key.J] : [way.X > 0 ? Key.D : Key.A, way.Z > 0 ? Key.W : Key.S];
+            }
+
+            Array.ForEach(keys, game.Hold);
+            game.Run(0.2);
+            Array.ForEach(keys, game.Release);
+        }
+
+        game.WaitFor(ScorePage);
+    }
+
+    private static void GoHome(GameDriver game)
+    {
+        game.Click("matchResult/continue");
+        for (var second = 0; second < 20 && !game.CanClick("backToMenu"); second++)
+        {
+            game.Press(Key.Enter);
+            game.Run(1);
+        }
+
+        game.Click("backToMenu");
+        game.WaitFor("pages/home/distributeMatchReward");
+        game.RunUntil(() => !game.IsOpen("pages/home/distributeMatchReward"));
+        game.Settle();
+    }
+}
