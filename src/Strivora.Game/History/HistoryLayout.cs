@@ -20,10 +20,10 @@ internal static class HistoryLayout
             matchPanelDetail = MatchRow,
             autoOpenParent = true,
         };
+        var listPage = Page("matchhistorylist", Headline("matchHistory"), list, Scroll(list.content));
 
         // Towards the other pages the two count as one, which closes the home page and is closed by a profile.
-        return Stack(Page("matchhistorylist", Headline("matchHistory"), list, Scroll(list.content)), ScoreLayout.OfPastMatch())
-            .Named("matchhistory").Fill()
+        return Stack(listPage, ScoreLayout.OfPastMatch()).Named("matchhistory").Fill()
             .AsWidget("matchhistory", new Widget { groupID = PageGroup, saveToHistory = true });
     }
 
@@ -63,10 +63,10 @@ internal static class HistoryLayout
         var player = new MatchUserPanel
         {
             avatar = picture,
-            playerName = Text(size: 16).Plain().Named("Name"),
+            playerName = Text(size: 16).Plain().Named("Name").Along(Alignment.Bottom, 24, margin: 2),
             mvpPanel = Tag(Text("mvpBonus", 14).Plain(Palette.Ink), Palette.Gold, 20).At(Alignment.Top, 38, 6),
         };
-        return Stack(face.At(Alignment.Top, 0, 7), player.playerName.Along(Alignment.Bottom, 24, margin: 2), player.mvpPanel)
+        return Stack(face.At(Alignment.Top, 0, 7), player.playerName, player.mvpPanel)
             .Named("Player").Grow().With(new TouchArea()).Clickable(player.PlayerProfileShow).Attach(player);
     }
 }

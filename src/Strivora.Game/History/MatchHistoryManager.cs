@@ -57,7 +57,7 @@ internal sealed class MatchHistoryManager
         Device.Storage.SetString(StorageKey, new Packet().Write(histories).ToBase64String());
     }
 
-    /// <summary>Opens the list if the server knows matches of that user. The list shown is always the device's.</summary>
+    /// <summary>Opens the list if the server knows matches of that user. It always shows the device's own.</summary>
     public void GetMatchHistory(int userId)
     {
         if (Widget.GetWidget<MatchHistoryListPage>(MatchHistoryListPage.WidgetPath) is not { } page)

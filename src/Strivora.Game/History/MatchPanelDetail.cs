@@ -16,25 +16,23 @@ internal sealed class MatchPanelDetail : Component
 
     public int matchId;
 
+    public (int Own, int Other, Color Color) ChangeScore(TeamType myTeam, int blueTeamScore, int redTeamScore)
+    {
+        var (own, other) = myTeam == TeamType.Blue ? (blueTeamScore, redTeamScore) : (redTeamScore, blueTeamScore);
+        return (own, other, own == other ? drawC : own > other ? winC : loserC);
+    }
+
     public void SetData(MatchHistoryInfo matchInfo, TeamType myTeam, int passingTime)
     {
-        var result = MatchResults.For(myTeam, matchInfo.blueTeamScore, matchInfo.redTeamScore);
-        var blue = (Score: matchInfo.blueTeamScore, Players: matchInfo.blueTeam);
-        var red = (Score: matchInfo.redTeamScore, Players: matchInfo.redTeam);
-        var (own, other) = myTeam == TeamType.Blue ? (blue, red) : (red, blue);
-
+        var (blue, red) = (matchInfo.blueTeamScore, matchInfo.redTeamScore);
+        var (ownScore, otherScore, color) = ChangeScore(myTeam, blue, red);
         matchId = matchInfo.matchId;
         matchPassingTime.GetValue(0).Set(TimeSpan.FromSeconds(passingTime).ToRemainingTimeString().TrimEnd());
-        matchResult.Text = Language.Translate(result.ToString());
-        matchResult.Color = stripe.Color = result switch
-        {
-            MatchResult.win => winC,
-            MatchResult.lose => loserC,
-            _ => drawC,
-        };
-        matchScore.Text = $"{own.Score} - {other.Score}";
-        myMatchPanel.SetData(own.Players);
-        otherMatchPanel.SetData(other.Players);
+        matchResult.Text = Language.Translate(MatchResults.For(myTeam, blue, red).ToString());
+        matchResult.Color = stripe.Color = color;
+        matchScore.Text = $"{ownScore} - {otherScore}";
+        myMatchPanel.SetData(myTeam == TeamType.Blue ? matchInfo.blueTeam : matchInfo.redTeam);
+        otherMatchPanel.SetData(myTeam == TeamType.Blue ? matchInfo.redTeam : matchInfo.blueTeam);
     }
 
     public void OpenMatchHistoryDetailPage() => MainUser.Instance.matchHistoryManager.GetMatchHistoryResult(matchId);

@@ -16,7 +16,8 @@ internal sealed class Confetti : Graphic
 
     public bool IsFalling => elapsed < LatestStartSeconds + SlowestFallSeconds;
 
-    public static Confetti Build() => Kit.Stack().Named("Confetti").Fill().Attach(new Confetti { TakesTouches = false });
+    public static Confetti Build() =>
+        Kit.Stack().Named("Confetti").Fill().Attach(new Confetti { TakesTouches = false });
 
     public void Play() => elapsed = 0;
 
@@ -33,7 +34,8 @@ internal sealed class Confetti : Graphic
 
             var turn = i + (age * float.Lerp(3, 7, Scatter(i, 5)));
             var center = new Vector2(
-                (Scatter(i, 7) * area.Width) + (MathF.Sin(turn / 2) * Sway), float.Lerp(-Sway, area.Height + Sway, fallen));
+                (Scatter(i, 7) * area.Width) + (MathF.Sin(turn / 2) * Sway),
+                float.Lerp(-Sway, area.Height + Sway, fallen));
             var (sin, cos) = MathF.SinCos(turn / 3);
             var (along, across) = (new Vector2(cos, sin) * 9, new Vector2(-sin, cos) * 5.5f * MathF.Cos(turn));
             painter.Polygon(

@@ -16,18 +16,18 @@ internal sealed class DistributeMatchReward : Widget
     private const int StarParticles = 10;
     private const int GoldParticles = 15;
 
+    public required Node plate;
+
     /// <summary>Each lies beside its icon, and is hidden with it when the match gave none.</summary>
     public required Label starGainText, mvpGainText;
 
     public override void Open()
     {
         base.Open();
-        if (MainUser.Instance.lobbyManager.matchFinishRewards is { } rewards)
-        {
-            ShowGain(starGainText, ChestKeys.Star, rewards.starChestCount);
-            ShowGain(mvpGainText, ChestKeys.Mvp, rewards.mvpChestCount);
-        }
-
+        var rewards = MainUser.Instance.lobbyManager.matchFinishRewards;
+        var stars = ShowGain(starGainText, ChestKeys.Star, rewards?.starChestCount);
+        var crowns = ShowGain(mvpGainText, ChestKeys.Mvp, rewards?.mvpChestCount);
+        plate.Active = stars > 0 || crowns > 0;
         CallLater(ShowRewards, SecondsBeforeFlight);
     }
 
@@ -83,10 +83,11 @@ internal sealed class DistributeMatchReward : Widget
             EventQueue.StartNextEvent();
     }
 
-    private static void ShowGain(Label text, string chestKey, int newCount)
+    private static int ShowGain(Label text, string chestKey, int? newCount)
     {
-        var gain = newCount - (MainUser.Instance.chestManager.FindCollectChest(chestKey)?.count ?? newCount);
+        var gain = (newCount - MainUser.Instance.chestManager.FindCollectChest(chestKey)?.count) ?? 0;
         text.Text = $"+{gain}";
         text.Node.Parent?.Active = gain > 0;
+        return gain;
     }
 }

@@ -17,7 +17,7 @@ internal static class ResultKit
         Stack(content).Size(SheetWidth, SheetHeight).At(Alignment.Center);
 
     public static Node TopRibbon(Label headline, Color color, out ShapeGraphic cloth) =>
-        Ribbon(headline, color, out cloth, 560, 104).CenteredAt(Alignment.Top, 0, 18);
+        Ribbon(headline, color, out cloth, 560, 104).CenteredAt(Alignment.Top, 0, 70);
 
     public static Node WayOut(Action leave) => BackButton(leave).At(Alignment.TopLeft, Metrics.Margin, 14);
 }

@@ -34,7 +34,7 @@ public sealed class ResultScreens
         game.Screenshot($"results-rewards-{name}");
         game.Click("backToMenu");
         game.WaitFor("pages/home/distributeMatchReward");
-        game.Run(1.3);
+        game.Run(1.8);
         game.Screenshot($"results-distribution-{name}");
 
         var history = MainUser.Instance.matchHistoryManager;

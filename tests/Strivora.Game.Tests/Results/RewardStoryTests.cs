@@ -84,6 +84,19 @@ public sealed class RewardStoryTests
     }
 
     [Fact]
+    public void Back_home_the_stars_and_the_crown_fly_into_their_chests()
+    {
+        using var game = GameDriver.AtHome();
+        game.FinishMatch(1, 0, isMvp: true);
+        game.Click("matchResult/continue");
+        game.ReturnHome();
+        game.Run(4);
+
+        Assert.Contains("12/25", game.TextsOf("home/chests"));
+        Assert.Contains("1/5", game.TextsOf("home/chests"));
+    }
+
+    [Fact]
     public void The_star_allowance_stops_at_zero()
     {
         using var game = GameDriver.AtHome(s => s.CollectChest(ChestKeys.Star).takeableValue.Value = 2);
@@ -103,7 +116,8 @@ public sealed class RewardStoryTests
         using var game = GameDriver.AtHome(new GameSetup
         {
             Account = s => (s.ModeId, s.Account.score, s.Account.bonusCupScore) = (3, 7, 90),
-            Tables = t => t.Set("GameModes", "expBonusFactor", expFactor).Set("GameModes", "starBonusFactor", starFactor),
+            Tables = t => t.Set("GameModes", "expBonusFactor", expFactor)
+                .Set("GameModes", "starBonusFactor", starFactor),
         });
         game.FinishMatch(1, 0);
         game.Click("matchResult/continue");

@@ -59,7 +59,11 @@ public sealed class ScorePageTests
     [InlineData(5, true)]
     public void Adverts_begin_with_the_sixth_match(int matchesBefore, bool showsAdvert)
     {
-        using var game = GameDriver.AtHome(s => s.Account.totalMatch = matchesBefore);
+        using var game = GameDriver.AtHome(new GameSetup
+        {
+            Account = s => s.Account.totalMatch = matchesBefore,
+            Tables = t => t.Set("AdvertisementFixedValues", "enableAfterMatch", true),
+        });
         game.FinishMatch(1, 0);
         game.Run(1);
 

@@ -55,7 +55,7 @@ internal static class ScriptedMatch
             game.Run(5);
         }
 
-        /// <summary>Leaves the league or the rewards page, and waits until the stars have reached their chest.</summary>
+        /// <summary>Leaves the league or the rewards page, and waits until the stars are handed out.</summary>
         public void ReturnHome()
         {
             game.Click("resultDetails/Back");

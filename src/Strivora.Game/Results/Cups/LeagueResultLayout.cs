@@ -9,18 +9,18 @@ using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Results.Cups;
 
-/// <summary>The league page: the league's cup between the cup count and the rank, over its slots and the bonus bar.</summary>
+/// <summary>The league page: the emblem between the cup count and the rank, over the bonus bar.</summary>
 internal static class LeagueResultLayout
 {
-    private const float EmblemSize = 240;
-    private const float EmblemTop = 142;
+    private const float EmblemSize = 264;
+    private const float EmblemMiddle = 256;
     private const float StripWidth = 600;
     private const float SideCardOffset = 340;
 
     public static LeagueResultPanel Build(Action leave)
     {
         var emblem = Stack(Picture().Fill().As(out var border), Picture().Fill().As(out var cup))
-            .Size(EmblemSize).CenteredAt(Alignment.Top, 0, EmblemTop);
+            .Size(EmblemSize).CenteredAt(Alignment.Top, 0, EmblemMiddle);
         var name = Headline(size: 44).Named("LeagueName").Size(StripWidth, 56).At(Alignment.Top, 0, 384);
         var bonusValue = Text(size: 19).Named("BonusValue");
         var page = new LeagueResultPanel
@@ -46,15 +46,15 @@ internal static class LeagueResultLayout
         page.continueButton.Clicked += page.ButtonClick;
         page.bonusCupScroolBarValue.GetValue(0).onChanged = _ => page.OnBonusCupScroolBarChange();
 
-        var cups = SideCard("cupsLabel", "cup", page.cupValue, -SideCardOffset)
-            .Holding(page.cupChangeText.Size(120, 56).CenteredAt(Alignment.Bottom, 0, -62));
+        var cups = SideCard("cupsLabel", "UI/Statistics/cups", page.cupValue, -SideCardOffset)
+            .Holding(page.cupChangeText.Size(120, 56).CenteredAt(Alignment.TopRight, 8, 6));
         var sheet = Sheet(
-            Rays(520, Palette.Gold).At(Alignment.Top, 0, EmblemTop + ((EmblemSize - 520) / 2)),
+            Rays(520, Palette.Gold).CenteredAt(Alignment.Top, 0, EmblemMiddle),
             TopRibbon(page.headerText, Palette.Blue, out _),
             emblem,
             name,
             cups.AsWidget("totalCup", page.totalCup),
-            SideCard("rankLabel", "medal1", page.rankText, SideCardOffset),
+            SideCard("rankLabel", "UI/Statistics/rank", page.rankText, SideCardOffset),
             page.cupsDisplay.Width(StripWidth).At(Alignment.Top, 0, 446),
             Rising("bonusCup", page.bonusCup, BonusPanel(page).At(Alignment.Top, 0, 522)),
             Rising("nextInfo", page.nextInfo, page.continueButton.At(Alignment.BottomRight, 0, Metrics.Margin)));
@@ -65,8 +65,9 @@ internal static class LeagueResultLayout
     }
 
     private static Node SideCard(string key, string icon, SmartText number, float x) =>
-        Column(2, Caption(key, 20), Amount(Icon(icon, 58), number.text.MaxWidth(160))).Align(Alignment.Center)
-            .OnPanel(Palette.DeepPanel).Size(260, 130).At(Alignment.Top, x, 200);
+        Column(2, Caption(key, 20), Amount(Picture(icon).Size(58), number.text.MaxWidth(160)))
+            .Align(Alignment.Center).OnPanel(Palette.DeepPanel).Size(260, 130)
+            .CenteredAt(Alignment.Top, x, EmblemMiddle);
 
     private static Node BonusPanel(LeagueResultPanel page) => Row(
         14,
@@ -82,13 +83,11 @@ internal static class LeagueResultLayout
     private static MotionTrigger Motions(Node emblem)
     {
         const float swap = 0.7f;
+        var burst = Curve.Smooth((0, 1), (0.45f, 1.2f), (swap, 0), (0.86f, 1.35f), (1, 1));
+        var wilt = Curve.Smooth((0, 1), (0.3f, 0.85f), (swap, 0), (1, 1));
         return new MotionTrigger
         {
-            triggers =
-            [
-                Scaling(LeagueResultPanel.RiseMotion, Curve.Smooth((0, 1), (0.45f, 1.2f), (swap, 0), (0.86f, 1.35f), (1, 1))),
-                Scaling(LeagueResultPanel.DownMotion, Curve.Smooth((0, 1), (0.3f, 0.85f), (swap, 0), (1, 1))),
-            ],
+            triggers = [Scaling(LeagueResultPanel.RiseMotion, burst), Scaling(LeagueResultPanel.DownMotion, wilt)],
         };
 
         ScaleMotion Scaling(string name, Curve scale) => emblem.Attach(new ScaleMotion

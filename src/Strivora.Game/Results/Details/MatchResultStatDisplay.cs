@@ -27,7 +27,8 @@ internal sealed class MatchResultStatDisplay : Component
         (finished, shownCount, totalValue, tempValue) = (onFinished, 0, 0, 0);
         valueText.Text = "0";
         headerText.Text = Language.Translate(headerKey);
-        statItems.Refill(parentRectTransform, datas, statItemPrefab, (item, data) => item.FillData(data.Key, data.Value));
+        statItems.Refill(
+            parentRectTransform, datas, statItemPrefab, (item, data) => item.FillData(data.Key, data.Value));
         CallLater(ShowNextItem, ItemSeconds);
     }
 

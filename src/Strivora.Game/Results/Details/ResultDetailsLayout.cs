@@ -33,8 +33,8 @@ internal static class ResultDetailsLayout
             rewardChest = new Widget(),
             matchResultText = ResultBanner.Build(),
             portrait = Portrait(),
-            experianceDisplay = CountingList("experienceReward", "xp", Palette.Blue, level),
-            starsDisplay = CountingList("starReward", "star", Palette.Legendary, StarAllowance(starsLeft)),
+            experianceDisplay = CountingList("experienceReward", "xp", Palette.Blue, itemHeight: 56, level),
+            starsDisplay = CountingList("starReward", "star", Palette.Purple, itemHeight: 30, StarAllowance(starsLeft)),
             levelProgressDisplay = level,
             takeableStar = new AllowanceDisplay(ChestKeys.Star, starsLeft),
             takeableMvp = new AllowanceDisplay(ChestKeys.Mvp, crownsLeft),
@@ -75,31 +75,33 @@ internal static class ResultDetailsLayout
             levelText = Text(size: 18).Plain(Palette.Ink).Named("CharacterLevel").SmartByKey("levelShort"),
             rarityText = Text(size: 21).Named("Rarity"),
         };
-        var facts = Row(12, Tag(portrait.levelText.text, Palette.Common, 28), portrait.rarityText).Align(Alignment.Center);
+        var facts = Row(12, Tag(portrait.levelText.text, Palette.Common, 28), portrait.rarityText)
+            .Align(Alignment.Center);
         var plate = Column(4, portrait.characterNameText, facts).Align(Alignment.Center).OnPanel(Palette.DeepPanel)
             .Along(Alignment.Bottom, CardHeight);
         return Stack(portrait.glory, portrait.characterSpine, plate).Size(PortraitWidth, ListsHeight + Gap + CardHeight)
             .Attach(portrait);
     }
 
-    private static MatchResultStatDisplay CountingList(string key, string icon, Color color, Node foot)
+    private static MatchResultStatDisplay CountingList(
+        string key, string icon, Color color, float itemHeight, Node foot)
     {
         var list = new MatchResultStatDisplay
         {
             headerText = Headline(key, 27).Align(Alignment.Left),
             valueText = Text(size: 38).Showing("0").Named("Total"),
             parentRectTransform = Column(4),
-            statItemPrefab = () => Item(icon),
+            statItemPrefab = () => Item(icon, itemHeight),
         };
         var head = Row(6, list.headerText.Grow(), Icon(icon, 42), list.valueText).Grow();
         var body = Column(6, list.parentRectTransform.Grow(), Rule(), foot.Height(44));
         return Section(head, color, body, headHeight: 64).Named(key).Attach(list);
     }
 
-    private static MatchResultStatItem Item(string icon)
+    private static MatchResultStatItem Item(string icon, float height)
     {
-        var text = Text(size: 19).Plain().Named("Item").Align(Alignment.Left);
-        return Row(8, Icon(icon, 22), text.Grow()).Pad(Metrics.Gap, 0).Height(30).OnPlate().Inactive()
+        var text = Text(size: 12 + (height / 4)).Plain().Named("Item").Align(Alignment.Left);
+        return Row(8, Icon(icon, height * 0.72f), text.Grow()).Pad(Metrics.Gap, 0).Height(height).OnPlate().Inactive()
             .Attach(new MatchResultStatItem { valueText = text });
     }
 
@@ -117,9 +119,11 @@ internal static class ResultDetailsLayout
         return Row(8, level.levelBadge, level.scrollbar.Grow()).Attach(level);
     }
 
-    private static Node StarAllowance(Node left) =>
-        Row(8, Picture("Chests/Icons/starChest").Size(44), Caption("leftToCollect", 18).Align(Alignment.Left).Grow(), left)
-            .Pad(new Padding(0, 0, Metrics.Gap, 0));
+    private static Node StarAllowance(Node left) => Row(
+        8,
+        Picture("Chests/Icons/starChest").Size(44),
+        Caption("leftToCollect", 18).Align(Alignment.Left).Grow(),
+        left).Pad(new Padding(0, 0, Metrics.Gap, 0));
 
     private static Node ChestCard(ResultDetailsPanel panel)
     {
@@ -139,7 +143,7 @@ internal static class ResultDetailsLayout
             2,
             Headline("teamMvp", 28).Tinted(Palette.Gold).Align(Alignment.Left),
             Row(8, Text("leftToCollect", 18).Plain(), crownsLeft)).Align(Alignment.Left);
-        var won = Prize(Icon("crown", 84).Pulsing(), facts).OnPanel(Palette.Purple.Shade(0.25f));
+        var won = Prize(Icon("crown", 84).Pulsing(), facts).OnPanel(Palette.Highlight);
         return Stack(hint, won.AsWidget("mvp", mvp)).OnPanel(Palette.DeepPanel);
     }
 

@@ -129,7 +129,8 @@ internal sealed class ResultDetailsPanel : Widget
     private void ShowRewardChest()
     {
         rewardChest.Open();
-        if (matchReward is { hasChest: true } && (matchReward.rewardTimerChest?.key ?? matchReward.rewardChestKey) is { } key)
+        var key = matchReward?.rewardTimerChest?.key ?? matchReward?.rewardChestKey;
+        if (matchReward is { hasChest: true } && key is not null)
         {
             rewardChestNameText.Tinted(Palette.Gold).Text = Language.Translate(key);
             rewardChestIcon.Tinted(Palette.White).Popping().Sprite = Resources.Load<Sprite>("Chests/Icons/" + key);

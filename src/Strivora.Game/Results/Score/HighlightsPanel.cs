@@ -28,5 +28,6 @@ internal sealed class HighlightsPanel : Component
 
     // A highlight carries no id: only the scorer's name, and the assister's in brackets after it.
     private User? ActorOf(Highlight highlight) => players.Find(player =>
-        highlight.data == player.userName || highlight.data.StartsWith($"{player.userName} (", StringComparison.Ordinal));
+        highlight.data == player.userName
+        || highlight.data.StartsWith($"{player.userName} (", StringComparison.Ordinal));
 }

@@ -44,7 +44,7 @@ internal static class ScoreLayout
     {
         var page = Controller(out var banner, out var tables, out var timeline);
         (page.saveToHistory, page.autoOpenParent) = (true, true);
-        var sheet = Sheet(banner, tables, timeline).At(Alignment.Center, 0, 60);
+        var sheet = Sheet(banner, tables, timeline).At(Alignment.Center, 0, 44);
         return FullScreen("matchresult", page, BackdropShape.Blue, sheet, Header(Stack()));
     }
 
@@ -113,7 +113,8 @@ internal static class ScoreLayout
     private static LikeButton Like()
     {
         var heart = Icon("heart", 32);
-        var count = Text(size: 19).Tinted(Palette.Gold).Named("Likes").Size(40, 24).CenteredAt(Alignment.TopRight, -14, -11);
+        var count = Text(size: 20).Tinted(Palette.Gold).Named("Likes").Size(40, 24)
+            .CenteredAt(Alignment.TopRight, 4, 2);
         var button = Button(Palette.Button, null, heart).Named("Like").Size(LikeWidth, 48).Pad(new Padding(0, 0, 0, 4));
         var beat = Curve.Through(1, 1.6f, 0.9f, 1);
         var animator = new Animator().On(LikeButton.PlayTrigger, new Clip(0.45f).Scale(heart, beat).Scale(count, beat));
@@ -128,7 +129,7 @@ internal static class ScoreLayout
         const float inset = 14;
         var empty = Row(Metrics.Gap, Icon("ball", 34), Caption("noGoals", 21)).Pad(Metrics.Margin, 0).Height(48)
             .OnPlate(Palette.DeepPanel).At(Alignment.Center);
-        var line = Stack().Size(SheetWidth - 60, 6).OnPill(Palette.Button).At(Alignment.Center);
+        var line = Stack().Size(SheetWidth - 60, 6).OnPill(Palette.Button).At(Alignment.Center, 0, 3);
         highlights = Row(0).MinWidth(SheetWidth - (2 * inset))
             .Attach(new HighlightsPanel { highlightMomentPrefab = Moment, emptyNote = empty });
         return Stack(line, ScrollSideways(highlights).Fill(inset, 4, inset, 4), empty).Named("Highlights")
