@@ -51,5 +51,6 @@ internal static class MenuScene
 
             ShowRewardLayout.Build(),
             CommonDialogs.Tooltip()).With(new WidgetHistory { minHistoryCount = 1 }),
+        RewardParticles.Build(),
     ];
 }
