@@ -1,5 +1,6 @@
 using Strivora.Core.Serialization;
 using Strivora.Game.Rewards;
+using Strivora.Game.Store;
 using Strivora.Model.DailyLogin;
 
 namespace Strivora.Game.DailyLogin;
@@ -10,7 +11,7 @@ internal sealed class DiamondReward : DailyRewardItem
     protected override void Fill(DailyReward reward)
     {
         card.nameInfo.Text = $"{reward.Count}";
-        card.icon.Sprite = Resources.Load<Sprite>($"UI/Shop/Diamonds/gem{reward.IconIndex + 1}"); // WIRE: ShopPage.GetDiamondSprite(reward.IconIndex)
+        card.icon.Sprite = ShopPage.GetDiamondSprite(reward.IconIndex);
     }
 
     protected override void Take(DailyReward reward, Packet reply, ShowRewardPage? page)

@@ -1,5 +1,6 @@
 using Strivora.Game.DailyLogin;
 using Strivora.Game.Session;
+using Strivora.Game.Store.SpecialOffers;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Home;
@@ -60,6 +61,7 @@ internal sealed class Home : Widget
         if (user.lobbyManager.HasMatchFinishRewards)
             EventQueue.AddEvent(() => GetWidget("pages/home/distributeMatchReward")?.Open());
 
-        // WIRE: if (SpecialCharacterOffer.IsShowLikePopUp) EventQueue.AddEvent(CharacterOfferPanel.OpenAsPopup);
+        if (user.storeManager.specialCharacterOffer.IsShowLikePopUp())
+            EventQueue.AddEvent(() => CharacterOfferPanel.Find()?.OpenAsPopup());
     }
 }

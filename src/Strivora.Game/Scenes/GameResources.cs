@@ -2,6 +2,7 @@ using Strivora.Game.Art;
 using Strivora.Game.DailyLogin;
 using Strivora.Game.Match;
 using Strivora.Game.Session;
+using Strivora.Game.Store;
 
 namespace Strivora.Game.Scenes;
 
@@ -19,6 +20,7 @@ internal static class GameResources
         DailyLoginLayout.Register(resources);
         MatchResources.Register(resources);
         PackagedDatabases.Register(resources);
+        StoreResources.Register(resources);
         return resources;
     }
 }

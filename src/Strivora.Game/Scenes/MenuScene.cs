@@ -11,6 +11,8 @@ using Strivora.Game.Lobby.Invitations;
 using Strivora.Game.Lobby.Matchmaking;
 using Strivora.Game.Lobby.Modes;
 using Strivora.Game.Rewards;
+using Strivora.Game.Store;
+using Strivora.Game.Store.SpecialOffers;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Scenes;
@@ -27,6 +29,7 @@ internal static class MenuScene
             HistoryLayout.Build(),
             ActionsLayout.Build(),
             ModesLayout.Build(),
+            ShopLayout.Build(),
             InvitationsLayout.Panel(),
 
             CharactersLayout.Build(),
@@ -38,6 +41,7 @@ internal static class MenuScene
 
             TreasuresLayout.Build(),
             ChestInfoLayout.Build(),
+            SpecialOfferLayout.Panel(),
             DailyLoginLayout.Build(),
             BonusChestLayout.Build(),
 

@@ -80,6 +80,6 @@ internal sealed class DailyCharacterOffer
     private void OnUpdateOffer(UserMessage message)
     {
         OnSync(message.Packet);
-        // WIRE: (store SHOP) ShopPage.instance?.UpdateOffer();
+        ShopPage.instance?.UpdateOffer();
     }
 }

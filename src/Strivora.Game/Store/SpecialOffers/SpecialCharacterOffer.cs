@@ -90,6 +90,6 @@ internal sealed class SpecialCharacterOffer
     private void OnReLoadOfferDatas(UserMessage message)
     {
         Load();
-        // WIRE: (store SHOP) ShopPage.instance?.ReLoad();
+        ShopPage.instance?.ReLoad();
     }
 }

@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Strivora.Game.Store.Items;
+
+/// <summary>The card of one thing that the store sells or gives.</summary>
+internal abstract class ShopItemDisplay(ItemParts parts) : Component
+{
+    /// <summary>The position by which requests name the item.</summary>
+    public int index { get; private set; }
+
+    protected ItemParts Parts => parts;
+
+    protected Image itemIconImage => parts.Icon;
+
+    protected Label nameText => parts.Name;
+
+    protected Image prizeIconImage => parts.PriceIcon;
+
+    protected Label prizeText => parts.Price;
+
+    public void FillData(int index)
+    {
+        this.index = index;
+        Fill();
+    }
+
+    public abstract void ButtonClick();
+
+    /// <summary>Takes the item, once the player has agreed to its price or watched its advert.</summary>
+    public abstract void Purchase();
+
+    protected static string Grouped(int number) => number.ToString("n0", CultureInfo.InvariantCulture);
+
+    /// <summary>Shows the item at <see cref="index"/>.</summary>
+    protected abstract void Fill();
+}
