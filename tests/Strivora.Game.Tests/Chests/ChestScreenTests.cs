@@ -1,0 +1,86 @@
+using Strivora.Engine.Inputs;
+using Strivora.Game.Chests;
+using Strivora.Game.Rewards;
+using Strivora.Model.Chests;
+
+namespace Strivora.Game.Tests.Chests;
+
+public sealed class ChestScreenTests
+{
+    [Theory]
+    [InlineData("English", 1280, 720)]
+    [InlineData("Turkish", 1280, 720)]
+    [InlineData("Turkish", 1024, 768)]
+    [InlineData("English", 2560, 1080)]
+    public void No_text_is_cut_short_on_the_chest_and_reward_pages(string language, int width, int height)
+    {
+        using var game = GameDriver.AtHome(new GameSetup
+        {
+            Language = language,
+            ScreenSize = new(width, height),
+            HasDailyReward = true,
+            Account = state =>
+            {
+                (state.LoginDay, state.Account.gold, state.Account.diamond) = (4, 1_234_567, 85);
+                state.AddChest("magicChest");
+                state.AddChest("goldenChest");
+                state.AddChest("woodenChest");
+                state.CollectChest(ChestKeys.Star).count = 17;
+                state.CollectChest(ChestKeys.Mvp).count = 6;
+                state.AddCharacter("Grenlo", level: 10, cards: 0);
+                state.AddCharacter("Tobiel", level: 1, cards: 3);
+            },
+        });
+
+        game.WaitFor("pages/dailyLogin");
+        Look("calendar");
+        game.Click("dailyLogin/Close");
+        game.Click("timerchest0/Chest");
+        Look("waiting");
+        game.Click("startTimerButton");
+        Look("slots");
+        LookAtDetails("timerchest0/Chest", "running");
+        LookAtDetails("collectchest0", "collect");
+        game.Find<ChestInfoPanel>().Open(game.Tables.Chests.Shop["legendChest"], index: 2, prize: 450);
+        Look("shop");
+        game.Press(Key.Escape);
+        game.SkipTime(TimeSpan.FromHours(7));
+        Look("ready");
+
+        var page = game.Find<ShowRewardPage>();
+        var result = new ChestResult { goldCount = 800, diamondCount = 12, characterKeys = { ["Tobiel"] = 3, ["Grenlo"] = 14 } };
+        page.AddChestReward("magicChest", result);
+        page.Show();
+        foreach (var step in new[] { "chest", "opening", "gold", "diamonds", "new", "top-level", "summary" })
+        {
+            Look(step);
+            if (step != "opening")
+                game.Click("showRewards/Continue");
+        }
+
+        page.AddGoldReward(2000);
+        page.AddDiamondReward(16);
+        foreach (var character in game.Tables.Characters.Schemas)
+            page.AddCharacterReward(character.key, 24);
+        page.Show();
+        page.totalPanel.Open();
+        Look("summary-full");
+        page.Close();
+
+        BonusChestTests.Offer(game, "goldenChest");
+        game.Screenshot($"chests-{language}-{width}-bonus");
+
+        void Look(string name)
+        {
+            game.Run(1.25);
+            game.Screenshot($"chests-{language}-{width}-{name}");
+        }
+
+        void LookAtDetails(string slot, string name)
+        {
+            game.Click(slot);
+            Look(name);
+            game.Click("chestInfo/Close");
+        }
+    }
+}
