@@ -2,7 +2,7 @@ using Strivora.Game.Rewards;
 
 namespace Strivora.Testing;
 
-public sealed partial class GameDriver
+internal sealed partial class GameDriver
 {
     private const string RewardPage = "pages/showRewards";
 

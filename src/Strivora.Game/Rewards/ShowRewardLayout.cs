@@ -42,7 +42,8 @@ internal static class ShowRewardLayout
         // The back key moves on too: leaving at once would hide what the chest gave.
         var clickArea = Stack().Named("Continue").Fill().With(new TouchArea(), new Button(page.ButtonClick))
             .Shortcut(Key.Enter).Shortcut(Key.Space).Shortcut(Keyboard.Back);
-        return FullScreen("showRewards", page, BackdropShape.Violet, content, clickArea).Add(page.flashAlphaMotion);
+        return FullScreen("showRewards", page, BackdropShape.Violet, content, clickArea)
+            .With(new BackKeyGuard()).Add(page.flashAlphaMotion);
     }
 
     private static T Panel<T>(string name, T panel, params IEnumerable<Node> parts) where T : Widget

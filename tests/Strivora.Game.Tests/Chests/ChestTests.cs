@@ -159,9 +159,11 @@ public sealed class ChestTests
     [Fact]
     public void The_tutorial_chest_leaves_with_its_slot()
     {
-        using var game = GameDriver.AtHome(state =>
+        using var game = GameDriver.AtHome();
+        game.EditAccount(state =>
             state.CollectChests.Add(new CollectChestInfo { id = state.NextRecordId(), key = ChestKeys.Tutorial, count = 1 }));
         game.Account.hasTutorial = true;
+        Chests.view.Resync();
 
         game.Click("collectchest2");
         game.Click("chestInfo/openButton");
