@@ -18,7 +18,8 @@ internal static class BonusChestLayout
             Palette.Green, page.ButtonOpen, Headline("chestOpenNow", 28), ChestInfoLayout.Terms("gem", page.openPrizeText));
         var content = Column(
             18,
-            ChestInfoLayout.Showcase(page.chestImage).Height(290).Add(page.chestNameText.Along(Alignment.Bottom, 40, 8)),
+            ChestInfoLayout.Showcase(page.chestImage, raised: 24).Height(310)
+                .Add(page.chestNameText.Along(Alignment.Bottom, 40, 8)),
             Paragraph("bonusChestInfo"),
             Row(14, Button("bonusChestDismiss", page.ButtonDissmis).Width(210), buy.Named("Buy").Grow()));
         return Dialog(

@@ -31,7 +31,7 @@ internal static class ChestInfoLayout
             saveToHistory = true,
             chestIconImage = Picture(),
             chestNameText = Headline(size: 36),
-            chestInfoText = Paragraph(size: 19).Align(Alignment.Left),
+            chestInfoText = Paragraph(size: 18).Align(Alignment.Left),
             contents = contents,
             takeableValueObject = Allowance(),
             progress = Progress(),
@@ -59,9 +59,12 @@ internal static class ChestInfoLayout
     }
 
     /// <summary>A chest in a pool of light.</summary>
-    public static Node Showcase(Image chest) =>
-        Stack(Rays(ShowcaseWidth, Palette.Gold).At(Alignment.Center), chest.Size(240).At(Alignment.Center, 0, -4))
-            .OnPlate(Palette.DeepPanel);
+    public static Node Showcase(Image chest, float raised = 0)
+    {
+        var light = Stack(Rays(2 * ShowcaseWidth, Palette.Cyan).At(Alignment.Center, 0, -raised)).Fill()
+            .With(new Mask { CornerRadius = Metrics.SmallCorner });
+        return Stack(light, chest.Size(240).At(Alignment.Center, 0, -raised)).OnPlate(Palette.DeepPanel);
+    }
 
     private static ChestContents.Line Prize(string icon, string key)
     {

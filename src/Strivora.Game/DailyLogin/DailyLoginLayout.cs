@@ -15,13 +15,13 @@ internal static class DailyLoginLayout
 
     public static void Register(ResourceRegistry resources)
     {
-        Add(RewardType.Gold, Palette.Gold.Shade(), card => new GoldReward { card = card });
-        Add(RewardType.Diamond, Palette.Cyan.Shade(), card => new DiamondReward { card = card });
-        Add(RewardType.Chest, Palette.Button, card => new ChestReward { card = card });
-        Add(RewardType.Character, Palette.Common, card => new CharacterReward { card = card });
+        Add(RewardType.Gold, card => new GoldReward { card = card });
+        Add(RewardType.Diamond, card => new DiamondReward { card = card });
+        Add(RewardType.Chest, card => new ChestReward { card = card });
+        Add(RewardType.Character, card => new CharacterReward { card = card });
 
-        void Add(RewardType type, Color color, Func<DayCard, DailyRewardItem> makeItem) =>
-            resources.AddObject(DailyLoginPanel.ItemKeyPrefix + type, () => Day(color, out var card).With(makeItem(card)));
+        void Add(RewardType type, Func<DayCard, DailyRewardItem> makeItem) =>
+            resources.AddObject(DailyLoginPanel.ItemKeyPrefix + type, () => Day(out var card).With(makeItem(card)));
     }
 
     public static Node Build()
@@ -36,10 +36,11 @@ internal static class DailyLoginLayout
             .With(panel);
     }
 
-    private static Node Day(Color color, out DayCard card)
+    private static Node Day(out DayCard card)
     {
         var (icon, name) = (Picture(), Text(size: 22).Named("Name").Wrapping());
-        var day = Card(icon.Fill(4, HeadHeight, 4, 4), color, out var window, name.Height(48)).Size(DayWidth, DayHeight);
+        var day = Card(icon.Fill(4, HeadHeight, 4, 4), Palette.Blue, out var window, name.Height(48))
+            .Size(DayWidth, DayHeight);
         var today = Stack(
             Stack().Fill(-2).On(new PlateShape(Color.Clear, Metrics.Corner, 6) { OutlineColor = Palette.Gold }),
             Tag(Text("dailyLoginToday", 20), Palette.Gold, 32).At(Alignment.Top, 0, 14).Pulsing());
@@ -58,8 +59,8 @@ internal static class DailyLoginLayout
 
     private static Node Taken()
     {
-        var seal = Stack(Icon("tick").Fill(12)).Size(72).At(Alignment.Center, 0, -10)
+        var seal = Stack(Icon("tick").Fill(9)).Size(54).At(Alignment.BottomRight, 10, 66)
             .On(new PlateShape(Palette.Green, PlateShape.Round, Metrics.Outline));
-        return Stack(seal).Named("Taken").Fill().On(new PlateShape(Palette.Ink.WithAlpha(0.5f), Metrics.Corner));
+        return Stack(seal).Named("Taken").Fill().On(new PlateShape(Palette.Ink.WithAlpha(0.4f), Metrics.Corner));
     }
 }

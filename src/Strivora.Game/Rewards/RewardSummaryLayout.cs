@@ -7,9 +7,9 @@ internal static class RewardSummaryLayout
 {
     public static TotalItemRewardsPanel Build(out Node content)
     {
-        var gold = Entry(Picture("UI/Shop/Coins/coin2"), Caption("gold", 17), Palette.Gold.Shade(), out var goldCount, out _);
+        var gold = Entry(Picture("UI/Shop/Coins/coin2"), Caption("gold", 17), out var goldCount, out _);
         var diamonds = Entry(
-            Picture("UI/Shop/Diamonds/gem2"), Caption("DiamondTitle", 17), Palette.Cyan.Shade(), out var diamondCount, out _);
+            Picture("UI/Shop/Diamonds/gem2"), Caption("DiamondTitle", 17), out var diamondCount, out _);
         var grid = Grid(160, 210).Align(Alignment.Center).Size(1200, 430).At(Alignment.Center, 0, 24);
         content = Stack(
             Ribbon(Headline("rewardSummary", 46), Palette.Gold, out _).At(Alignment.Center, 0, -270),
@@ -30,21 +30,21 @@ internal static class RewardSummaryLayout
     private static CardRewardDisplay CardEntry()
     {
         var (icon, name) = (Picture(), Caption(size: 17));
-        return Entry(icon, name, Palette.Common, out var count, out var window).Named("Cards").Attach(
+        return Entry(icon, name, out var count, out var window).Named("Cards").Attach(
             new CardRewardDisplay { iconImage = icon, nameText = name, upgradeCountText = count, rarityImage = window });
     }
 
     private static RewardChestDisplay ChestEntry()
     {
         var (icon, name) = (Picture(), Caption(size: 17));
-        var entry = Entry(icon, name, Palette.Button, out var count, out _).Named("Chest");
+        var entry = Entry(icon, name, out var count, out _).Named("Chest");
         count.Text = "x1";
         return entry.Attach(new RewardChestDisplay { chestIconImage = icon, chestNameText = name });
     }
 
-    private static Node Entry(Image art, Label name, Color color, out Label count, out Graphic window)
+    private static Node Entry(Image art, Label name, out Label count, out Graphic window)
     {
         count = Headline(size: 30).Named("Count");
-        return Card(art.Fill(6), color, out window, count.Height(32), name.Height(20));
+        return Card(art.Fill(6), Palette.Button, out window, count.Height(32), name.Height(20));
     }
 }

@@ -12,7 +12,7 @@ namespace Strivora.Game.Rewards;
 internal static class ShowRewardLayout
 {
     private const int PanelGroup = 0;
-    private const float RaysSize = 640;
+    private const float RaysSize = 760;
     private const float ArtSize = 360;
     private const float ArtHeight = -70;
 
@@ -42,7 +42,7 @@ internal static class ShowRewardLayout
         // The back key moves on too: leaving at once would hide what the chest gave.
         var clickArea = Stack().Named("Continue").Fill().With(new TouchArea(), new Button(page.ButtonClick))
             .Shortcut(Key.Enter).Shortcut(Key.Space).Shortcut(Keyboard.Back);
-        return FullScreen("showRewards", page, BackdropShape.Violet, content, clickArea)
+        return FullScreen("showRewards", page, BackdropShape.Night, content, clickArea)
             .With(new BackKeyGuard()).Add(page.flashAlphaMotion);
     }
 
@@ -78,7 +78,7 @@ internal static class ShowRewardLayout
     private static T Item<T>(string name, T panel, Node art, Node words, Color light) where T : ItemRewardPanel => Panel(
         name,
         panel,
-        Rays(RaysSize, light).At(Alignment.Center, 0, ArtHeight),
+        Rays(RaysSize, light.Lighten(0.3f)).At(Alignment.Center, 0, ArtHeight),
         panel.reveal.Size(1).At(Alignment.Center, 0, ArtHeight),
         art.Size(ArtSize).At(Alignment.Center, 0, ArtHeight),
         words.Width(800).At(Alignment.Center, 0, 190));
@@ -88,7 +88,7 @@ internal static class ShowRewardLayout
         const float figureX = -270;
         var figure = Stack().Named("Figure").Size(400, 500).At(Alignment.Center, figureX, -10);
         var (name, count) = (Headline(size: 64).Named("Name"), Headline(size: 64).Named("Count"));
-        var (level, rarity, gold) = (Text(size: 22), Text(size: 28), Text(size: 30).Tinted(Palette.Gold));
+        var (level, rarity, gold) = (Text(size: 22), Text(size: 30), Text(size: 30).Tinted(Palette.Gold));
         var bar = CardBarLayout.CardInfo(44);
         var newMark = Tag(Headline("rewardNewCharacter", 24), Palette.Red, 42).At(Alignment.Top, 0, -26).Pulsing();
         var refund = Row(8, Text("extraGold", 20).Plain().Wrapping().Align(Alignment.Left).Grow(), Icon("coin"), gold)
@@ -101,10 +101,10 @@ internal static class ShowRewardLayout
             Amount(Icon("cards", 76), count),
             bar,
             refund,
-            newMark).Pad(30, 28).OnPanel(Palette.DeepPanel).Width(460).At(Alignment.Center, 230, -10);
+            newMark).Pad(30, 28).OnPanel().Width(460).At(Alignment.Center, 230, -10);
 
-        var glow = Icon("glow", RaysSize * 0.9f).At(Alignment.Center, figureX, -20);
-        var rays = Icon("rays", RaysSize * 1.1f).At(Alignment.Center, figureX, -20).Spinning();
+        var glow = Icon("glow", RaysSize * 0.85f).At(Alignment.Center, figureX, -20);
+        var rays = Icon("rays", RaysSize).At(Alignment.Center, figureX, -20).Spinning();
         var panel = new CharacterRewardPanel
         {
             nameText = name,
@@ -126,14 +126,14 @@ internal static class ShowRewardLayout
     private static ChestOpeningPanel Opening()
     {
         const float chestScale = 1.3f;
-        var stage = Stack().Named("Chest").Size(1).At(Alignment.Center, 0, 50);
+        var stage = Stack().Named("Chest").Size(1).At(Alignment.Center, 0, 10);
         stage.LocalScale = new Vector3(chestScale);
         var panel = new ChestOpeningPanel
         {
             chestName = Headline(size: 48).Named("Name").Size(900, 64).At(Alignment.Center, 0, 290),
             chestOpenState = stage.Attach(new ChestOpenState()),
         };
-        var glow = Icon("glow", RaysSize).Tinted(Palette.Gold.WithAlpha(0.6f)).At(Alignment.Center, 0, 50);
+        var glow = Icon("glow", RaysSize).Tinted(Palette.Gold.WithAlpha(0.6f)).At(Alignment.Center, 0, 10);
         return Panel("chestOpeningPanel", panel, glow, stage, panel.chestName);
     }
 }

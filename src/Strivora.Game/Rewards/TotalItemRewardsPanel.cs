@@ -6,6 +6,7 @@ namespace Strivora.Game.Rewards;
 /// <summary>The summary: all rewards of one showing side by side.</summary>
 internal sealed class TotalItemRewardsPanel : Widget
 {
+    private const int MostColumns = 7;
     private const float SecondsBetweenEntries = 0.07f;
 
     // So few entries have the room to be drawn larger.
@@ -29,6 +30,8 @@ internal sealed class TotalItemRewardsPanel : Widget
         base.Open();
         SoundManager.Play("reward");
         List<Node> shown = [.. new[] { goldEntry, diamondEntry }.Where(entry => entry.Active), .. addedEntries];
+        var rows = Math.Max(1, MathF.Ceiling((float)shown.Count / MostColumns));
+        totalRewardPanel.Get<GridLayout>().Columns = (int)MathF.Ceiling(shown.Count / rows);
         totalRewardPanel.LocalScale = new Vector3(shown.Count <= FewEntries ? FewEntriesScale : 1);
         foreach (var (i, entry) in shown.Index())
             entry.Popping(i * SecondsBetweenEntries);
