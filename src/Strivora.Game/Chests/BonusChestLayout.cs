@@ -14,8 +14,8 @@ internal static class BonusChestLayout
             openPrizeText = Text(size: 26).Named("Price"),
         };
 
-        var buy = Button(
-            Palette.Green, page.ButtonOpen, Headline("chestOpenNow", 28), ChestInfoLayout.Terms("gem", page.openPrizeText));
+        var price = ChestInfoLayout.Terms("gem", page.openPrizeText);
+        var buy = Button(Palette.Green, page.ButtonOpen, Headline("chestOpenNow", 28), price);
         var content = Column(
             18,
             ChestInfoLayout.Showcase(page.chestImage, raised: 24).Height(310)

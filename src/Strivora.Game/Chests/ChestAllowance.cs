@@ -31,7 +31,8 @@ internal sealed class ChestAllowance : Component
         var schema = chest.chestSchema;
         Node.Active = true;
         itemImage.Sprite = ChestArt.CollectedItem(schema.key);
-        takeableValueInfoText.Text = schema.key == ChestKeys.Tutorial ? "" : Language.Translate(schema.key + "TakeableInfo");
+        takeableValueInfoText.Text =
+            schema.key == ChestKeys.Tutorial ? "" : Language.Translate(schema.key + "TakeableInfo");
         takeableValueIncrementText.Text = $"+{schema.takeableValueIncrement}";
         refillLine.Active = schema.takeableValueIncrement > 0;
         takeableValueText.GetValue(1).Set(schema.takeableValueLimit);

@@ -48,10 +48,9 @@ internal static class ChestInfoLayout
             Metrics.Gap,
             page.chestInfoText,
             Caption("chestContains", 17).Align(Alignment.Left),
-            Row(Metrics.Gap, contents.goldText.Node, contents.diamondText.Node, contents.totalCardCountText.Node).Height(124),
+            Tiles(contents.goldText, contents.diamondText, contents.totalCardCountText).Height(124),
             Caption("chestChances", 17).Align(Alignment.Left),
-            Row(Metrics.Gap, contents.commonCardText.Node, contents.eliteCardText.Node, contents.legendaryCardText.Node)
-                .Height(70),
+            Tiles(contents.commonCardText, contents.eliteCardText, contents.legendaryCardText).Height(70),
             page.takeableValueObject);
         var actions = Stack(page.openButton, page.openNowButton, page.startTimerButton, page.buyButton);
         var content = Column(Metrics.Margin, Row(Metrics.Margin, showcase, list.Grow()), actions.Height(ActionHeight));
@@ -65,6 +64,13 @@ internal static class ChestInfoLayout
             .With(new Mask { CornerRadius = Metrics.SmallCorner });
         return Stack(light, chest.Size(240).At(Alignment.Center, 0, -raised)).OnPlate(Palette.DeepPanel);
     }
+
+    /// <summary>What a button costs, in diamonds or in time.</summary>
+    public static Node Terms(string icon, Label amount) =>
+        Row(4, Icon(icon, 32), amount).Pad(new Padding(10, 0, 16, 0)).Height(42).OnPill();
+
+    private static Node Tiles(params IEnumerable<ChestContents.Line> lines) =>
+        Row(Metrics.Gap, lines.Select(line => line.Node));
 
     private static ChestContents.Line Prize(string icon, string key)
     {
@@ -119,7 +125,7 @@ internal static class ChestInfoLayout
     private static ChestOpenButton OpenButton()
     {
         var widget = new ChestOpenButton { activeColor = Palette.Green, passiveColor = Palette.Slate };
-        return Action("openButton", widget, Palette.Green, widget.ButtonOpen, Headline("chestOpen", 32));
+        return Action("openButton", widget, Palette.Green, widget.ButtonOpen, "chestOpen");
     }
 
     private static ChestOpenNowButton OpenNowButton()
@@ -131,8 +137,7 @@ internal static class ChestInfoLayout
             costDiamondText = cost,
             countdown = Row(2, Icon("hourglass", 36), time).Height(44).Width(170).At(Alignment.Left, -190),
         };
-        return Action(
-            "openNowButton", widget, Palette.Green, widget.ButtonOpenNow, Headline("chestOpenNow", 30), Terms("gem", cost))
+        return Action("openNowButton", widget, Palette.Green, widget.ButtonOpenNow, "chestOpenNow", Terms("gem", cost))
             .Holding(widget.countdown.Untouchable());
     }
 
@@ -141,27 +146,23 @@ internal static class ChestInfoLayout
         var time = Text(size: 24).Named("Wait");
         var widget = new ChestStartTimerButton { unlockDelayText = Countdown(time) };
         return Action(
-            "startTimerButton", widget, Palette.Gold, widget.ButtonStartUnlock, Headline("chestUnlock", 30), Terms("clock", time));
+            "startTimerButton", widget, Palette.Gold, widget.ButtonStartUnlock, "chestUnlock", Terms("clock", time));
     }
 
     private static ChestBuyButton BuyButton()
     {
         var price = Text(size: 26).Named("Price");
         var widget = new ChestBuyButton { prizeText = price.Smart() };
-        return Action("buyButton", widget, Palette.Green, widget.ButtonClick, Headline("chestBuy", 30), Terms("gem", price));
+        return Action("buyButton", widget, Palette.Green, widget.ButtonClick, "chestBuy", Terms("gem", price));
     }
 
-    private static T Action<T>(string name, T widget, Color color, Action clicked, params IEnumerable<Node> content)
+    private static T Action<T>(string name, T widget, Color color, Action clicked, string key, params Node[] terms)
         where T : Widget
     {
-        Button(color, clicked, content).Named(name).Size(ActionWidth, ActionHeight).At(Alignment.Center)
-            .Shortcut(Key.Enter).AsWidget(name, widget);
+        Button(color, clicked, [Headline(key, 30), .. terms]).Named(name).Size(ActionWidth, ActionHeight)
+            .At(Alignment.Center).Shortcut(Key.Enter).AsWidget(name, widget);
         return widget;
     }
-
-    /// <summary>What a button costs, in diamonds or in time.</summary>
-    public static Node Terms(string icon, Label amount) =>
-        Row(4, Icon(icon, 32), amount).Pad(new Padding(10, 0, 16, 0)).Height(42).OnPill();
 
     private static SmartText Countdown(Label label, string format = "{0}", params DisplayValueType[] moreValues)
     {

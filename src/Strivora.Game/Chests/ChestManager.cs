@@ -33,7 +33,8 @@ internal sealed class ChestManager
     /// <summary>A timer has been started, and its chest is not opened yet.</summary>
     public bool CheckActiveTimerChest => timerChests.Exists(chest => chest.isActiveTimer);
 
-    public CollectChestClient? FindCollectChest(string key) => collectChests.Find(chest => chest.chestSchema.key == key);
+    public CollectChestClient? FindCollectChest(string key) =>
+        collectChests.Find(chest => chest.chestSchema.key == key);
 
     public void SetBonusRewardChest(TimerChestSchema? rewardChestSchema) => bonusTimerChestSchema = rewardChestSchema;
 

@@ -86,7 +86,8 @@ internal static class ChestSlotsLayout
     }
 
     private static Node Plaque(Color color, params IEnumerable<Node> content) =>
-        Row(4, content).Align(Alignment.Center).On(new PlateShape(color, 9, 2.5f)).Along(Alignment.Bottom, 30, margin: 7);
+        Row(4, content).Align(Alignment.Center).On(new PlateShape(color, 9, 2.5f))
+            .Along(Alignment.Bottom, 30, margin: 7);
 
     private static Node ReadyFrame() =>
         Stack().Fill().On(new PlateShape(Color.Clear, Metrics.Corner, 4) { OutlineColor = Palette.Gold });

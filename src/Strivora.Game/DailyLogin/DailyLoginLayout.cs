@@ -31,9 +31,12 @@ internal static class DailyLoginLayout
         var panel = new DailyLoginPanel { contentParent = days };
         var take = MainButton("dailyLoginTake", panel.ButtonTakeReward, Palette.Green).Width(340).Shortcut(Key.Enter);
         var content = Column(
-            16, Paragraph("dailyLoginInfo", 22), ScrollSideways(days).Height(DayHeight + 20), Row(0, take).Align(Alignment.Center));
-        return Dialog("dailyLogin", Headline("dailyLoginTitle", 38), new Widget(), content, panel.Hide, 1184, Palette.Purple)
-            .With(panel);
+            16,
+            Paragraph("dailyLoginInfo", 22),
+            ScrollSideways(days).Height(DayHeight + 20),
+            Row(0, take).Align(Alignment.Center));
+        var title = Headline("dailyLoginTitle", 38);
+        return Dialog("dailyLogin", title, new Widget(), content, panel.Hide, 1184, Palette.Purple).With(panel);
     }
 
     private static Node Day(out DayCard card)

@@ -27,7 +27,7 @@ internal sealed class DailyLoginRewardManager
 
     public TimeSpan NextRewardRemainingTime() => DailyLoginCalendar.NextMidnight(user.Now) - user.Now;
 
-    /// <summary>Asks for today's reward, and hands over what the server granted. After a time-out it stays open.</summary>
+    /// <summary>Asks for today's reward, and hands over what was granted. A time-out leaves it open.</summary>
     public void TakeReward(Action<Packet> onGranted)
     {
         if (!isActive)

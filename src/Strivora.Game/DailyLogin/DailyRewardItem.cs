@@ -6,7 +6,7 @@ using Strivora.Toolkit.Data;
 
 namespace Strivora.Game.DailyLogin;
 
-/// <summary>One day of the calendar. Each kind of reward has its own picture, and its own reply from the server.</summary>
+/// <summary>One day of the calendar. Each kind of reward has its own picture and its own reply.</summary>
 internal abstract class DailyRewardItem : Component
 {
     public required DayCard card;

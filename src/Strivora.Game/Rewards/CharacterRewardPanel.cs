@@ -75,7 +75,7 @@ internal sealed class CharacterRewardPanel : ItemRewardPanel
         rarityColor.SetColors(schema.RarityColor);
 
         // Every character but the first comes with cards, so one that holds only these has just joined.
-        newMark.Active = character.key != CharacterInfo.DefaultKey && character.level == 1 && character.cards == cardsCount;
+        newMark.Active = character is { level: 1, key: not CharacterInfo.DefaultKey } && character.cards == cardsCount;
     }
 
     private void FillBar(int cards, int needed)

@@ -1,6 +1,6 @@
 using Strivora.Engine.Animation;
 using Strivora.Game.Art;
-using Strivora.Toolkit.Sounds;
+using Strivora.Game.Preferences;
 
 namespace Strivora.Game.Rewards;
 
@@ -42,5 +42,5 @@ internal sealed class ChestOpenState : Component
         callback?.Invoke();
     }
 
-    private static void PlaySound() => SoundManager.Play("chestOpening");
+    private static void PlaySound() => UiSound.Play("chestOpening");
 }

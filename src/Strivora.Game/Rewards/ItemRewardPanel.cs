@@ -1,5 +1,5 @@
 using Strivora.Engine.Animation;
-using Strivora.Toolkit.Sounds;
+using Strivora.Game.Preferences;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Rewards;
@@ -22,6 +22,6 @@ internal class ItemRewardPanel : Widget
     {
         Open();
         reveal.Trigger(RewardMotions.Reveal);
-        SoundManager.Play("reward");
+        UiSound.Play("reward");
     }
 }

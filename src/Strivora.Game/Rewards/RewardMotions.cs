@@ -27,7 +27,7 @@ internal static class RewardMotions
         Stack().Named("Flash").Fill().With(new SolidGraphic { RenderAlpha = 0, TakesTouches = false })
             .Attach(new AlphaMotion { startAlpha = 0.6f, targetAlpha = 0, duration = 0.25f });
 
-    /// <summary>A reward leaps out of a burst of sparks, and its words follow. The sparks are the animator's node.</summary>
+    /// <summary>A reward leaps out of a burst of sparks, and its words follow. The node holds the sparks.</summary>
     public static Animator Entrance(Node art, Node words)
     {
         var clip = new Clip(RevealSeconds)

@@ -30,8 +30,13 @@ internal static class RewardSummaryLayout
     private static CardRewardDisplay CardEntry()
     {
         var (icon, name) = (Picture(), Caption(size: 17));
-        return Entry(icon, name, out var count, out var window).Named("Cards").Attach(
-            new CardRewardDisplay { iconImage = icon, nameText = name, upgradeCountText = count, rarityImage = window });
+        return Entry(icon, name, out var count, out var window).Named("Cards").Attach(new CardRewardDisplay
+        {
+            iconImage = icon,
+            nameText = name,
+            upgradeCountText = count,
+            rarityImage = window,
+        });
     }
 
     private static RewardChestDisplay ChestEntry()

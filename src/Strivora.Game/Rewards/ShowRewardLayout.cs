@@ -18,7 +18,8 @@ internal static class ShowRewardLayout
 
     public static Node Build()
     {
-        var remaining = Badge(out var remainingCount, 54, Palette.Red).Named("Remaining").At(Alignment.TopRight, -14, -14);
+        var remaining = Badge(out var remainingCount, 54, Palette.Red).Named("Remaining")
+            .At(Alignment.TopRight, -14, -14);
         var page = new ShowRewardPage
         {
             groupID = PageGroup,
@@ -57,7 +58,8 @@ internal static class ShowRewardLayout
     {
         var (art, count) = (Picture(picture), Headline(size: 84).Named("Count"));
         var words = Column(0, Headline(key, 40).Tinted(color), count);
-        return Item(name, new ItemRewardPanel { countText = count, reveal = RewardMotions.Entrance(art, words) }, art, words, color);
+        var panel = new ItemRewardPanel { countText = count, reveal = RewardMotions.Entrance(art, words) };
+        return Item(name, panel, art, words, color);
     }
 
     private static ChestRewardPanel ClosedChest()
@@ -75,20 +77,21 @@ internal static class ShowRewardLayout
     }
 
     /// <summary>A picture in the light, over its words.</summary>
-    private static T Item<T>(string name, T panel, Node art, Node words, Color light) where T : ItemRewardPanel => Panel(
-        name,
-        panel,
-        Rays(RaysSize, light.Lighten(0.3f)).At(Alignment.Center, 0, ArtHeight),
-        panel.reveal.Size(1).At(Alignment.Center, 0, ArtHeight),
-        art.Size(ArtSize).At(Alignment.Center, 0, ArtHeight),
-        words.Width(800).At(Alignment.Center, 0, 190));
+    private static T Item<T>(string name, T panel, Node art, Node words, Color light) where T : ItemRewardPanel =>
+        Panel(
+            name,
+            panel,
+            Rays(RaysSize, light.Lighten(0.3f)).At(Alignment.Center, 0, ArtHeight),
+            panel.reveal.Size(1).At(Alignment.Center, 0, ArtHeight),
+            art.Size(ArtSize).At(Alignment.Center, 0, ArtHeight),
+            words.Width(800).At(Alignment.Center, 0, 190));
 
     private static CharacterRewardPanel Character()
     {
         const float figureX = -270;
         var figure = Stack().Named("Figure").Size(400, 500).At(Alignment.Center, figureX, -10);
         var (name, count) = (Headline(size: 64).Named("Name"), Headline(size: 64).Named("Count"));
-        var (level, rarity, gold) = (Text(size: 22), Text(size: 30), Text(size: 30).Tinted(Palette.Gold));
+        var (level, rarity, gold) = (Text(size: 22), Text(size: 22), Text(size: 30).Tinted(Palette.Gold));
         var bar = CardBarLayout.CardInfo(44);
         var newMark = Tag(Headline("rewardNewCharacter", 24), Palette.Red, 42).At(Alignment.Top, 0, -26).Pulsing();
         var refund = Row(8, Text("extraGold", 20).Plain().Wrapping().Align(Alignment.Left).Grow(), Icon("coin"), gold)
@@ -96,7 +99,8 @@ internal static class ShowRewardLayout
         var words = Column(
             14,
             name,
-            Row(14, rarity, Tag(level, Palette.Blue, 36)).Align(Alignment.Center),
+            Row(12, Tag(rarity, Palette.White, 36).As(out var rarityTag), Tag(level, Palette.DeepPanel, 36))
+                .Align(Alignment.Center),
             Rule(),
             Amount(Icon("cards", 76), count),
             bar,
@@ -112,7 +116,7 @@ internal static class ShowRewardLayout
             levelText = level,
             rarityText = rarity,
             rarityColor = words.Attach(
-                new SmartColor { objects = [rarity.Node, glow.Node, new() { TargetObject = rays, Alpha = 0.55f }] }),
+                new SmartColor { objects = [rarityTag, glow.Node, new() { TargetObject = rays, Alpha = 0.55f }] }),
             newMark = newMark,
             spineParent = figure,
             cardInfo = bar,

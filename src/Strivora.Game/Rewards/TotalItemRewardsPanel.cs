@@ -1,4 +1,4 @@
-using Strivora.Toolkit.Sounds;
+using Strivora.Game.Preferences;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Rewards;
@@ -28,7 +28,7 @@ internal sealed class TotalItemRewardsPanel : Widget
     public override void Open()
     {
         base.Open();
-        SoundManager.Play("reward");
+        UiSound.Play("reward");
         List<Node> shown = [.. new[] { goldEntry, diamondEntry }.Where(entry => entry.Active), .. addedEntries];
         var rows = Math.Max(1, MathF.Ceiling((float)shown.Count / MostColumns));
         totalRewardPanel.Get<GridLayout>().Columns = (int)MathF.Ceiling(shown.Count / rows);

@@ -17,6 +17,9 @@ internal sealed class TreasuresController : Widget
     /// <summary>Swells the coin, to which gold flies.</summary>
     public required ScaleMotion goldScaleMotion;
 
+    /// <summary>The corner that the counters leave to the home page's settings button.</summary>
+    public required Node homeCorner;
+
     private bool firstHit = true;
 
     /// <summary>None outside the menu.</summary>
@@ -62,5 +65,10 @@ internal sealed class TreasuresController : Widget
     {
         CountUp(0);
         base.OnStart();
+        if (GetWidget("pages/home") is not { } home)
+            return;
+
+        homeCorner.Active = home.IsOpen;
+        home.stateChanged += _ => homeCorner.Active = home.IsOpen;
     }
 }

@@ -9,7 +9,10 @@ internal static class TreasuresLayout
     public static Node Build()
     {
         var coin = Icon("coin", 46);
-        var counters = Row(16, Counter("Gold", coin, out var gold), Counter("Diamonds", Icon("gem", 48), out var diamonds))
+        var goldCounter = Counter("Gold", coin, out var gold);
+        var diamondCounter = Counter("Diamonds", Icon("gem", 48), out var diamonds);
+        var corner = Stack().Size(70, 1);
+        var counters = Row(16, goldCounter, diamondCounter, corner)
             .Height(Metrics.HeaderHeight - Metrics.Drop).At(Alignment.TopRight, Metrics.Margin).Untouchable();
 
         return Stack(counters).Named("treasures").Fill().AsWidget("treasures", new TreasuresController
@@ -17,6 +20,7 @@ internal static class TreasuresLayout
             goldText = gold,
             diamondText = diamonds,
             goldScaleMotion = RewardMotions.Bump(coin),
+            homeCorner = corner,
             openOnStart = true,
         });
     }

@@ -48,7 +48,8 @@ public sealed class ChestScreenTests
         Look("ready");
 
         var page = game.Find<ShowRewardPage>();
-        var result = new ChestResult { goldCount = 800, diamondCount = 12, characterKeys = { ["Tobiel"] = 3, ["Grenlo"] = 14 } };
+        var result = new ChestResult { goldCount = 800, diamondCount = 12 };
+        result.characterKeys = new() { ["Tobiel"] = 3, ["Grenlo"] = 14 };
         page.AddChestReward("magicChest", result);
         page.Show();
         foreach (var step in new[] { "chest", "opening", "gold", "diamonds", "new", "top-level", "summary" })

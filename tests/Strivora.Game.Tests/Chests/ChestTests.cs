@@ -161,7 +161,7 @@ public sealed class ChestTests
     {
         using var game = GameDriver.AtHome();
         game.EditAccount(state =>
-            state.CollectChests.Add(new CollectChestInfo { id = state.NextRecordId(), key = ChestKeys.Tutorial, count = 1 }));
+            state.CollectChests.Add(new() { id = state.NextRecordId(), key = ChestKeys.Tutorial, count = 1 }));
         game.Account.hasTutorial = true;
         Chests.view.Resync();
 
@@ -185,7 +185,8 @@ public sealed class ChestTests
                 foreach (var key in new[] { "Default", "Varro", "Pippa", "Bruno", "Kaito" })
                     state.AddCharacter(key, level: 10, cards: 0);
             },
-            Tables = tables => tables.Set("TimerChests", 0, "commonPercent", 100).Set("TimerChests", 0, "elitePercent", 0),
+            Tables = tables => tables.Set("TimerChests", 0, "commonPercent", 100)
+                .Set("TimerChests", 0, "elitePercent", 0),
         });
 
         game.Click("timerchest0/Chest");

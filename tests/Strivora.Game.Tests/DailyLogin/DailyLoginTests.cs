@@ -15,8 +15,8 @@ public sealed class DailyLoginTests
         using var game = OnDay(1);
         string[] firstSteps =
         [
-            "Gold|x150", "Pippa|Common|Lv. 1|x12|12 / 2|NEW CHARACTER!", "Diamonds|x20", "Big Chest", "Gold|x600", "Mira|",
-            "Giant Chest", "Gold|x150",
+            "Gold|x150", "Pippa|Common|Lv. 1|x12|12 / 2|NEW CHARACTER!", "Diamonds|x20", "Big Chest",
+            "Gold|x600", "Mira|", "Giant Chest", "Gold|x150",
         ];
         foreach (var firstStep in firstSteps)
         {
@@ -29,7 +29,8 @@ public sealed class DailyLoginTests
             game.Run(2);
             Assert.False(game.IsOpen(Calendar));
 
-            game.SkipTime(MainUser.Instance.dailyLoginRewardManager.NextRewardRemainingTime() + TimeSpan.FromSeconds(1));
+            var untilMidnight = MainUser.Instance.dailyLoginRewardManager.NextRewardRemainingTime();
+            game.SkipTime(untilMidnight + TimeSpan.FromSeconds(1));
             game.LogInAgain();
         }
     }
@@ -44,7 +45,8 @@ public sealed class DailyLoginTests
         Assert.Equal(["day1", "day2", "day4", "day5", "day6", "day7"], DaysWith("Cover"));
         Assert.Equal("Day 7", game.TextOf("day7/Day"));
 
-        IEnumerable<string?> DaysWith(string mark) => game.FindAll("dailyLogin/" + mark).Select(node => node.Parent?.Name);
+        IEnumerable<string?> DaysWith(string mark) =>
+            game.FindAll("dailyLogin/" + mark).Select(node => node.Parent?.Name);
     }
 
     [Theory]
@@ -83,7 +85,8 @@ public sealed class DailyLoginTests
 
     private static GameDriver OnDay(short day, Action<AccountState>? seed = null)
     {
-        var game = GameDriver.AtHome(new GameSetup { HasDailyReward = true, Account = seed + (state => state.LoginDay = day) });
+        seed += state => state.LoginDay = day;
+        var game = GameDriver.AtHome(new GameSetup { HasDailyReward = true, Account = seed });
         game.WaitFor(Calendar);
         game.Settle();
         return game;

@@ -55,7 +55,8 @@ public sealed class ShowRewardPageTests
         }
 
         Assert.Equal(
-            ["chestItemReward", "chestOpeningPanel", "goldItemReward", "diamondItemReward", "totalRewards"], presses.Keys);
+            ["chestItemReward", "chestOpeningPanel", "goldItemReward", "diamondItemReward", "totalRewards"],
+            presses.Keys);
         Assert.True(presses["chestOpeningPanel"] > 2 * presses["goldItemReward"]);
         Assert.True(presses["goldItemReward"] > 2);
     }
