@@ -17,7 +17,7 @@ internal sealed class ChestAllowance : Component
     /// <summary>The items left, their limit, and the colour of the first.</summary>
     public required SmartText takeableValueText;
 
-    /// <summary>The seconds to the refill, and the word after them.</summary>
+    /// <summary>The seconds to the refill.</summary>
     public required SmartText takeableValueTimerText;
     public required Label takeableValueIncrementText;
     public required Node refillLine;
@@ -36,7 +36,6 @@ internal sealed class ChestAllowance : Component
         takeableValueIncrementText.Text = $"+{schema.takeableValueIncrement}";
         refillLine.Active = schema.takeableValueIncrement > 0;
         takeableValueText.GetValue(1).Set(schema.takeableValueLimit);
-        takeableValueTimerText.GetValue(1).Set(Language.Translate("later"));
         Refresh(chest);
     }
 

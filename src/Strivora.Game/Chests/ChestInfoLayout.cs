@@ -98,9 +98,9 @@ internal static class ChestInfoLayout
             takeableValueInfoText = Text(size: 18).Plain().Align(Alignment.Left),
             takeableValueText = left.Smart(
                 "<color={2}>{0}</color> / {1}", DisplayValueType.Int, DisplayValueType.Int, DisplayValueType.Text),
-            takeableValueTimerText = Countdown(timer, "{0} {1}", DisplayValueType.Text),
+            takeableValueTimerText = timer.Countdown("later"),
             takeableValueIncrementText = increment,
-            refillLine = Row(2, increment, timer),
+            refillLine = Row(5, increment, timer),
         };
 
         var words = Column(2, box.takeableValueInfoText, box.refillLine).Align(Alignment.Left);
@@ -133,7 +133,7 @@ internal static class ChestInfoLayout
         var (time, cost) = (Text(size: 24).Named("Remaining"), Text(size: 26).Named("Price"));
         var widget = new ChestOpenNowButton
         {
-            remainingTimeSmartText = Countdown(time),
+            remainingTimeSmartText = time.Countdown(),
             costDiamondText = cost,
             countdown = Row(2, Icon("hourglass", 36), time).Height(44).Width(170).At(Alignment.Left, -190),
         };
@@ -144,7 +144,7 @@ internal static class ChestInfoLayout
     private static ChestStartTimerButton StartTimerButton()
     {
         var time = Text(size: 24).Named("Wait");
-        var widget = new ChestStartTimerButton { unlockDelayText = Countdown(time) };
+        var widget = new ChestStartTimerButton { unlockDelayText = time.Countdown() };
         return Action(
             "startTimerButton", widget, Palette.Gold, widget.ButtonStartUnlock, "chestUnlock", Terms("clock", time));
     }
@@ -162,13 +162,5 @@ internal static class ChestInfoLayout
         Button(color, clicked, [Headline(key, 30), .. terms]).Named(name).Size(ActionWidth, ActionHeight)
             .At(Alignment.Center).Shortcut(Key.Enter).AsWidget(name, widget);
         return widget;
-    }
-
-    private static SmartText Countdown(Label label, string format = "{0}", params DisplayValueType[] moreValues)
-    {
-        const int units = 2;
-        var text = label.Smart(format, [DisplayValueType.Time, .. moreValues]);
-        text.values[0].timeClamp = units;
-        return text;
     }
 }

@@ -138,7 +138,7 @@ public sealed class ChestTests
         game.Run(1.1);
 
         Assert.Equal("<color=#00D0FF>20</color> / 200", game.TextOf("Allowance/Left"));
-        Assert.StartsWith(" 19m", game.TextOf("Allowance/Refill"), StringComparison.Ordinal);
+        Assert.StartsWith("in 19m", game.TextOf("Allowance/Refill"), StringComparison.Ordinal);
     }
 
     [Fact]
