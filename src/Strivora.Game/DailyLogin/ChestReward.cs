@@ -1,6 +1,6 @@
 using Strivora.Core.Serialization;
-using Strivora.Game.Chests;
 using Strivora.Game.Rewards;
+using Strivora.Game.Store;
 using Strivora.Model;
 using Strivora.Model.Chests;
 using Strivora.Model.DailyLogin;
@@ -14,7 +14,7 @@ internal sealed class ChestReward : DailyRewardItem
     protected override void Fill(DailyReward reward)
     {
         card.nameInfo.Text = Language.Translate(reward.Key);
-        card.icon.Sprite = ChestArt.Closed(reward.Key);
+        card.icon.Sprite = ShopPage.GetChestSprite(reward.Key);
     }
 
     protected override void Take(DailyReward reward, Packet reply, ShowRewardPage? page)

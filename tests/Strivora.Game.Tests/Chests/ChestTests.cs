@@ -3,6 +3,7 @@ using Strivora.Engine.Inputs;
 using Strivora.Game.Chests;
 using Strivora.Game.Session;
 using Strivora.Model.Chests;
+using Strivora.Testing.Matches;
 using Strivora.Toolkit.Dialogs;
 
 namespace Strivora.Game.Tests.Chests;
@@ -14,9 +15,17 @@ public sealed class ChestTests
     private static ChestManager Chests => MainUser.Instance.chestManager;
 
     [Fact]
-    public void A_chest_is_started_waited_for_and_opened_for_free()
+    public void A_chest_is_won_started_waited_for_and_opened_for_free()
     {
-        using var game = GameDriver.AtHome(state => state.AddChest("silverChest"));
+        using var game = GameDriver.AtHome(new GameSetup
+        {
+            Tables = tables => tables.Set("TimerChests", "takePossibilityValue", 0)
+                .Set("TimerChests", 1, "takePossibilityValue", 1),
+        });
+        game.FinishMatch(blue: 1, red: 0);
+        game.Click("matchResult/continue");
+        game.ReturnHome();
+        var gold = game.Account.gold;
         Assert.Equal("30m", game.TextOf("timerchest0/waiting"));
         Assert.True(game.IsShown("timerchest3/empty"));
 
@@ -34,7 +43,7 @@ public sealed class ChestTests
         Assert.Equal("Gold|x110", game.ClickThroughRewards()[0]);
 
         Assert.True(game.IsShown("timerchest0/empty"));
-        Assert.Equal("210", game.TextOf("treasures/Gold"));
+        Assert.Equal($"{gold + 110}", game.TextOf("treasures/Gold"));
         Assert.InRange(game.Account.diamond, 21, 23);
         game.AssertFreshLoginAgrees();
     }
