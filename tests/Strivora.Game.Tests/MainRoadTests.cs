@@ -34,6 +34,7 @@ public sealed class MainRoadTests
         Assert.Equal(matchID, Assert.Single(MainUser.Instance.matchHistoryManager.histories).matchId);
         Assert.Equal("90/100", game.TextOf("lobby/Energy"));
         Assert.Equal(mode == ProMode ? "60" : "100", game.TextOf("treasures/Gold"));
+        Assert.True(game.Shows($"{game.Stored.CollectChest("starChest").count}/25"));
         Assert.True(game.Account.exp > 0 || game.Account.level > 1);
         game.Screenshot($"home-after-match-{mode}");
 

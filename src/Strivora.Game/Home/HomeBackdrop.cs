@@ -5,7 +5,7 @@ namespace Strivora.Game.Home;
 /// <summary>The stadium behind the home page: a lit sky, a crowd on the horizon and the centre of the pitch.</summary>
 internal sealed record HomeBackdrop : Shape
 {
-    /// <summary>How far the far edge of the grass lies below the middle of the screen, as the lobby's feet do.</summary>
+    /// <summary>Where the grass begins, counted from the middle of the screen as the lobby is.</summary>
     private const float Horizon = 88;
     private const float GroundHeight = 760;
     private const float GroundWidths = 1.9f;
@@ -25,7 +25,8 @@ internal sealed record HomeBackdrop : Shape
     public override void Paint(Painter painter, Area area)
     {
         BackdropShape.Blue.Paint(painter, area);
-        var ground = new Area(area.Width * (1 - GroundWidths) / 2, area.Center.Y + Horizon, area.Width * GroundWidths, GroundHeight);
+        var width = area.Width * GroundWidths;
+        var ground = new Area(area.Center.X - (width / 2), area.Center.Y + Horizon, width, GroundHeight);
         var stands = ground.Offset(0, -BoardsHeight - (SeatRows * SeatHeight));
 
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
@@ -41,8 +42,10 @@ internal sealed record HomeBackdrop : Shape
     private static void PaintFloodlight(Painter painter, Vector2 head, float side)
     {
         const float lampGap = 21;
+        const float glowRadius = 150;
         var light = Palette.Cyan.Lighten(0.75f);
-        painter.Circle(head, 150, Brush.Radial(head, 150, light.WithAlpha(0.3f), light.WithAlpha(0.07f), light.WithAlpha(0)));
+        var glow = Brush.Radial(head, glowRadius, light.WithAlpha(0.3f), light.WithAlpha(0.07f), light.WithAlpha(0));
+        painter.Circle(head, glowRadius, glow);
         painter.Rect(new Area(head.X - 4, head.Y, 8, 260), Palette.DeepPanel);
 
         using var _ = painter.Save();

@@ -42,8 +42,7 @@ internal static class HomeLayout
 
             ChestSlotsLayout.Build().At(Alignment.BottomLeft, Metrics.Margin, 16),
 
-            DistributionLayout.Build(),
-            Stack());
+            DistributionLayout.Build());
     }
 
     /// <summary>Who the player is and how far they have come: pieces 68 high.</summary>

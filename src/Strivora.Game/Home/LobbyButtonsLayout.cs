@@ -13,8 +13,9 @@ internal static class LobbyButtonsLayout
     {
         var cost = Amount(Icon("bolt", 30), Text(size: 22).As(out var energy)).Pad(new Padding(8, 0, 14, 0))
             .Height(42).OnPill();
-        var play = Button(Palette.Gold, LobbyButtons.ButtonPlayClick, Headline(size: 60).Grow().As(out var playText), cost)
-            .Named("Play").Height(PlayHeight).Pad(new Padding(18, 0, 18, ButtonShape.Lip(PlayHeight))).Shortcut(Key.Enter);
+        var playText = Headline(size: 60).Grow();
+        var play = Button(Palette.Gold, LobbyButtons.ButtonPlayClick, playText, cost).Named("Play").Shortcut(Key.Enter)
+            .Height(PlayHeight).Pad(new Padding(18, 0, 18, ButtonShape.Lip(PlayHeight)));
         var mode = Button(
             Palette.Button,
             LobbyButtons.ButtonSelectModeClick,
@@ -23,8 +24,8 @@ internal static class LobbyButtonsLayout
             Icon("swap", 26)).Named("Mode");
         var custom = Button(Palette.Purple, LobbyButtons.ButtonCustomClick, Text(size: 22).Grow()).Named("Custom");
 
-        return Column(14, Row(Metrics.Gap, mode.Grow(), custom.Width(138)).Height(Metrics.ButtonHeight), play).Width(380)
-            .Attach(new LobbyButtons
+        return Column(14, Row(Metrics.Gap, mode.Grow(), custom.Width(138)).Height(Metrics.ButtonHeight), play)
+            .Width(380).Attach(new LobbyButtons
             {
                 playButton = play,
                 playButtonText = playText,

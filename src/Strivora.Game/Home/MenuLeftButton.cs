@@ -2,7 +2,7 @@ using Strivora.Engine.Animation;
 
 namespace Strivora.Game.Home;
 
-/// <summary>A button of <see cref="MenuLeftButtons"/>, which moves and shows its name only while it is active.</summary>
+/// <summary>A button of <see cref="MenuLeftButtons"/>, which moves and shows its name only while active.</summary>
 internal sealed class MenuLeftButton : Component
 {
     private const float FadeSeconds = 0.2f;

@@ -5,7 +5,7 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Home;
 
-/// <summary>Asks a player who is doing well for a rating: at most once a day, and never again after a good one.</summary>
+/// <summary>Asks a player who is doing well for a rating: once a day at most, and never after a good one.</summary>
 internal sealed class RateUsPanel : Widget
 {
     public const int BestVote = 5;
@@ -22,10 +22,10 @@ internal sealed class RateUsPanel : Widget
     /// <summary>The prompt is due in this visit to the menu.</summary>
     public static bool hasRate { get => isDue.Value; private set => isDue.Value = value; }
 
-    private static DateTime NextNotifyDate => DateTime.TryParseExact(
-        Device.Storage.GetString(NextDateKey), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
-        ? date
-        : DateTime.MinValue;
+    private static DateTime NextNotifyDate =>
+        DateTime.TryParse(Device.Storage.GetString(NextDateKey), CultureInfo.InvariantCulture, out var date)
+            ? date
+            : DateTime.MinValue;
 
     public void ButtonRateUs(int vote)
     {

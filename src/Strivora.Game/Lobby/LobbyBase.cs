@@ -175,7 +175,8 @@ internal abstract class LobbyBase : Widget
     protected LobbyCardBase? CardOf(int id) => lobbyCards.Find(card => card.userInfo?.accountId == id);
 
     /// <summary>None for a position that the mode does not have.</summary>
-    protected LobbyCardBase? CardAt(int position) => position < NeedSlotCount ? lobbyCards.ElementAtOrDefault(position) : null;
+    protected LobbyCardBase? CardAt(int position) =>
+        position < NeedSlotCount ? lobbyCards.ElementAtOrDefault(position) : null;
 
     protected override void OnFrame()
     {

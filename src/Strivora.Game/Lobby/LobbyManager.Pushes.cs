@@ -111,8 +111,8 @@ internal sealed partial class LobbyManager
     private void OnInviteLobby(Packet p)
     {
         var invited = p.ReadRequired<LobbyUserInfo>();
-        if (lobbyInfo is CustomLobbyInfo custom)
-            custom.playerSlots[p.ReadInt32()] = new() { state = CustomLobbySlot.State.reserve, userID = invited.accountId };
+        if (lobbyInfo is CustomLobbyInfo { playerSlots: var slots })
+            slots[p.ReadInt32()] = new() { state = CustomLobbySlot.State.reserve, userID = invited.accountId };
         lobbyInfo.invitingUsers.Add(invited);
         LobbyController?.AddInvitingUser(invited);
     }

@@ -13,9 +13,10 @@ public sealed class MenuLeftButtonsTests
     {
         using var game = GameDriver.AtHome();
         var (pages, window) = (Kit.Stack([.. Three(() => Kit.Stack().Size(400))]), Kit.Stack().Size(400));
-        var carousel = window.Add(pages).Attach(
-            new SmartTable { view = window, content = pages, childAlignment = SmartTable.ChildAlignment.CenterOnElement });
-        var buttons = Three(() => Kit.Stack().Size(80).With(new Animator()).Attach(new MenuLeftButton { nameText = Kit.Text() }));
+        var carousel = window.Add(pages).Attach(new SmartTable { view = window, content = pages });
+        carousel.childAlignment = SmartTable.ChildAlignment.CenterOnElement;
+        var buttons = Three(() =>
+            Kit.Stack().Size(80).With(new Animator()).Attach(new MenuLeftButton { nameText = Kit.Text() }));
         var (column, bar) = (Kit.Stack(buttons.Select(button => button.Node)), Kit.Stack().Size(80, 240));
         bar.Add(column).Attach(new MenuLeftButtons { view = bar, content = column, smartTable = carousel });
         Stage.Add(Kit.Stack(window, bar));

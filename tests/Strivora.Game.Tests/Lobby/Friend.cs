@@ -48,7 +48,8 @@ internal sealed class Friend : IDisposable
     }
 
     public void Answer(bool accepts) => Send(
-        "OnInviteResultLobby", new Packet().Write(Lobby.lobbyInfo.lobbyID).Write(accepts).Write(game.Account.id).Write(false));
+        "OnInviteResultLobby",
+        new Packet().Write(Lobby.lobbyInfo.lobbyID).Write(accepts).Write(game.Account.id).Write(false));
 
     public void JoinThePlayer()
     {

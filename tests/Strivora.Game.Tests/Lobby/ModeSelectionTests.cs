@@ -34,7 +34,8 @@ public sealed class ModeSelectionTests
     [Fact]
     public void A_smaller_mode_hides_a_card_and_is_refused_to_a_larger_team()
     {
-        using var game = GameDriver.AtHome(new GameSetup { Tables = tables => tables.Set("GameModes", 1, "teamPlayerCount", 2) });
+        using var game = GameDriver.AtHome(
+            new GameSetup { Tables = tables => tables.Set("GameModes", 1, "teamPlayerCount", 2) });
         Pick(game, "right");
         Assert.Single(game.FindAll("lobby/Invite"));
         game.Screenshot("home-pair");

@@ -94,7 +94,8 @@ public sealed class TeamTests
         using var friend = new Friend(game);
         friend.JoinThePlayer();
         game.Click("slot2/Figure");
-        Assert.Equal(Translated("actionProfile", "actionKick", "actionLeadershipTransfer"), game.TextsOf("home/actions"));
+        Assert.Equal(
+            Translated("actionProfile", "actionKick", "actionLeadershipTransfer"), game.TextsOf("home/actions"));
 
         game.Click("Action", 2);
         game.Settle();

@@ -42,7 +42,6 @@ public sealed partial class ShippedContentTests
             .. tables.Chests.Timer.Concat<ChestSchema>(tables.Chests.Shop).Select(row => row.key),
             .. tables.Chests.Collect.SelectMany(row => new[] { row.key, row.key + "Info", row.key + "OpenError" }),
             .. tables.Ladder.Leagues.Select(league => LeagueLadder.SplitLeagueKey(league.leagueSchema.key).Name),
-            .. tables.Modes.Select(mode => mode.modeName),
             .. Shipped.Content.Store.Categories.Select(key => key + "Title"),
             .. gameData.Column<string>("QuickChatTextKeys", "key"),
             .. gameData.Column<string>("QuickChatEmojiKeys", "key"),

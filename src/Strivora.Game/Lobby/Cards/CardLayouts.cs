@@ -151,7 +151,8 @@ internal static class CardLayouts
         var tail = Stack().Size(20, 14).On(new PointerShape(Palette.White)).At(Alignment.BottomLeft, 18, -14);
         var body = Row(0, bubble.messageText, tail).Pad(16, 0).Height(42).At(Alignment.BottomLeft)
             .On(new PlateShape(Palette.White, Metrics.SmallCorner, Metrics.Outline));
-        Stack(body).Size(1).At(Alignment.Top, 84, 166).Untouchable().AsWidget("state", bubble).Entering(Entrance.Pop, body);
+        Stack(body).Size(1).At(Alignment.Top, 84, 166).Untouchable().AsWidget("state", bubble)
+            .Entering(Entrance.Pop, body);
         return bubble;
     }
 }

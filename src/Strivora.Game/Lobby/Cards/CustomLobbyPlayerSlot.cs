@@ -3,7 +3,7 @@ using Strivora.Model.Lobbies;
 
 namespace Strivora.Game.Lobby.Cards;
 
-/// <summary>A member of the custom lobby: the character's head on its rarity's colour, over a name that lights up.</summary>
+/// <summary>A member of the custom lobby: a head on its rarity's colour, over a name that lights up.</summary>
 internal sealed class CustomLobbyPlayerSlot : LobbyPlayerSlotBase
 {
     public required Image characterIcon;

@@ -9,7 +9,7 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Lobby.Cards;
 
-/// <summary>One place of a lobby: empty, held for a guest or taken by a member. Its actions only send requests.</summary>
+/// <summary>A place of a lobby: empty, held for a guest or taken by a member. It only sends requests.</summary>
 internal abstract class LobbyCardBase : Widget
 {
     /// <summary>Where the popup of actions opens.</summary>

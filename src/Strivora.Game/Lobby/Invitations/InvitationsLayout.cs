@@ -1,3 +1,4 @@
+using Strivora.Game.Lobby.Actions;
 using Strivora.Game.Social.Friends;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Widgets;
@@ -12,14 +13,17 @@ internal static class InvitationsLayout
 
     public static Node Panel()
     {
-        var panel = new InvitePanel { tabButtonSystem = Tabs("onlineFriends", "searchPlayer"), headerText = Headline() };
+        var tabs = Tabs("onlineFriends", "searchPlayer");
+        var panel = new InvitePanel { tabButtonSystem = tabs, headerText = Headline() };
         var friends = FriendsLayout.Friends("onlineFriends");
         friends.Node.Get<Widget>().groupID = TabGroup;
-        var pages = Stack(
-            friends,
-            Stack(EmptyNote("search", "searchPlayerEmpty")).Fill().AsWidget("searchPlayers", new Widget { groupID = TabGroup }));
-        var content = Column(14, panel.tabButtonSystem, pages.Grow()).Pad(14).OnPanel(Palette.DeepPanel).Width(860);
-        return Page("invitePanel", panel.headerText, panel, Row(0, content).Align(Alignment.Center), back: InvitePanel.ButtonBack);
+        friends.Node.FindInChildren<ScrollView>()?.Node.Attach(new ActionButtonClose());
+        var search = Stack(EmptyNote("search", "searchPlayerEmpty")).Fill()
+            .AsWidget("searchPlayers", new Widget { groupID = TabGroup });
+
+        var box = Column(14, tabs, Stack(friends, search).Grow()).Pad(14).OnPanel(Palette.DeepPanel).Width(860);
+        var content = Row(0, box).Align(Alignment.Center);
+        return Page("invitePanel", panel.headerText, panel, content, back: InvitePanel.ButtonBack);
     }
 
     public static Node Received()
@@ -47,7 +51,10 @@ internal static class InvitationsLayout
             inviter,
             Paragraph("teamInviteInfo", 23),
             Row(12, page.dontDistrubToggle, Caption("dontDistrub", 20)).Align(Alignment.Center).Height(44),
-            Row(Metrics.Margin, Button("decline", page.ButtonNo, Palette.Red).Grow(), Button("accept", page.ButtonYes, Palette.Green).Grow()));
+            Row(
+                Metrics.Margin,
+                Button("decline", page.ButtonNo, Palette.Red).Grow(),
+                Button("accept", page.ButtonYes, Palette.Green).Grow()));
         return Dialog("teamInvite", Headline("teamInviteTitle", 34), page, content, page.ButtonNo, width: 560);
     }
 }

@@ -5,7 +5,7 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Lobby.Invitations;
 
-/// <summary>The page on which the player picks somebody to invite: a friend who is online, or anyone by a search.</summary>
+/// <summary>The page for picking somebody to invite: a friend who is online, or anyone by a search.</summary>
 internal sealed class InvitePanel : Widget
 {
     public const int OnlineFriendsTab = 0;

@@ -5,7 +5,7 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Lobby.Invitations;
 
-/// <summary>Asks whether to join the lobby of another player. A newer invitation takes the place of the one shown.</summary>
+/// <summary>Asks whether to join another player's lobby. A newer invitation replaces the one shown.</summary>
 internal sealed class TeamInvitePage : Widget
 {
     public required Label userNameText;

@@ -51,6 +51,7 @@ internal static class MatchmakingLayout
     {
         var tick = Stack(Icon("tick").Fill(5)).Named("Accepted").Size(36).At(Alignment.BottomRight, -6, -6).Inactive()
             .On(new PlateShape(Palette.Green, PlateShape.Round, Metrics.Outline));
-        return Avatar(84, out var picture).Add(tick).With(new AcceptProfile { avatarImage = picture, selectedPointer = tick });
+        return Avatar(84, out var picture).Add(tick)
+            .With(new AcceptProfile { avatarImage = picture, selectedPointer = tick });
     }
 }

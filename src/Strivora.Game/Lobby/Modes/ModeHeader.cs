@@ -2,7 +2,7 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Lobby.Modes;
 
-/// <summary>Names the mode in the middle of the carousel, and its kind. It turns over when another one gets there.</summary>
+/// <summary>Names the centred mode and its kind, and pops up anew for the next one.</summary>
 internal sealed class ModeHeader : Widget
 {
     public required Color rankedColor;

@@ -5,13 +5,18 @@ using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Lobby.Modes;
 
-/// <summary>The page of game modes: the centred one's name, the carousel between two arrows, and the select button.</summary>
+/// <summary>The page of game modes: a name over the carousel between two arrows, and the select button.</summary>
 internal static class ModesLayout
 {
+    /// <summary>Room for the centred mode and its two neighbours.</summary>
+    private const float CarouselWidth = 1040;
+    private const float ArrowOffset = (CarouselWidth / 2) + 48;
+
     public static Node Build()
     {
         var (view, content) = (Stack(), Stack());
-        var table = view.Add(content).Named("Carousel").Fill(0, 84, 0, 84).With(new TouchArea()).Attach(new SmartTable
+        view.Add(content).Named("Carousel").Size(CarouselWidth, 430).CenteredAt(Alignment.Center);
+        var table = view.With(new TouchArea(), new Mask()).Attach(new SmartTable
         {
             view = view,
             content = content,
@@ -27,16 +32,16 @@ internal static class ModesLayout
         {
             smartTable = table,
             leftDirectionButton = IconButton("left", table.CenterOnPreviousElement, 68).Shortcut(Key.Left)
-                .CenteredAt(Alignment.Left, 50),
+                .CenteredAt(Alignment.Center, -ArrowOffset),
             rightDirectionButton = IconButton("right", table.CenterOnNextElement, 68).Shortcut(Key.Right)
-                .CenteredAt(Alignment.Right, 50),
+                .CenteredAt(Alignment.Center, ArrowOffset),
         };
         var header = ModeName();
         table.onChangeCenterElement += viewer.OnChangeCenterElement;
         table.onChangeCenterElement += header.OnChangeMode;
 
         var select = MainButton("selectMode", viewer.ButtonSelectMode, Palette.Green).Shortcut(Key.Enter)
-            .Width(300).CenteredAt(Alignment.Bottom, 0, 37);
+            .Width(300).CenteredAt(Alignment.Center, 0, 264);
         var body = Stack(view, header, viewer.leftDirectionButton, viewer.rightDirectionButton, select);
         return Page("modeViewer", Headline("gameModes"), viewer, body, BackdropShape.Teal);
     }
@@ -54,7 +59,8 @@ internal static class ModesLayout
             frontText = kindText,
             backText = name,
         };
-        Stack(ribbon).Size(440, 84).At(Alignment.Top, 0, -12).AsWidget("header", header).Entering(Entrance.Pop, ribbon);
+        Stack(ribbon).Size(440, 84).At(Alignment.Center, 0, -270).AsWidget("header", header)
+            .Entering(Entrance.Pop, ribbon);
         return header;
     }
 
