@@ -20,7 +20,9 @@ internal sealed class ChestAllowance : Component
     /// <summary>The seconds to the refill.</summary>
     public required SmartText takeableValueTimerText;
     public required Label takeableValueIncrementText;
-    public required Node refillLine;
+
+    /// <summary>The description and the countdown, left out for a chest that never refills.</summary>
+    public required Node refillWords;
 
     private readonly TimerPro timerPro = new();
     private CollectChestClient? chest;
@@ -34,7 +36,7 @@ internal sealed class ChestAllowance : Component
         takeableValueInfoText.Text =
             schema.key == ChestKeys.Tutorial ? "" : Language.Translate(schema.key + "TakeableInfo");
         takeableValueIncrementText.Text = $"+{schema.takeableValueIncrement}";
-        refillLine.Active = schema.takeableValueIncrement > 0;
+        refillWords.Active = schema.takeableValueIncrement > 0;
         takeableValueText.GetValue(1).Set(schema.takeableValueLimit);
         Refresh(chest);
     }

@@ -92,20 +92,20 @@ internal static class ChestInfoLayout
         var left = Text(size: 24).WithMarkup().Named("Left");
         var increment = Text(size: 18).Tinted(Palette.Green);
         var timer = Caption(size: 17).Named("Refill");
+        var info = Text(size: 18).Plain().Align(Alignment.Left);
         var box = new ChestAllowance
         {
             itemImage = Picture().Size(44),
-            takeableValueInfoText = Text(size: 18).Plain().Align(Alignment.Left),
+            takeableValueInfoText = info,
             takeableValueText = left.Smart(
                 "<color={2}>{0}</color> / {1}", DisplayValueType.Int, DisplayValueType.Int, DisplayValueType.Text),
             takeableValueTimerText = timer.Countdown("later"),
             takeableValueIncrementText = increment,
-            refillLine = Row(5, increment, timer),
+            refillWords = Column(2, info, Row(5, increment, timer)).Align(Alignment.Left).Grow(),
         };
 
-        var words = Column(2, box.takeableValueInfoText, box.refillLine).Align(Alignment.Left);
-        return Row(12, box.itemImage, words.Grow(), left).Named("Allowance").Pad(14, 0).Height(68)
-            .OnPlate(Palette.DeepPanel).Attach(box);
+        return Row(12, box.itemImage, box.refillWords, left).Named("Allowance").Pad(14, 0).Height(68)
+            .Align(Alignment.Center).OnPlate(Palette.DeepPanel).Attach(box);
     }
 
     private static ChestInfoProgress Progress()

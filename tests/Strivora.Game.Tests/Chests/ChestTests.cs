@@ -175,6 +175,8 @@ public sealed class ChestTests
         Chests.view.Resync();
 
         game.Click("collectchest2");
+        game.Settle();
+        game.Screenshot("chests-tutorial");
         game.Click("chestInfo/openButton");
         game.ClickThroughRewards();
 
