@@ -23,6 +23,8 @@ public sealed record DeviceServices
 
     public IGameServices GameServices { get; init; } = new NoGameServices();
 
+    public ISocialNetwork SocialNetwork { get; init; } = new NoSocialNetwork();
+
     /// <summary>None on a desktop.</summary>
     public IAdvertisingIdSource? AdvertisingId { get; init; }
 
@@ -34,6 +36,26 @@ public sealed record DeviceServices
         public string? LocalUserId => null;
 
         public void Authenticate(Action<bool> done) => done(false);
+    }
+
+    private sealed class NoSocialNetwork : ISocialNetwork
+    {
+        private const string NotAvailable = "not available";
+
+        public bool IsInitialised => true;
+
+        public string? UserId => null;
+
+        public void Initialise(Action ended, Action<bool> gameShown) => ended();
+
+        public void ReportActivation()
+        {
+            // There is nobody to tell.
+        }
+
+        public void LogIn(IReadOnlyList<string> permissions, Action<string?> ended) => ended(NotAvailable);
+
+        public void Read(string path, Action<GraphReply> answered) => answered(new GraphReply { Error = NotAvailable });
     }
 
     private sealed class OfflineWebClient : IWebClient

@@ -1,5 +1,6 @@
 using Strivora.Game.DailyLogin;
 using Strivora.Game.Session;
+using Strivora.Game.Social.Profiles;
 using Strivora.Game.Store.SpecialOffers;
 using Strivora.Toolkit.Widgets;
 
@@ -17,7 +18,7 @@ internal sealed class Home : Widget
     {
         base.Open();
         var user = MainUser.Instance;
-        // WIRE: profileButton.FillDatas();
+        ProfileButton.instance?.FillDatas();
         user.lobbyManager.LobbyController?.Open();
         shopNotification.SetOpen(user.storeManager.IsAnyNotification());
         charactersNotification.SetOpen(user.characterManager.IsAnyNotification());

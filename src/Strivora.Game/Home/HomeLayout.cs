@@ -4,7 +4,10 @@ using Strivora.Game.History;
 using Strivora.Game.Leagues;
 using Strivora.Game.Lobby;
 using Strivora.Game.Lobby.Matchmaking;
+using Strivora.Game.News;
+using Strivora.Game.Preferences;
 using Strivora.Game.Results;
+using Strivora.Game.Social.Profiles;
 using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
@@ -37,6 +40,7 @@ internal static class HomeLayout
             MatchmakingLayout.Searching(),
 
             Standing().At(Alignment.TopLeft, Metrics.Margin, 14),
+            SettingsLayout.HomeButton().At(Alignment.TopRight, Metrics.Margin, 14),
             LeftButtons(home).At(Alignment.TopLeft, Metrics.Margin, SideButtonsTop),
             RightButtons().At(Alignment.TopRight, Metrics.Margin, SideButtonsTop),
 
@@ -48,8 +52,7 @@ internal static class HomeLayout
     /// <summary>Who the player is and how far they have come: pieces 68 high.</summary>
     private static Node Standing() => Row(
         12,
-        // WIRE: the profile button, 282 x 68
-
+        ProfileButtonLayout.Build(),
         LeagueButton.Build());
 
     private static Node LeftButtons(Home home) => Column(
@@ -66,12 +69,8 @@ internal static class HomeLayout
     /// <summary>Up to four tiles of 98 x 84.</summary>
     private static Node RightButtons() => Column(
         12,
-        // WIRE: the news tile
-
+        NewsLayout.HomeTile(),
         HistoryLayout.Tile(),
-
-        // WIRE: the settings tile
-
         AdvertLayout.LobbyButton()).Named("Right Buttons");
 
     private static Action Opens(string page) => () => Widget.GetWidget(page)?.Open();

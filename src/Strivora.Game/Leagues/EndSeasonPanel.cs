@@ -2,6 +2,7 @@ using Strivora.Core.Serialization;
 using Strivora.Engine.Services;
 using Strivora.Game.Rewards;
 using Strivora.Game.Session;
+using Strivora.Game.Social.Profiles;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
 using Strivora.Toolkit.Sounds;
@@ -65,7 +66,7 @@ internal sealed class EndSeasonPanel : Widget
         user.account.score = reply.ReadInt32();
         user.account.gold += gold;
         user.account.diamond += diamond;
-        // WIRE: ProfileButton.instance?.FillDatas()
+        ProfileButton.instance?.FillDatas();
         TreasuresController.instance?.UpdateGold(CountSeconds);
         TreasuresController.instance?.UpdateDiamond(CountSeconds);
         rewardSound.Play();

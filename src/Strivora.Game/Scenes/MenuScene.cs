@@ -10,7 +10,13 @@ using Strivora.Game.Lobby.Actions;
 using Strivora.Game.Lobby.Invitations;
 using Strivora.Game.Lobby.Matchmaking;
 using Strivora.Game.Lobby.Modes;
+using Strivora.Game.News;
+using Strivora.Game.Preferences;
 using Strivora.Game.Rewards;
+using Strivora.Game.Social.Feedback;
+using Strivora.Game.Social.Friends;
+using Strivora.Game.Social.Profiles;
+using Strivora.Game.Social.SignIn;
 using Strivora.Game.Store;
 using Strivora.Game.Store.SpecialOffers;
 using Strivora.Toolkit.Widgets;
@@ -27,6 +33,9 @@ internal static class MenuScene
             CanvasOrder.Pages,
             HomeLayout.Build(),
             HistoryLayout.Build(),
+            NewsLayout.Build(),
+            ProfileLayout.Build(),
+            SettingsLayout.Build(),
             ActionsLayout.Build(),
             ModesLayout.Build(),
             ShopLayout.Build(),
@@ -37,21 +46,20 @@ internal static class MenuScene
             LeagueLayout.Build(),
             LeaguesLayout.Build(),
 
-            // WIRE: full pages (home first), one line each
-
             TreasuresLayout.Build(),
             ChestInfoLayout.Build(),
             SpecialOfferLayout.Panel(),
             DailyLoginLayout.Build(),
             BonusChestLayout.Build(),
 
+            FriendsLayout.Build(),
+            FeedbackLayout.Build(),
+            AccountChoiceLayout.Build(),
             RateUsLayout.Build(),
             InvitationsLayout.Received(),
             MatchmakingLayout.Accepting(),
             EnergyLayout.Build(),
             EndSeasonLayout.Build(),
-
-            // WIRE: dialogs and popups, one line each
 
             ShowRewardLayout.Build(),
             CommonDialogs.Tooltip()).With(new WidgetHistory { minHistoryCount = 1 }),

@@ -1,5 +1,6 @@
 using Strivora.Game.Adverts;
 using Strivora.Game.Session;
+using Strivora.Game.Social.SignIn;
 using Strivora.Game.Sounds;
 using Strivora.Toolkit.Lifetime;
 
@@ -19,6 +20,7 @@ internal static class StartScene
 
         return
         [
+            Kept(new ErrorHandle(options.WebHost)),
             GameSounds.BuildManager(),
             Kept(StateColors.Create()),
             TitleLayout.LoadingPage(),
@@ -29,7 +31,8 @@ internal static class StartScene
             databases,
             Kept(connection),
             Kept(new PauseSystem()),
-            // WIRE: Kept(FacebookController), Kept(NotificationController), Kept(ErrorHandle: options.WebHost)
+            Kept(new FacebookController()),
+            Kept(new NotificationController()),
             Kept(new SocialIdController(identity)),
         ];
     }

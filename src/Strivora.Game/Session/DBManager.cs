@@ -73,7 +73,6 @@ internal sealed class DBManager : Component
     public void LoadFinal() => MainClientManager.ShowingErrors(() =>
     {
         MaxManager.instance.Init();
-        // WIRE: the attribution service's empty Init()
         StartUpStep.Download.Show();
         var config = GameData.Config;
         var folder = config.GetValue("databaseUrl").ToString() ?? "";

@@ -4,6 +4,7 @@ using Strivora.Core.Serialization;
 using Strivora.Engine.Hosting;
 using Strivora.Engine.Services;
 using Strivora.Game.Preferences;
+using Strivora.Game.Social.SignIn;
 using Strivora.Network;
 using Strivora.Network.Channels;
 using Strivora.Toolkit.Data;
@@ -163,8 +164,7 @@ internal sealed class MainClientManager(string scramblerKey, SocialIdentity iden
     {
         Log.Info("Waiting for the social network");
         StartUpStep.SocialNetwork.Show();
-        // WIRE: wait until FacebookController's initialisation has ended, also by failing
-        yield return Wait.NextFrame;
+        yield return Wait.Until(() => FacebookController.HasStartEnded);
         ShowingErrors(LogIn);
     }
 
@@ -179,13 +179,11 @@ internal sealed class MainClientManager(string scramblerKey, SocialIdentity iden
 
         var address = local ? localIp : ConfiguredIp();
         var port = ConfiguredPort();
-        // WIRE: FacebookController.FacebookId
-        var facebookId = SocialIdentity.None;
         var deviceId = Platform == PlatformKind.Editor ? editorDeviceId : Device.Services.UniqueId;
         if (Platform == PlatformKind.Desktop)
             Widget.GetWidget("pages/login")?.Open();
         else
-            Connect(identity.socialId, facebookId, deviceId, address, port);
+            Connect(identity.socialId, FacebookController.FacebookId, deviceId, address, port);
     }
 
     private IEnumerator<Wait> Dial(string address, int port, Packet login)

@@ -81,8 +81,6 @@ internal sealed class MainUser : UserBase
     /// <summary>The server's date and time.</summary>
     public DateTime Now => ServerTime.now;
 
-    // WIRE: SaveFacebookLoginData(), with FacebookController and FacebookLoginPanel
-
     protected override void OnConnect() => signedIn.Value = this;
 
     protected override void OnReconnection(ConnectionResponseState state)

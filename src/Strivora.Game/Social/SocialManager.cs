@@ -1,9 +1,11 @@
 using Strivora.Core.Serialization;
 using Strivora.Game.Session;
+using Strivora.Game.Social.Profiles;
 using Strivora.Model.Social;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
+using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Social;
 
@@ -55,12 +57,17 @@ internal sealed class SocialManager(MainUser user)
             onReply(reply);
     });
 
+    /// <summary>Like <see cref="Ask"/>, for a change that the server grants or, without a word, refuses.</summary>
+    public void AskOk(string request, Packet payload, Action onGranted) => Ask(request, payload, reply =>
+    {
+        if (reply.ReadBool())
+            onGranted();
+    });
+
     private static void Apologise() => LineInfo.Open(Language.Translate("sorryOnError"));
 
-    private static void OpenProfilePage(ProfileUserInfo profile)
-    {
-        // WIRE: the profile page (social)
-    }
+    private static void OpenProfilePage(ProfileUserInfo profile) =>
+        Widget.GetWidget<ProfilePage>(ProfilePage.WidgetPath)?.Open(profile);
 
     private static List<Sprite> LoadAvatars()
     {

@@ -21,7 +21,7 @@ internal static partial class Kit
         Track(color, height, out var fill).Named("Progress").Attach(new Slider { Fill = fill, Interactable = false });
 
     /// <summary>A slider with a knob to drag.</summary>
-    public static Slider Slider(Action<float> changed, Color? color = null)
+    public static Slider Slider(Action<float>? changed, Color? color = null)
     {
         const float knobSize = 34;
         var knob = Stack().Size(knobSize).On(new ButtonShape(Palette.White, PlateShape.Round));

@@ -1,4 +1,3 @@
-using nietras.SeparatedValues;
 using Strivora.Core.Database;
 
 namespace Strivora.Model.Content;
@@ -42,7 +41,7 @@ public static class TableFolder
     /// <summary>Puts a table given as CSV text into a database, in place of any that has its name.</summary>
     public static void ReadTable(DataBase database, string databaseName, string tableName, string csv)
     {
-        var records = ReadRecords(csv);
+        var records = Csv.ReadRecords(csv);
         if (records is not [var columns, .. var rows])
             throw TableException.InFile(databaseName, tableName, "has no header");
         if (columns.Distinct().Count() != columns.Length || columns.Contains(""))
@@ -68,15 +67,4 @@ public static class TableFolder
     }
 
     private static DataValue ToValue(string cell) => new(cell.Length == 0 ? null : cell.Replace(LineBreak, "\n"));
-
-    private static List<string[]> ReadRecords(string csv)
-    {
-        var options = Sep.New(',')
-            .Reader(o => o with { HasHeader = false, Unescape = true, DisableColCountCheck = true });
-        using var reader = options.FromText(csv.TrimEnd('\r', '\n'));
-        List<string[]> records = [];
-        foreach (var row in reader)
-            records.Add(row[..].ToStringsArray());
-        return records;
-    }
 }

@@ -1,4 +1,5 @@
 using Strivora.Game.Match.Boards;
+using Strivora.Game.Match.Capture;
 using Strivora.Game.Match.Controls;
 using Strivora.Game.Match.Hud;
 using Strivora.Game.Match.QuickChat;
@@ -27,7 +28,7 @@ internal static class MatchPage
             skills,
             ControlsLayout.CancelZone(),
             chat.chatWheel);
-        return Group("game", gameUI, BannersLayout.Build());
+        return Group("game", gameUI, BannersLayout.Build(), CaptureLayout.Build());
     }
 
     private static Node Group(string name, params IEnumerable<Node> children) =>

@@ -1,0 +1,26 @@
+using Strivora.Toolkit.Widgets;
+using static Strivora.Game.Theme.Kit;
+
+namespace Strivora.Game.Social.Feedback;
+
+/// <summary>The feedback dialog: a message above a mail address.</summary>
+internal static class FeedbackLayout
+{
+    private const int LongestMessage = 1000;
+    private const int LongestMail = 100;
+
+    public static Node Build()
+    {
+        var message = TextBox("feedbackHint", LongestMessage).Height(220);
+        var mail = TextField("mailHint", LongestMail);
+        var page = new FeedbackPage { dataInput = message, mailInput = mail, saveToHistory = true };
+
+        var content = Column(
+            14,
+            Paragraph("feedbackIntro").Tinted(Palette.Quiet),
+            message,
+            mail,
+            Row(0, MainButton("send", page.ButtonSend, Palette.Green)).Align(Alignment.Center));
+        return Dialog("feedback", Headline("feedback", 32), page, content, PageHistory.Back, width: 760);
+    }
+}

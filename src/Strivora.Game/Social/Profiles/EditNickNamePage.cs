@@ -1,0 +1,55 @@
+using Strivora.Game.Leagues;
+using Strivora.Game.Rewards;
+using Strivora.Game.Session;
+using Strivora.Model.Accounts;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Social.Profiles;
+
+/// <summary>Changes the player's name: the first time for free, and from then on for diamonds.</summary>
+internal sealed class EditNickNamePage : Widget
+{
+    public required TextField nameInputField;
+    public required Node savedPointer;
+    public required Label prizeText;
+
+    private static Account Account => MainUser.Instance.account;
+
+    private static GameFixedValues Rules => GameData.Tables.FixedValues;
+
+    public override void Open()
+    {
+        base.Open();
+        savedPointer.Active = false;
+        nameInputField.Text = Account.name;
+        prizeText.Text = $"{Rules.changeNamePrice}";
+        ShowPrice();
+    }
+
+    public void ButtonSave()
+    {
+        var name = nameInputField.Text;
+        if (!Account.CanBeRenamedTo(name))
+            LineInfo.Open(Language.Format("lineInfoNotValidNickName", Account.MinNameLength, Account.MaxNameLength));
+        else if (Account.diamond < Rules.RenamePrice(Account))
+            LineInfo.Open(Language.Translate("messageBoxHaveNotEnoughDiamondDescription"));
+        else
+            MainUser.Instance.socialManager.AskOk("OnEditNickname", name, () => Rename(name));
+    }
+
+    private void Rename(string name)
+    {
+        savedPointer.Active = true;
+        Rules.Rename(Account, name);
+        TreasuresController.instance?.UpdateDiamond();
+        ShowPrice();
+        GetWidget<ProfilePage>(ProfilePage.WidgetPath)?.UpdateName(name);
+        MainUser.Instance.leagueManager.ResetScoreboard();
+        LeagueController.instance?.Refresh();
+        PageHistory.Back();
+    }
+
+    private void ShowPrice() => GetSubWidget(Account.changeNameCount == 0 ? "free" : "prize")?.Open();
+}

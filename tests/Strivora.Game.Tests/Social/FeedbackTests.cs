@@ -1,0 +1,35 @@
+using Strivora.Game.Social.Feedback;
+
+namespace Strivora.Game.Tests.Social;
+
+public sealed class FeedbackTests
+{
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("fan@example.com", "fan@example.com")]
+    public void A_message_is_stored_once_it_says_something(string mail, string? storedMail)
+    {
+        using var game = GameDriver.AtHome();
+        game.Click("home/Settings");
+        game.Click("sendFeedback");
+        game.Settle();
+
+        game.Type("feedbackHint", "   ");
+        game.Click("send");
+        game.WaitForText("emptyError");
+
+        game.Type("feedbackHint", "More goals, please!");
+        game.Type("mailHint", mail);
+        game.Click("send");
+        game.Settle();
+
+        var stored = Assert.Single(game.Server.Running?.ReadFeedback() ?? []);
+        Assert.Equal(("More goals, please!", storedMail), (stored.Message, stored.Mail));
+        Assert.True(game.Says("feedbackThanks"));
+        Assert.Equal((true, false), (game.IsOpen("pages/settings"), game.IsOpen("pages/feedback")));
+
+        game.Click("sendFeedback");
+        var page = game.Find<FeedbackPage>();
+        Assert.Equal(("", ""), (page.dataInput.Text, page.mailInput.Text));
+    }
+}
