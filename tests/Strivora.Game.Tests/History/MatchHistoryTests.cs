@@ -38,6 +38,20 @@ public sealed class MatchHistoryTests
     }
 
     [Fact]
+    public void A_listed_player_leads_to_their_profile_and_back()
+    {
+        using var game = GameDriver.AtHome();
+        History.AddHistory(Match(game, 1, 0));
+        game.Click("history");
+        game.Click("Match/Player");
+        game.WaitFor("pages/profile");
+        game.Press(Key.Escape);
+        game.Settle();
+
+        Assert.True(game.CanClick("Match/Details"));
+    }
+
+    [Fact]
     public void The_last_ten_matches_outlast_a_restart_and_are_listed_newest_first()
     {
         using var game = GameDriver.AtHome();
