@@ -14,7 +14,6 @@ internal static class MatchScene
             "pages",
             CanvasOrder.Pages,
             MatchPage.Build(),
-
             ResultDetailsLayout.Build(),
             CommonDialogs.Tooltip()).With(new WidgetHistory()),
         BlackWallLayout.Build(),

@@ -1,6 +1,5 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Match.Balls;
-using Strivora.Game.Match.Bots;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Session;
@@ -29,15 +28,12 @@ internal static class ShownMatch
         return game;
     }
 
-    /// <summary>A match after its whistle, in which the bots stand still and keep quiet.</summary>
+    /// <summary>A match after its whistle, in which the bots stand still.</summary>
     public static GameDriver InPlay(string skill2 = "Dash", string skill3 = "Attack", GameSetup? setup = null)
     {
         var game = AtCountDown(skill2, skill3, setup);
         foreach (var player in game.Match.players)
-        {
             player.botController.Enabled = false;
-            player.Node.Get<QuickChatBot>().Destroy();
-        }
 
         game.RunUntil(() => game.Match.IsPlayMatch);
         game.Settle();

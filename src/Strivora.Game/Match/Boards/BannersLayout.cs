@@ -19,13 +19,13 @@ internal static class BannersLayout
                 Passing("start", new Widget(), Proclamation("kickOff", Palette.Green), seconds: 0.9f),
                 Goal(),
                 ExtraTime(),
-                Passing("goldenGoal", new Widget(), Proclamation("goldenGoal", Palette.Legendary, Text("nextGoalWins", 26)), seconds: 1.9f),
-                Passing("end", new Widget(), Proclamation("fullTime", Palette.Button), seconds: 2.6f))
+                GoldenGoal(),
+                End())
             .Named("announcement").Fill().Untouchable().AsWidget("announcement", new Widget { openOnStart = true });
 
     private static Node CountDown()
     {
-        var number = Headline(size: 150).Named("Number").Tinted(Palette.Gold).Size(240, 200);
+        var number = Shout(key: null, size: 150).Named("Number").Size(240, 200);
         return Passing("countDownStart", new CountDownAnnouncement { leftTimeText = number }, number, seconds: 0.7f);
     }
 
@@ -34,6 +34,24 @@ internal static class BannersLayout
         var length = Text(size: 30).Named("Length");
         return Passing(
             "extraTime", new ExtraTimeAnnouncement { timeText = length }, Proclamation("extraTime", Palette.Purple, length), seconds: 1.75f);
+    }
+
+    private static Node GoldenGoal()
+    {
+        var ribbon = Proclamation("goldenGoal", Palette.Legendary, Text("nextGoalWins", 26));
+        return Passing("goldenGoal", new Widget(), ribbon, seconds: 1.9f);
+    }
+
+    /// <summary>Lower than the others, because a winning goal's banner shows at the same time.</summary>
+    private static Node End() =>
+        Passing("end", new Widget(), Proclamation("fullTime", Palette.Button), seconds: 2.6f, y: 40);
+
+    /// <summary>At this size the usual outline would close the letters up.</summary>
+    private static Label Shout(string? key, float size)
+    {
+        var label = Headline(key, size).Tinted(Palette.Gold);
+        label.Style = label.Style with { Outline = 0.15f, Shadow = 0.05f };
+        return label;
     }
 
     private static Node Proclamation(string key, Color color, Label? note = null)
@@ -45,7 +63,7 @@ internal static class BannersLayout
     private static Node Goal()
     {
         const float seconds = 2.6f;
-        var headline = Headline("goalBanner", 128).Tinted(Palette.Gold).Size(620, 160).At(Alignment.Center, 0, -24);
+        var headline = Shout("goalBanner", size: 116).Size(490, 150).At(Alignment.Center, 0, -18);
         var credits = Row(
                 26,
                 Headline(size: 28).Named("Team").As(out var team),
@@ -53,7 +71,7 @@ internal static class BannersLayout
                 Amount(Icon("boot", 32), Text(size: 20).Named("Assister").Tinted(Palette.Quiet).As(out var assister)))
             .Pad(28, 0).Height(52).On(new PlateShape(Palette.DeepPanel, PlateShape.Round, Metrics.Outline))
             .At(Alignment.Center, 0, 72);
-        var band = Stack().Size(900, 140).On(new BandShape(), out var cloth).At(Alignment.Center, 0, -8);
+        var band = Stack().Size(700, 136).On(new BandShape(), out var cloth).At(Alignment.Center, 0, -8);
         Confetti[] showers = [new(count: 40), new(count: 23) { Color = Palette.Gold }, new(count: 17)];
         var content = Stack(Stack().Fill().With(showers), Stack(band, headline, credits).Size(1).At(Alignment.Center, 0, Lift - 20)).Fill();
 
@@ -78,12 +96,12 @@ internal static class BannersLayout
     }
 
     /// <summary>A banner that pops up, stays for a while and fades.</summary>
-    private static Node Passing(string name, Widget widget, Node content, float seconds)
+    private static Node Passing(string name, Widget widget, Node content, float seconds, float y = Lift)
     {
         widget.AddEvent(WidgetState.EndOpen, widget.Close);
         var pop = new Clip(seconds).Track(
             Curve.Lines((0, 0), (PopSeconds / seconds, 1)), t => content.LocalScale = new Vector3(Curve.Overshoot.Evaluate(t)));
-        return Playing(name, widget, content.At(Alignment.Center, 0, Lift), pop);
+        return Playing(name, widget, content.At(Alignment.Center, 0, y), pop);
     }
 
     private static Node Playing(string name, Widget widget, Node content, Clip opening)

@@ -14,7 +14,8 @@ internal static class ControlsLayout
 
     public static Node Stick()
     {
-        var knob = Stack().Named("Knob").Size(72).On(new ButtonShape(Palette.White, PlateShape.Round)).At(Alignment.Center);
+        var knob = Stack().Named("Knob").Size(72).On(new ButtonShape(Palette.White, PlateShape.Round))
+            .At(Alignment.Center).With(new VisibilityGroup { Opacity = 0.8f });
         var pointer = Stack().Named("Direction").Fill();
         var arrow = pointer.AddChild(Icon("up", 34).Named("Image - direction").At(Alignment.Top, 0, -30)).Get<Image>();
         var keys = Row(4, "WASD".Select(letter => KeyCap(letter.ToString()))).At(Alignment.Bottom, 0, -36);
@@ -62,7 +63,7 @@ internal static class ControlsLayout
                 Icon("close", 36).At(Alignment.Center),
                 KeyCap("Esc").At(Alignment.TopRight, -14, -10),
                 Text("cancel", 17).Size(120, 24).At(Alignment.Bottom, 0, -28))
-            .Named("SkillCancel").Size(76).CenteredAt(Alignment.BottomRight, 98, 262)
+            .Named("SkillCancel").Size(76).CenteredAt(Alignment.BottomRight, 216, 240)
             .On(new PlateShape(Palette.Red, PlateShape.Round, Metrics.Outline))
             .With(
                 new VisibilityGroup(),

@@ -76,5 +76,5 @@ internal static class MatchBodies
     {
         LocalPosition = new Vector3(team == TeamType.Blue ? -5 : 5, 0, 0),
         LocalAngles = new Vector3(0, team == TeamType.Blue ? 0 : 180, 0),
-    }.With(new SpawnGrid { spaceX = 4, spaceY = 8 });
+    }.With(new SpawnGrid { spaceX = 3, spaceY = 6 });
 }

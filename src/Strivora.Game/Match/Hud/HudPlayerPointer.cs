@@ -24,4 +24,13 @@ internal sealed class HudPlayerPointer : HudPointerLayer
         textName.Text = view.userInfo.userName.Clamp(LongestName);
         Init(view.Node);
     }
+
+    /// <summary>The name keeps to the side of the face that the arrow's tip is not on.</summary>
+    public override void UpdatePos()
+    {
+        base.UpdatePos();
+        var pointsDown = MathF.Sin(float.DegreesToRadians(angle)) < -0.5f;
+        var distance = MathF.Abs(textName.Node.Rect.AnchoredPosition.Y);
+        textName.Node.Rect.AnchoredPosition = new Vector2(0, pointsDown ? distance : -distance);
+    }
 }

@@ -77,7 +77,7 @@ internal static class SkillEffects
         var reach = MagnetSkill.Info.radius;
         var streaks = new ParticleStyle
         {
-            Burst = 46,
+            Burst = 32,
             Radius = (reach * 0.6f, reach),
             Speed = (-reach * 0.55f / flight, -reach * 0.75f / flight),
             Lifetime = (flight * 0.8f, flight),

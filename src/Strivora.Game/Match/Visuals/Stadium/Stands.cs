@@ -39,11 +39,26 @@ internal sealed class Stands : FlatGraphic
         PaintFans(painter, outer, TeamType.Blue);
         PaintFans(painter, outer, TeamType.Red);
 
-        var (endTile, sideTile) = (new Vector2(BoardThickness, BoardLength), new Vector2(BoardLength, BoardThickness));
-        Pave(painter, EndBoard, endTile, outer with { Width = BoardThickness }, new Vector2(outer.X, 0));
-        Pave(painter, EndBoard, endTile, outer with { X = inner.Right, Width = BoardThickness }, new Vector2(inner.Right, 0));
-        Pave(painter, SideBoard, sideTile, outer with { Height = BoardThickness }, new Vector2(0, outer.Y));
-        Pave(painter, SideBoard, sideTile, outer with { Y = inner.Bottom, Height = BoardThickness }, new Vector2(0, inner.Bottom));
+        PaintBoards(painter, inner, outer);
+    }
+
+    private static void PaintBoards(Painter painter, Area inner, Area outer)
+    {
+        // Each side holds a whole number of boards, so that none is cut at a corner.
+        var lengths = inner.Size / Vector2.Max(Vector2.One, Vector2.Round(inner.Size / BoardLength));
+        foreach (var x in (ReadOnlySpan<float>)[outer.X, inner.Right])
+        {
+            var end = inner with { X = x, Width = BoardThickness };
+            Pave(painter, EndBoard, lengths with { X = BoardThickness }, end, end.TopLeft);
+            painter.Rect(new Area(x, outer.Y, BoardThickness, BoardThickness), Palette.Ink);
+            painter.Rect(new Area(x, inner.Bottom, BoardThickness, BoardThickness), Palette.Ink);
+        }
+
+        foreach (var y in (ReadOnlySpan<float>)[outer.Y, inner.Bottom])
+        {
+            var side = inner with { Y = y, Height = BoardThickness };
+            Pave(painter, SideBoard, lengths with { Y = BoardThickness }, side, side.TopLeft);
+        }
     }
 
     private static void PaintBetween(Painter painter, Area inner, Area outer, Color color)
@@ -70,8 +85,9 @@ internal sealed class Stands : FlatGraphic
             ? (-Reach, boards.X - Reach, boards.X)
             : (0, boards.Right, boards.Right);
 
-        Pave(painter, fans, FansShape.TileSize, boards with { X = behindGoal, Width = Reach }, new Vector2(edge, boards.Y));
-        Pave(painter, fans, FansShape.TileSize, new Area(half, boards.Y - Reach, Reach, Reach), new Vector2(0, boards.Y));
-        Pave(painter, fans, FansShape.TileSize, new Area(half, boards.Bottom, Reach, Reach), new Vector2(0, boards.Bottom));
+        var (tile, side) = (FansShape.TileSize, new Area(half, 0, Reach, Reach));
+        Pave(painter, fans, tile, boards with { X = behindGoal, Width = Reach }, new Vector2(edge, boards.Y));
+        Pave(painter, fans, tile, side with { Y = boards.Y - Reach }, new Vector2(0, boards.Y));
+        Pave(painter, fans, tile, side with { Y = boards.Bottom }, new Vector2(0, boards.Bottom));
     }
 }

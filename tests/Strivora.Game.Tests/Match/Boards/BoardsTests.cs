@@ -1,0 +1,51 @@
+using Strivora.Game.Match.Boards;
+using Strivora.Model.Matches;
+using Strivora.Testing.Matches;
+
+namespace Strivora.Game.Tests.Match.Boards;
+
+public sealed class BoardsTests
+{
+    [Fact]
+    public void The_goal_banner_names_whom_there_is_to_name_and_closes_itself()
+    {
+        using var game = ShownMatch.InPlay();
+        var banner = game.Find<GoalAnnouncement>();
+        var (scorer, helper) = (new MatchUserInfo { userName = "Wren" }, new MatchUserInfo { userName = "Otto" });
+        (GoalInfo Goal, string[] Lines)[] goals =
+        [
+            (new(TeamType.Blue, 1) { goallerUser = scorer }, ["Blue Team", "Wren"]),
+            (new(TeamType.Blue, 2), ["Blue Team"]),
+            (new(TeamType.Red, 3) { goallerUser = scorer, assisterUser = helper }, ["Red Team", "Wren", "Otto"]),
+        ];
+        foreach (var (goal, lines) in goals)
+        {
+            banner.Open(goal);
+            game.Run(1);
+            Assert.Equal(["GOAL!", .. lines], game.TextsOf("goal"));
+            game.Screenshot("match-goal-assisted");
+            game.RunUntil(() => !game.IsShown("goal"), seconds: 2.5);
+        }
+    }
+
+    [Fact]
+    public void The_mvp_board_ranks_the_own_team_alone_and_a_tie_keeps_the_first_order()
+    {
+        using var game = ShownMatch.InPlay();
+        var ids = game.Match.players.ConvertAll(player => player.userInfo.accountId);
+        var board = game.Find<MvpController>();
+        int[] Ranking() => [.. board.content.Children.Select(row => ids.IndexOf(row.Get<ScoreInfo>().id))];
+
+        game.Match.mvpManager?.SetScore(ids[4], 99, "onGoal");
+        game.Match.mvpManager?.SetScore(ids[2], 15, "onAssist");
+        game.Run(0.6);
+        Assert.Equal([2, 0, 1], Ranking());
+        Assert.Equal(["15", "Assist +15 "], game.TextsOf("ScoreInfo").Skip(1));
+
+        game.Match.mvpManager?.SetScore(ids[1], 15, "anAwardOfANewerServer");
+        board.Show();
+        game.Run(0.5);
+        Assert.Equal([1, 2, 0], Ranking());
+        Assert.False(game.IsShown("Bonus"));
+    }
+}

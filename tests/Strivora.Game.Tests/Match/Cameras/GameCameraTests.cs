@@ -1,0 +1,106 @@
+using System.Numerics;
+using Strivora.Engine.Inputs;
+using Strivora.Engine.Scenes;
+using Strivora.Engine.Timing;
+using Strivora.Engine.World;
+using Strivora.Game.Match.Cameras;
+using Strivora.Game.Match.Controls;
+using Strivora.Game.Match.Players;
+using Strivora.Model.Matches;
+using Strivora.Testing.Matches;
+
+namespace Strivora.Game.Tests.Match.Cameras;
+
+public sealed class GameCameraTests
+{
+    [Fact]
+    public void A_far_ball_pulls_the_view_only_so_far_that_the_player_stays_a_fifth_inside_it()
+    {
+        using var game = ShownMatch.InPlay();
+        game.Me.PlaceAt(-12, 0);
+        game.Ball.PlaceAt(15, 0);
+        game.Run(3);
+        Assert.Equal(0.2f, Seen(game, game.Me.Position).X, 0.01f);
+
+        GameCamera.AddTarget(Stage.Add(new Node("Gone")), primative: true);
+        Stage.Roots[^1].DestroyNow();
+        GameCamera.RemoveTarget(game.Ball.Node);
+        game.Run(3);
+        Assert.Equal(0.5f, Seen(game, game.Me.Position).X, 0.01f);
+    }
+
+    [Fact]
+    public void A_lock_holds_within_the_pitch_at_any_window_shape_and_while_time_stands_still()
+    {
+        using var game = ShownMatch.InPlay();
+        GameTime.Scale = 0;
+        GameCamera.Lock(100, 0);
+        game.Run(1);
+        Assert.Equal(1, Seen(game, new Vector3(game.Match.soccerArea.soccerAreaWidth / 2, 0, 0)).X, 0.001f);
+
+        game.Resize(3600, 600);
+        game.Run(1);
+        Assert.Equal(0.5f, Seen(game, Vector3.Zero).X, 0.001f);
+
+        game.Resize(1280, 720);
+        GameCamera.isLock = false;
+        game.Run(2);
+        Assert.True(GameCamera.IsVisible(game.Me.Position));
+    }
+
+    [Fact]
+    public void The_pitch_scrolls_evenly_although_the_camera_moves_in_physics_steps()
+    {
+        using var game = ShownMatch.InPlay();
+        game.GiveBall(-10, 7);
+        game.Hold(Key.D);
+        game.Run(2);
+
+        var steps = new List<float>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var before = game.Find<GameCamera>().Node.DrawnPosition.X;
+            game.Step();
+            steps.Add(game.Find<GameCamera>().Node.DrawnPosition.X - before);
+        }
+
+        Assert.InRange(steps.Min() / steps.Max(), 0.95f, 1);
+    }
+
+    [Fact]
+    public void A_switch_during_a_fast_ball_with_a_button_held_leaves_nothing_behind()
+    {
+        using var game = ShownMatch.InPlay("PlayerSwitch");
+        var first = game.Me;
+        first.PlaceAt(-16, -8);
+        game.Ball.PlaceAt(0, 8);
+        game.Hold(Key.J);
+        game.RunUntil(() =>
+        {
+            game.Ball.PlaceAt(0, 8);
+            game.Ball.move.mRigidbody.Velocity = new Vector3(25, 0, 0);
+            return game.Ball.isCameraPrimative;
+        });
+        Assert.Equal(20, GameCamera.smoot);
+
+        Array.ForEach(game.Others(TeamType.Blue), mate => mate.IsBot = true);
+        game.Press(Key.K);
+        game.Step();
+        Assert.NotSame(first, game.Me);
+        Assert.InRange(GameCamera.smoot, 12, 13);
+        Assert.False(first.inputs.GetButton(GameButtonType.Skill1) || first.graphics?.rangeRenderer.Enabled == true);
+        Assert.All(SkillButton.buttons.Values, button => Assert.Same(game.Me, button.skill?.player));
+
+        game.Release(Key.J);
+        game.Step();
+        Assert.True(game.Me.inputs.GetButtonUp(GameButtonType.Skill1));
+
+        first.botController.Enabled = false;
+        game.Ball.PlaceAt(0, 8);
+        game.Run(2);
+        Assert.Equal(10, GameCamera.smoot);
+        Assert.True(GameCamera.IsVisible(game.Me.Position));
+    }
+
+    private static Vector3 Seen(GameDriver game, Vector3 point) => game.Find<Camera>().WorldToViewport(point);
+}

@@ -1,0 +1,68 @@
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Ui;
+using Strivora.Game.Match.Cameras;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Hud;
+using Strivora.Model.Matches;
+using Strivora.Testing.Matches;
+
+namespace Strivora.Game.Tests.Match.Hud;
+
+public sealed class HudTests
+{
+    [Fact]
+    public void Who_is_out_of_sight_has_an_arrow_at_the_edge_in_place_of_his_plate()
+    {
+        using var game = ShownMatch.InPlay();
+        var (mates, opponents) = (game.Others(TeamType.Blue), game.Others(TeamType.Red));
+        GameCamera.Lock(0, 0);
+        game.Me.PlaceAt(0, 0);
+        game.Ball.PlaceAt(0, 9);
+        mates[0].PlaceAt(-15, 9);
+        mates[1].PlaceAt(-3, -9);
+        opponents[0].PlaceAt(15, 0);
+        game.Run(1.5);
+        game.Screenshot("match-edge-arrows");
+
+        var right = opponents[0].uiController?.hudPointer;
+        Assert.Equal(Screen.Width, right?.Node.Rect.WorldBounds.Max.X ?? 0, 0.5f);
+        Assert.Equal(0, right?.angle ?? 99, 1f);
+        var ball = game.Find<BallUIController>().hudPointer;
+        Assert.Equal(90, ball?.angle ?? 0, 1f);
+        Assert.True(ball?.face.Position.Y < game.Find("scoreBoard").Rect.WorldBounds.Min.Y, "The board hides the arrow.");
+
+        opponents[0].PlaceAt(3, 0);
+        game.Step(2);
+        Assert.Equal((false, true), (right?.Node.Active, opponents[0].uiController?.hudInfo?.Node.Active));
+    }
+
+    [Fact]
+    public void A_plate_is_cut_to_twelve_letters_and_fades_while_a_body_is_behind_it()
+    {
+        using var game = ShownMatch.InPlay(setup: new GameSetup { Account = s => s.Account.name = "Thirteen12345" });
+        var (name, mate) = (game.Me.uiController?.hudInfo?.textName, game.Others(TeamType.Blue)[0]);
+        Assert.Equal("Thirteen1234..", name?.Text);
+
+        mate.PlaceAt(game.Me.Position.X, game.Me.Position.Z + 1.2f);
+        game.Run(0.3);
+        Assert.False(name?.Node.IsShown());
+
+        mate.PlaceAt(10, 9);
+        game.Run(0.3);
+        Assert.Equal(1, game.Me.uiController?.hudInfo?.fixedCanvasGroup.Opacity);
+    }
+
+    [Fact]
+    public void A_player_who_leaves_takes_his_elements_along()
+    {
+        using var game = ShownMatch.InPlay();
+        foreach (var player in game.Match.players.ToList())
+        {
+            player.Node.FindInChildren<PlayerUIController>()?.ShowQuickChatMessage("Laugh", QuickMessageType.emoji);
+            game.Match.RemovePlayer(player);
+        }
+
+        game.Step(2);
+        Assert.Empty(game.Find("hud").Children);
+    }
+}
