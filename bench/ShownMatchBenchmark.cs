@@ -6,7 +6,9 @@ using Strivora.Testing.Matches;
 
 namespace Strivora.Bench;
 
-/// <summary>A minute of a whole match at 1280 x 720, with its HUD, effects and saving, drawn by the processor.</summary>
+/// <summary>
+/// A minute of a whole match at 1280 x 720, with its HUD, effects and saving, drawn by the processor.
+/// </summary>
 internal sealed class ShownMatchBenchmark : IBenchmark
 {
     private const int Frames = 3600;
@@ -18,9 +20,11 @@ internal sealed class ShownMatchBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        // The match must outlast the measurement, and the server's share of a step is not the client's.
-        var setup = new GameSetup { Tables = t => t.Set("GameModes", "matchTime", 600).Set("GameModes", "targetGoal", 99) };
-        using var game = ShownMatch.AtCountDown(setup: setup);
+        // The match must outlast the measurement.
+        using var game = ShownMatch.AtCountDown(setup: new GameSetup
+        {
+            Tables = tables => tables.Set("GameModes", "matchTime", 600).Set("GameModes", "targetGoal", 99),
+        });
         using var surface = Surface.ForProcessor(1280, 720);
         game.Me.IsBot = true;
         game.Me.isMinePlayer = false;
@@ -35,14 +39,17 @@ internal sealed class ShownMatchBenchmark : IBenchmark
         yield return Time("updating, 99th percentile", updates[Frames * 99 / 100], UpdateGoalMilliseconds);
         yield return Time("updating and drawing, median", frames[Frames / 2], FrameGoalMilliseconds);
         yield return new Figure("updating and drawing, 99th percentile", $"{frames[Frames * 99 / 100]:0.00} ms");
-        yield return new Figure("allocated a frame", $"{bytes} B", $"< {AllocationGoalBytes} B", bytes < AllocationGoalBytes);
+        yield return new Figure(
+            "allocated a frame", $"{bytes} B", $"< {AllocationGoalBytes} B", bytes < AllocationGoalBytes);
         yield return new Figure("full collections", $"{collections}", "0", collections == 0);
     }
 
     private static Figure Time(string what, double milliseconds, double goal) =>
         new(what, $"{milliseconds:0.00} ms", $"< {goal} ms", milliseconds < goal);
 
-    /// <summary>The sorted times of each frame's update and of each whole frame, and the mean bytes allocated.</summary>
+    /// <summary>
+    /// The sorted times of each frame's update and of each whole frame, and the mean bytes allocated.
+    /// </summary>
     private static (double[] Updates, double[] Frames, long Bytes) Play(GameDriver game, Surface surface)
     {
         var (updates, frames, bytes) = (new double[Frames], new double[Frames], 0L);

@@ -8,12 +8,15 @@ public sealed partial class Painter
     /// <summary>Whether any of an area lies within the clip.</summary>
     public bool Shows(Area area) => !Canvas.QuickReject(area.ToSkia());
 
-    /// <summary>Fills an upright area with large tiles, one of which has a corner at (0, 0). Only those in view are drawn.</summary>
+    /// <summary>
+    /// Fills an upright area with large tiles, one of which has a corner at (0, 0). Only those in view are drawn.
+    /// </summary>
     public void Pave(Sprite sprite, Area area, Vector2 tileSize) =>
         Pave(new RasterKey(sprite, new Area(sprite.Size)), area, tileSize);
 
     /// <inheritdoc cref="Pave(Drawing.Sprite, Area, Vector2)"/>
-    public void Pave(Shape shape, Area area, Vector2 tileSize) => Pave(new RasterKey(shape, new Area(tileSize)), area, tileSize);
+    public void Pave(Shape shape, Area area, Vector2 tileSize) =>
+        Pave(new RasterKey(shape, new Area(tileSize)), area, tileSize);
 
     private void Pave(in RasterKey key, Area area, Vector2 tileSize)
     {
@@ -28,7 +31,8 @@ public sealed partial class Painter
         var pixels = WholePixels(Vector2.Round(step, MidpointRounding.ToPositiveInfinity));
         var image = isStill ? RasterCache.Shared.Exact(key, pixels) : RasterCache.Shared.Suitable(key, pixels, pixels);
         var shown = Canvas.DeviceClipBounds;
-        var first = Vector2.Round((new Vector2(shown.Left, shown.Top) - origin) / step, MidpointRounding.ToNegativeInfinity);
+        var first = Vector2.Round(
+            (new Vector2(shown.Left, shown.Top) - origin) / step, MidpointRounding.ToNegativeInfinity);
         SetTransform(Matrix3x2.Identity);
         for (var y = origin.Y + (first.Y * step.Y); y < shown.Bottom + 1; y += step.Y)
         {

@@ -41,7 +41,9 @@ public sealed class Camera : Component
     public Vector3 ViewportToWorld(Vector3 point) =>
         Vector3.Transform((point - ViewportCentre) * ViewSize, Node.Rotation) + Node.Position;
 
-    /// <summary>Like <see cref="WorldToViewport"/>, but from where the camera is drawn: for what must stick to the picture.</summary>
+    /// <summary>
+    /// Like <see cref="WorldToViewport"/>, but from where the camera is drawn: for what must stick to the picture.
+    /// </summary>
     public Vector3 WorldToDrawnViewport(Vector3 point) => WorldToViewport(point - Node.DrawOffset);
 
     protected override void OnEnabled() => Runtime.Current.World.Camera = this;

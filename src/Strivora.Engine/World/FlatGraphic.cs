@@ -3,7 +3,9 @@ using Strivora.Engine.Maths;
 
 namespace Strivora.Engine.World;
 
-/// <summary>A rectangle in the x-y plane of its node. Derive from it to paint a look that changes every frame.</summary>
+/// <summary>
+/// A rectangle in the x-y plane of its node. Derive from it to paint a look that changes every frame.
+/// </summary>
 public abstract class FlatGraphic : WorldGraphic
 {
     /// <summary>The angles that lay a node's x-y plane on the ground, its top towards +z.</summary>

@@ -2,7 +2,9 @@ using Strivora.Engine.Scenes;
 
 namespace Strivora.Engine.World;
 
-/// <summary>A component that moves its node once a physics step, and has it drawn between its last two places.</summary>
+/// <summary>
+/// A component that moves its node once a physics step, and has it drawn between its last two places.
+/// </summary>
 public interface IInterpolated
 {
     /// <summary>What to add to the position of the node, and of all below it, to draw this frame.</summary>

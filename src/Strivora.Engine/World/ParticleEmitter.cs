@@ -4,7 +4,9 @@ using Strivora.Engine.Timing;
 
 namespace Strivora.Engine.World;
 
-/// <summary>Throws out small flat figures. It has its own chance, so that a seeded game runs the same with or without it.</summary>
+/// <summary>
+/// Throws out small flat figures. It has its own chance, so that a seeded game runs the same with or without it.
+/// </summary>
 public sealed class ParticleEmitter(ParticleStyle style) : WorldGraphic
 {
     private readonly Particle[] particles = new Particle[style.MostAlive];

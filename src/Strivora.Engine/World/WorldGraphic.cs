@@ -18,7 +18,9 @@ public abstract class WorldGraphic : Component
         set => Color = Color.WithAlpha(value);
     }
 
-    /// <summary>Graphics of a higher order lie over those of a lower one; among equals, the younger lies on top.</summary>
+    /// <summary>
+    /// Graphics of a higher order lie over those of a lower one; among equals, the younger lies on top.
+    /// </summary>
     public int SortingOrder { get; set; }
 
     internal void Render(Painter painter, in WorldView view)

@@ -7,9 +7,12 @@ public readonly struct WorldView(Matrix4x4 worldToPixels)
 
     public Vector2 ToPixels(Vector3 point) => Vector3.Transform(point, worldToPixels).AsVector2();
 
-    public Vector2 DirectionToPixels(Vector3 direction) => Vector3.TransformNormal(direction, worldToPixels).AsVector2();
+    public Vector2 DirectionToPixels(Vector3 direction) =>
+        Vector3.TransformNormal(direction, worldToPixels).AsVector2();
 
-    /// <summary>From a painter's coordinates on the x-y plane of a local space, with y running down, to pixels.</summary>
+    /// <summary>
+    /// From a painter's coordinates on the x-y plane of a local space, with y running down, to pixels.
+    /// </summary>
     public Matrix3x2 PlaneToPixels(in Matrix4x4 localToWorld)
     {
         var m = localToWorld * worldToPixels;

@@ -13,7 +13,7 @@ public sealed class WorldTests : IDisposable
     private static readonly Color Red = new(1, 0, 0);
     private static readonly Color Blue = new(0, 0, 1);
     private static readonly Sprite Square = Sprite.FromSvg(
-        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="#FFFFFF"/></svg>""");
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><path d="M0 0H8V8H0Z" fill="#FFF"/></svg>""");
 
     private readonly HeadlessHost host = new();
     private readonly Camera camera;
@@ -42,7 +42,7 @@ public sealed class WorldTests : IDisposable
     [Fact]
     public void Tiled_ground_has_no_gaps_though_its_tiles_are_no_whole_number_of_pixels()
     {
-        Lay(new WorldSprite(Square) { Size = new Vector2(60), TileSize = new Vector2(1.37f) }, new Vector3(0.31f, 0, 0.17f));
+        Lay(new WorldSprite(Square) { Size = new(60), TileSize = new(1.37f) }, new Vector3(0.31f, 0, 0.17f));
 
         using var picture = host.Draw();
         Assert.All(Enumerable.Range(0, picture.Height), i => Assert.Equal(Color.White, picture.PixelAt(i, i)));

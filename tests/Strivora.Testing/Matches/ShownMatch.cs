@@ -11,7 +11,9 @@ namespace Strivora.Testing.Matches;
 /// <summary>The real match scene in the whole game, with the means to arrange what stands on the pitch.</summary>
 internal static class ShownMatch
 {
-    /// <summary>Logs in and starts a match in which the user's character has the given second and third skill.</summary>
+    /// <summary>
+    /// Logs in and starts a match in which the user's character has the given second and third skill.
+    /// </summary>
     public static GameDriver AtCountDown(string skill2 = "Dash", string skill3 = "Attack", GameSetup? setup = null)
     {
         setup ??= new GameSetup();
@@ -52,7 +54,9 @@ internal static class ShownMatch
         public Player[] Others(TeamType team) =>
             [.. game.Match.players.Cast<Player>().Where(player => player.team == team && player != Player.current)];
 
-        /// <summary>Puts the user somewhere with the ball at his feet, facing Red's goal, and lets the camera arrive.</summary>
+        /// <summary>
+        /// Puts the user somewhere with the ball at his feet, facing Red's goal, and lets the camera arrive.
+        /// </summary>
         public void GiveBall(float x, float z)
         {
             game.Me.PlaceAt(x - 0.5f, z);

@@ -6,7 +6,9 @@ using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Match.Boards;
 
-/// <summary>The banners of a match. Each plays once and closes itself, above the middle of the screen where play is.</summary>
+/// <summary>
+/// The banners of a match. Each plays once and closes itself, above the middle of the screen where play is.
+/// </summary>
 internal static class BannersLayout
 {
     private const float Lift = -150;
@@ -32,8 +34,8 @@ internal static class BannersLayout
     private static Node ExtraTime()
     {
         var length = Text(size: 30).Named("Length");
-        return Passing(
-            "extraTime", new ExtraTimeAnnouncement { timeText = length }, Proclamation("extraTime", Palette.Purple, length), seconds: 1.75f);
+        var ribbon = Proclamation("extraTime", Palette.Purple, length);
+        return Passing("extraTime", new ExtraTimeAnnouncement { timeText = length }, ribbon, seconds: 1.75f);
     }
 
     private static Node GoldenGoal()
@@ -57,7 +59,9 @@ internal static class BannersLayout
     private static Node Proclamation(string key, Color color, Label? note = null)
     {
         var ribbon = Ribbon(Headline(key, 58), color, out _, width: 620, height: 112);
-        return note is null ? ribbon : ribbon.Add(Tag(note, Palette.DeepPanel, height: 46).At(Alignment.Bottom, 0, -30));
+        if (note is not null)
+            ribbon.Add(Tag(note, Palette.DeepPanel, height: 46).At(Alignment.Bottom, 0, -30));
+        return ribbon;
     }
 
     private static Node Goal()
@@ -73,12 +77,13 @@ internal static class BannersLayout
             .At(Alignment.Center, 0, 72);
         var band = Stack().Size(700, 136).On(new BandShape(), out var cloth).At(Alignment.Center, 0, -8);
         Confetti[] showers = [new(count: 40), new(count: 23) { Color = Palette.Gold }, new(count: 17)];
-        var content = Stack(Stack().Fill().With(showers), Stack(band, headline, credits).Size(1).At(Alignment.Center, 0, Lift - 20)).Fill();
+        var sign = Stack(band, headline, credits).Size(1).At(Alignment.Center, 0, Lift - 20);
+        var content = Stack(Stack().Fill().With(showers), sign).Fill();
 
         var fader = credits.Attach(new VisibilityGroup());
         var show = new Clip(seconds)
             .Track(Curve.Lines((0, 0), (0.08f, 1)), t => band.LocalScale = new Vector3(Curve.EaseOut.Evaluate(t), 1, 1))
-            .Track(Curve.Lines((0.03f, 0), (0.2f, 1)), t => headline.Node.LocalScale = new Vector3(Curve.Overshoot.Evaluate(t)))
+            .Track(Curve.Lines((0.03f, 0), (0.2f, 1)), Popping(headline))
             .Rotate(headline.Node, Curve.Smooth((0, -14), (0.16f, 5), (0.28f, 0)))
             .Fade(fader, Curve.Lines((0.12f, 0), (0.2f, 1)));
         foreach (var shower in showers)
@@ -99,10 +104,11 @@ internal static class BannersLayout
     private static Node Passing(string name, Widget widget, Node content, float seconds, float y = Lift)
     {
         widget.AddEvent(WidgetState.EndOpen, widget.Close);
-        var pop = new Clip(seconds).Track(
-            Curve.Lines((0, 0), (PopSeconds / seconds, 1)), t => content.LocalScale = new Vector3(Curve.Overshoot.Evaluate(t)));
+        var pop = new Clip(seconds).Track(Curve.Lines((0, 0), (PopSeconds / seconds, 1)), Popping(content));
         return Playing(name, widget, content.At(Alignment.Center, 0, y), pop);
     }
+
+    private static Action<float> Popping(Node node) => t => node.LocalScale = new Vector3(Curve.Overshoot.Evaluate(t));
 
     private static Node Playing(string name, Widget widget, Node content, Clip opening)
     {
@@ -140,7 +146,10 @@ internal static class BannersLayout
         private static void PaintStripe(Painter painter, Area area)
         {
             ReadOnlySpan<Vector2> corners =
-                [new(area.X + Slant, area.Y), new(area.Right, area.Y), new(area.Right - Slant, area.Bottom), new(area.X, area.Bottom)];
+            [
+                new(area.X + Slant, area.Y), new(area.Right, area.Y),
+                new(area.Right - Slant, area.Bottom), new(area.X, area.Bottom),
+            ];
             painter.Polygon(corners, Palette.White);
             painter.Polygon(corners, Brush.Stroke(Palette.Ink, Metrics.Outline + 1));
         }

@@ -32,7 +32,8 @@ internal static class BoardsLayout
         var bonus = Row(0, Text(size: 15).Named("Bonus").As(out var bonusText)).Pad(new Padding(12, 0, 8, 0)).Height(26)
             .On(new PlateShape(Palette.Green, PlateShape.Round, 2.5f)).At(Alignment.Left);
         var flash = Stack(bonus).Size(1).At(Alignment.Right, -8).AsWidget("increment").Entering(Entrance.Pop, bonus);
-        var portrait = Stack(Picture().Fill(2).As(out var icon)).Size(34).On(new PlateShape(Palette.Blue, PlateShape.Round, 2));
+        var portrait = Stack(Picture().Fill(2).As(out var icon)).Size(34)
+            .On(new PlateShape(Palette.Blue, PlateShape.Round, 2));
         var name = Text(size: 16).Plain().Named("Name").Grow().Align(Alignment.Left);
         var score = Text(size: 17).Plain().Named("Score").Width(38).Align(Alignment.Right);
         return Row(7, portrait, name, score, flash).Named("ScoreInfo").Pad(new Padding(1, 0, 12, 0)).Height(36)

@@ -28,7 +28,8 @@ internal sealed class Confetti(int count) : Graphic
     {
         var dice = new Random(count);
         float Between(float least, float most) => float.Lerp(least, most, dice.NextSingle());
-        return [.. Enumerable.Range(0, count).Select(_ => new Piece(Between(0, 1), Between(0, 0.35f), Between(1.6f, 2.6f), Between(8, 18), Between(16, 28)))];
+        Piece Any() => new(Between(0, 1), Between(0, 0.35f), Between(1.6f, 2.6f), Between(8, 18), Between(16, 28));
+        return [.. Enumerable.Range(0, count).Select(_ => Any())];
     }
 
     private readonly record struct Piece(float X, float Delay, float Speed, float Flutter, float Size);

@@ -4,7 +4,9 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Match.Boards;
 
-/// <summary>Names the team, the scorer and the assister of a goal. It closes as soon as it has finished opening.</summary>
+/// <summary>
+/// Names the team, the scorer and the assister of a goal. It closes as soon as it has finished opening.
+/// </summary>
 internal sealed class GoalAnnouncement : Widget
 {
     /// <summary>By team.</summary>

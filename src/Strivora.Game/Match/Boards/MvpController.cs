@@ -18,7 +18,9 @@ internal sealed class MvpController : Component
 
     private Widget widget => Node.Get<Widget>();
 
-    /// <summary>Opens the board, and gives a row to each player of the controlled player's team who has none yet.</summary>
+    /// <summary>
+    /// Opens the board, and gives a row to each player of the controlled player's team who has none yet.
+    /// </summary>
     public void Show()
     {
         widget.Open();

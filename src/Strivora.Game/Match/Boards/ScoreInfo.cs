@@ -52,7 +52,8 @@ internal sealed class ScoreInfo : Component
         if (!points.columns.Contains(key) || !Language.Has(key + "MvpBonus"))
             return;
 
-        incrementValueText.Text = $"{Language.Translate(key + "MvpBonus")} +{points.SelectRow(0).GetValue<string>(key)} ";
+        var (award, worth) = (Language.Translate(key + "MvpBonus"), points.SelectRow(0).GetValue<string>(key));
+        incrementValueText.Text = $"{award} +{worth} ";
         incrementValueWidget.CancelCalls();
         incrementValueWidget.Open();
         incrementValueWidget.Close(FlashSeconds);

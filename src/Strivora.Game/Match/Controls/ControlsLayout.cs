@@ -54,7 +54,8 @@ internal static class ControlsLayout
         var group = new Widget();
         group.AddEvent(WidgetState.BeginOpen, () => Array.ForEach(buttons, button => button.selfWidget.Open()));
         group.AddEvent(WidgetState.EndClose, () => Array.ForEach(buttons, button => button.selfWidget.Close()));
-        return Stack(buttons.Select(button => button.Node)).Named("skillButtons").Fill().AsWidget("skillButtons", group);
+        return Stack(buttons.Select(button => button.Node)).Named("skillButtons").Fill()
+            .AsWidget("skillButtons", group);
     }
 
     /// <summary>It fades in late, so that a quick tap does not make it blink.</summary>
@@ -78,7 +79,8 @@ internal static class ControlsLayout
         var seconds = Text(size: size * 0.4f).Named("Seconds").Fill();
         var progress = Disc(Palette.Ink.WithAlpha(0.68f)).Named("Progress").Holding(seconds);
         progress.Fill = ImageFill.CounterClockwise;
-        var block = Disc(Palette.Slate.WithAlpha(0.8f)).Holding(Icon("lock", size * 0.45f).At(Alignment.Center)).AsWidget("block");
+        var block = Disc(Palette.Slate.WithAlpha(0.8f)).Holding(Icon("lock", size * 0.45f).At(Alignment.Center))
+            .AsWidget("block");
         var flash = Disc(Palette.White).Named("Flash");
 
         return Stack(
@@ -103,7 +105,8 @@ internal static class ControlsLayout
                 progressImage = progress,
                 remainingTimeText = seconds,
                 flashImage = flash,
-                flashAlphaMotion = flash.Node.Attach(new AlphaMotion { startAlpha = 0.9f, targetAlpha = 0, duration = 0.35f }),
+                flashAlphaMotion = flash.Node.Attach(
+                    new AlphaMotion { startAlpha = 0.9f, targetAlpha = 0, duration = 0.35f }),
                 blockWidget = block.Node.Get<Widget>(),
                 skillNameText = title,
             });

@@ -79,7 +79,9 @@ internal sealed class PlayerMoveJoystick : Joystick
 
     private void FollowKeys()
     {
-        var keys = new Vector2(Push(Key.D, Key.Right) - Push(Key.A, Key.Left), Push(Key.W, Key.Up) - Push(Key.S, Key.Down));
+        var keys = new Vector2(
+            Push(Key.D, Key.Right) - Push(Key.A, Key.Left),
+            Push(Key.W, Key.Up) - Push(Key.S, Key.Down));
         var steers = keys != Vector2.Zero && !disable && PointerInput.Reaches(Node);
         if (!steers && !isKeyed)
             return;

@@ -16,6 +16,9 @@ internal sealed class BallUIController : Component
             hudPointer.Init(Node);
         }
 
+        // No player's arrow may hide the ball's.
+        if (hudPointer?.Node is { Active: true, Parent: { } layer } arrow && layer.Children[^1] != arrow)
+            arrow.MoveToLast();
         hudPointer?.UpdatePos();
     }
 

@@ -33,9 +33,12 @@ internal sealed class HUD : Component
         return Vector2.Clamp(pos, -range, range);
     }
 
-    public static T CreateHudDisplay<T>(Func<Node> display) where T : HudDisplayLayer => Live.Node.AddChild(display()).Get<T>();
+    public static T CreateHudDisplay<T>(Func<Node> display) where T : HudDisplayLayer =>
+        Live.Node.AddChild(display()).Get<T>();
 
-    /// <summary>How far up or down a rectangle must move, towards the middle of the screen, to clear the fixtures.</summary>
+    /// <summary>
+    /// How far up or down a rectangle must move, towards the middle of the screen, to clear the fixtures.
+    /// </summary>
     public static float ClearanceFor(LayoutRect rect)
     {
         var (box, scale, clearance) = (rect.WorldBounds, Canvas.Scale, 0f);

@@ -43,7 +43,8 @@ internal static class HudLayout
     {
         var face = Face(Icon("ball", BadgeSize - 6), out var arrow, out var tint).Pulsing(1.1f);
         tint.SetColors(Palette.Gold);
-        return Stack(face).Named("BallPointer").Size(PointerSize).With(new HudPointerLayer { face = face, arrow = arrow });
+        return Stack(face).Named("BallPointer").Size(PointerSize)
+            .With(new HudPointerLayer { face = face, arrow = arrow });
     }
 
     private static Node PlayerPointer()

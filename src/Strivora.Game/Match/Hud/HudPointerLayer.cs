@@ -27,7 +27,8 @@ internal class HudPointerLayer : HudDisplayLayer
         base.UpdatePos();
         face.Rect.AnchoredPosition = new Vector2(0, HUD.ClearanceFor(rect));
         var way = pos - rect.AnchoredPosition;
-        angle = Smoothing.BlendAngle(angle, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)), TurnRate * GameTime.Delta);
+        var wanted = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
+        angle = Smoothing.BlendAngle(angle, wanted, TurnRate * GameTime.Delta);
         arrow.LocalAngles = new Vector3(0, 0, angle);
     }
 }

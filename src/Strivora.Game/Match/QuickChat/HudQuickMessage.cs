@@ -44,30 +44,3 @@ internal sealed class HudQuickMessage : HudDisplayLayer
 
     public void OnClose() => Node.Destroy();
 }
-
-/// <summary>The words in a bubble.</summary>
-internal sealed class QuickMessageText : Widget
-{
-    public required Label messageText;
-
-    public void Open(string messageKey)
-    {
-        Open();
-        messageText.Text = Language.Translate(messageKey);
-        Layout.RebuildNow(Node);
-    }
-}
-
-/// <summary>The moving emoji in a bubble.</summary>
-internal sealed class QuickMessageEmoji : Widget
-{
-    public const string Folder = "QuickChat/SpineEmoji/";
-
-    public required Node spineParent;
-
-    public void Open(string messageKey)
-    {
-        Open();
-        Resources.Spawn(Folder + messageKey, spineParent);
-    }
-}

@@ -17,7 +17,8 @@ internal sealed class OptionObject : Component
     public string key { get; private set; } = "";
 
     /// <summary>The still picture of an emoji; none for any other key.</summary>
-    public static Sprite? IconOf(string messageKey) => Resources.Find<Sprite>("QuickChat/EmojiIcons/" + messageKey.ToLowerInvariant());
+    public static Sprite? IconOf(string messageKey) =>
+        Resources.Find<Sprite>("QuickChat/EmojiIcons/" + messageKey.ToLowerInvariant());
 
     public void Show(QuickMessageType type, string messageKey)
     {

@@ -61,7 +61,9 @@ internal sealed class QuickChatAnnounce : Widget
             Node.Destroy();
     }
 
-    /// <summary>Blue's banner lies left of the middle and Red's mirrors it, each with its avatar at the inner end.</summary>
+    /// <summary>
+    /// Blue's banner lies left of the middle and Red's mirrors it, each with its avatar at the inner end.
+    /// </summary>
     private void SetTeam(TeamType team)
     {
         var isBlue = team == TeamType.Blue;

@@ -104,7 +104,8 @@ internal sealed class QuickChatButton : Joystick
 
     // Downloaded tables may list messages that this version of the game cannot show.
     private static List<string> ReadKeys(string table, QuickMessageType type) =>
-        [.. MatchTables.Table(table).rows.Select(row => row.GetValue<string>("key") ?? "").Where(key => HudQuickMessage.CanShow(type, key))];
+        MatchTables.Table(table).rows.ConvertAll(row => row.GetValue<string>("key") ?? "")
+            .FindAll(key => HudQuickMessage.CanShow(type, key));
 
     private void OpenWheel()
     {

@@ -36,7 +36,8 @@ internal static class QuickChatLayout
         button.chatList.chatButton = button;
         button.cooldownRing.AddEvent(WidgetState.EndClose, button.OnCooldownEnd);
         return Stack(face, ring).Named("quickChatButton").Size(ButtonSize).At(Alignment.TopRight, Metrics.Margin, 14)
-            .On(new ButtonShape(Palette.Button)).AsWidget("quickChatButton", new Widget { openOnStart = true }).Attach(button);
+            .On(new ButtonShape(Palette.Button)).AsWidget("quickChatButton", new Widget { openOnStart = true })
+            .Attach(button);
     }
 
     public static Node Option()
@@ -107,8 +108,10 @@ internal static class QuickChatLayout
             .On(new PlateShape(Palette.Panel, PlateShape.Round, Metrics.Outline));
         var disc = Stack(sector, Stack(separator), options, needle, hub).Size(WheelSize)
             .On(new PlateShape(Palette.DeepPanel.WithAlpha(0.88f), PlateShape.Round, 4));
-        return Stack(disc).Named("quickChatWheel").Untouchable().AsWidget("quickChatWheel").Entering(Entrance.Fade, disc)
-            .Attach(new QuickChatWheel { optionPointerImage = sector, directionPointer = needle, optionSystem = options });
+        var wheel =
+            new QuickChatWheel { optionPointerImage = sector, directionPointer = needle, optionSystem = options };
+        return Stack(disc).Named("quickChatWheel").Untouchable().AsWidget("quickChatWheel")
+            .Entering(Entrance.Fade, disc).Attach(wheel);
     }
 
     private static QuickChatList List()
@@ -133,7 +136,8 @@ internal static class QuickChatLayout
 
     private static Node Category(QuickChatList list, QuickMessageType type, Node icon)
     {
-        var tab = Stack(icon.At(Alignment.Center)).Named(type.ToString()).Grow().On(new PlateShape(Palette.White), out var mark);
+        var tab = Stack(icon.At(Alignment.Center)).Named(type.ToString()).Grow()
+            .On(new PlateShape(Palette.White), out var mark);
         list.categoryImages.Add(mark);
         return tab.Clickable(() => list.CategoryButton((int)type));
     }

@@ -1,6 +1,8 @@
 namespace Strivora.Game.Match.Visuals;
 
-/// <summary>The sorting orders of the match's world, from the ground up. Bodies gain one for each unit of height.</summary>
+/// <summary>
+/// The sorting orders of the match's world, from the ground up. Bodies gain one for each unit of height.
+/// </summary>
 internal static class DrawOrder
 {
     public const int Floor = 0;

@@ -4,5 +4,6 @@ namespace Strivora.Game.Match.Visuals;
 internal static class InGameIcons
 {
     /// <summary>None for a key that names no packaged face, as one from a server or a saved match may.</summary>
-    public static Sprite? Of(string? characterKey) => Resources.Find<Sprite>("UI/Character/InGameIcons/" + characterKey);
+    public static Sprite? Of(string? characterKey) =>
+        Resources.Find<Sprite>("UI/Character/InGameIcons/" + characterKey);
 }

@@ -14,17 +14,17 @@ internal static class MatchPage
     public static Node Build()
     {
         var (scores, mvp, skills) = (BoardsLayout.Scores(), BoardsLayout.Mvp(), ControlsLayout.SkillButtons());
-        var chat = QuickChatLayout.ChatButton();
+        var (stick, chat) = (ControlsLayout.Stick(), QuickChatLayout.ChatButton());
 
         // The list closes on a click anywhere beside it, so the controls that must go on working lie over it.
         var gameUI = Group(
             "gameUI",
-            HudLayout.Build(fixtures: [scores, mvp, chat, .. skills.Children]),
+            HudLayout.Build(fixtures: [scores, mvp, chat, .. stick.Children, .. skills.Children]),
             scores,
             mvp,
             chat,
             chat.chatList,
-            ControlsLayout.Stick(),
+            stick,
             skills,
             ControlsLayout.CancelZone(),
             chat.chatWheel);

@@ -12,6 +12,16 @@ internal static class Scenery
     public static Node Flat(string name, params ReadOnlySpan<Component> components) =>
         new Node(name) { LocalAngles = FlatGraphic.OnGround }.With(components);
 
+    /// <summary>A trail that narrows, under the bodies.</summary>
+    public static Trail Wake(Color color, float width, float seconds) => new()
+    {
+        Color = color,
+        StartWidth = width,
+        EndWidth = width / 3,
+        Lifetime = seconds,
+        SortingOrder = DrawOrder.Trails,
+    };
+
     /// <summary>The round shadow of a body, which falls down and to the right by so much of the body's width.</summary>
     public static Node Shadow(float offset) => new Node("Shadow") { Tag = ShadowTag }
         .With(new SimpleShadow { DirectionX = offset, DirectionY = -offset })

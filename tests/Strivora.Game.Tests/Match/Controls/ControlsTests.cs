@@ -107,7 +107,8 @@ public sealed class ControlsTests
         var byKey = release is "escape" || release.StartsWith("key", StringComparison.Ordinal);
         Assert.False(game.IsShown("SkillCancel"));
 
-        game.Host.Send(InputEvent.PointerMoved(button), byKey ? InputEvent.KeyDown(Key.J) : InputEvent.PointerDown(button));
+        game.Host.Send(
+            InputEvent.PointerMoved(button), byKey ? InputEvent.KeyDown(Key.J) : InputEvent.PointerDown(button));
         game.Run(0.5);
         var zone = game.Find("SkillCancel").Rect.WorldBounds.Center;
         var pointer = release is "escape" or "through the zone" ? button : zone;

@@ -29,7 +29,7 @@ public sealed class HudTests
         Assert.Equal(0, right?.angle ?? 99, 1f);
         var ball = game.Find<BallUIController>().hudPointer;
         Assert.Equal(90, ball?.angle ?? 0, 1f);
-        Assert.True(ball?.face.Position.Y < game.Find("scoreBoard").Rect.WorldBounds.Min.Y, "The board hides the arrow.");
+        Assert.True(ball?.face.Position.Y < game.Find("scoreBoard").Rect.WorldBounds.Min.Y);
 
         opponents[0].PlaceAt(3, 0);
         game.Step(2);

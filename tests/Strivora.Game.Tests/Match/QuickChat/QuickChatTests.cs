@@ -74,7 +74,8 @@ public sealed class QuickChatTests
     public void The_open_list_leaves_the_keys_working_and_closes_on_escape_or_a_click_beside_it()
     {
         using var game = ShownMatch.InPlay();
-        foreach (var close in new Action[] { () => game.Press(Key.Escape), () => game.Host.Click(new Vector2(640, 400)) })
+        Action[] ways = [() => game.Press(Key.Escape), () => game.Host.Click(new Vector2(640, 400))];
+        foreach (var close in ways)
         {
             game.Click("quickChatButton");
             game.Hold(Key.S);

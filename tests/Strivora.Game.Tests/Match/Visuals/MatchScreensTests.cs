@@ -37,7 +37,8 @@ public sealed class MatchScreensTests
     [InlineData("BounceShoot", 0, 0.3, "BallBounceEffect")]
     [InlineData("RocketShoot", 1, 0.2, "RocketShootFire")]
     [InlineData("MaximumPerformance", 0, 0.6, "MaximumPerformanceEffect")]
-    public void A_skill_shows_its_effect_which_later_removes_itself(string skill, double held, double shownAfter, string effect)
+    public void A_skill_shows_its_effect_which_later_removes_itself(
+        string skill, double held, double shownAfter, string effect)
     {
         using var game = ShownMatch.InPlay(skill, "Dash");
         game.Others(TeamType.Red)[0].PlaceAt(-4, 6);

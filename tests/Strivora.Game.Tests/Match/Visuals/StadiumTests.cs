@@ -16,15 +16,15 @@ public sealed class StadiumTests
         using var game = ShownMatch.InPlay();
         var (pitch, graphics) = (game.Match.soccerArea, game.Find<SoccerAreaGraphicController>());
         (pitch.soccerAreaWidth, pitch.soccerAreaHeight, pitch.sideSpaceWidth, pitch.sideSpaceHeigth) = (22, 15, 1, 1);
-        (pitch.goalAreaWidthLeft, pitch.goalAreaWidthRight, graphics.right.Goal.netTop.Size) = (5, 4, new Vector2(2));
+        (pitch.goalAreaWidthLeft, pitch.goalAreaWidthRight, graphics.rightGoalArea.netTop.Size) = (5, 4, new Vector2(2));
         (graphics.lineAlpha, graphics.lineThick) = (150, 0.068f);
         graphics.Calculate();
 
         Assert.Equal(new Vector2(21, 14), graphics.frame.Size);
         Assert.Equal((14 - 0.136f, 1), (graphics.middleLine.Size.Y, graphics.middleLine.Alpha));
-        Assert.Equal(new Vector2(6.4f, 1.1f), graphics.right.Goal.netTop.TextureScale);
-        Assert.Equal(0, Vector3.Distance(new Vector3(10.5f, 0, -2), graphics.right.Goal.left.Position), 0.05f);
-        Assert.Equal(0, Vector3.Distance(new Vector3(-10.5f, 0, 2.5f), graphics.left.Goal.left.Position), 0.05f);
+        Assert.Equal(new Vector2(6.4f, 1.1f), graphics.rightGoalArea.netTop.TextureScale);
+        Assert.Equal(0, Vector3.Distance(new Vector3(10.5f, 0, -2), graphics.rightGoalArea.left.Position), 0.05f);
+        Assert.Equal(0, Vector3.Distance(new Vector3(-10.5f, 0, 2.5f), graphics.leftGoalArea.left.Position), 0.05f);
     }
 
     [Fact]

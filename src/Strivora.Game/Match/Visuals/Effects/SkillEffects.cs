@@ -2,6 +2,7 @@ using Strivora.Engine.Animation;
 using Strivora.Engine.World;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Skills.Fields;
+using static Strivora.Game.Match.Visuals.Scenery;
 
 namespace Strivora.Game.Match.Visuals.Effects;
 
@@ -39,7 +40,8 @@ internal static class SkillEffects
             Size = (0.18f, 0.4f),
             Colors = [Palette.White.WithAlpha(0.75f)],
         };
-        var effect = new Node("SpeedEffect").With(Wake(Palette.White.WithAlpha(0.7f), width: 1, seconds: 0.35f), Below(dust));
+        var effect = new Node("SpeedEffect")
+            .With(Wake(Palette.White.WithAlpha(0.7f), width: 1, seconds: 0.35f), Below(dust));
         return Play(effect, new Clip(0.45f).At(1, () => MatchEffects.Release(effect, fadeSeconds: 0.5f)));
     }
 
@@ -48,8 +50,8 @@ internal static class SkillEffects
     {
         var dial = GroundRing(Palette.Cyan, thickness: 0.16f);
         dial.Size = new Vector2(2);
-        var clock = Scenery.Flat("Clock").Attach(
-            new WorldSprite(Resources.Load<Sprite>("Icons/clock")) { Size = new Vector2(0.9f), SortingOrder = DrawOrder.Sparks });
+        var clock = Flat("Clock").Attach(
+            new WorldSprite(Resources.Load<Sprite>("Icons/clock")) { Size = new(0.9f), SortingOrder = DrawOrder.Sparks });
         var stars = new ParticleStyle
         {
             Burst = 22,
@@ -87,7 +89,8 @@ internal static class SkillEffects
             Colors = [Palette.White, Palette.Purple.Lighten(0.4f)],
             Scale = Swell,
         };
-        return Waves(new Node("MagnetPullEffect").With(Above(streaks)), Palette.Purple, from: reach, to: 0.5f, Curve.EaseIn);
+        var effect = new Node("MagnetPullEffect").With(Above(streaks));
+        return Waves(effect, Palette.Purple, from: reach, to: 0.5f, Curve.EaseIn);
     }
 
     /// <summary>A golden shock wave that throws chevrons out to the edge of the field.</summary>
@@ -107,7 +110,8 @@ internal static class SkillEffects
             Colors = [Palette.White, Palette.Gold],
             Scale = Swell,
         };
-        return Waves(new Node("PushPulseEffect").With(Above(chevrons)), Palette.Legendary, from: 0.5f, to: reach, Curve.EaseOut);
+        var effect = new Node("PushPulseEffect").With(Above(chevrons));
+        return Waves(effect, Palette.Legendary, from: 0.5f, to: reach, Curve.EaseOut);
     }
 
     /// <summary>A long pink ribbon that draws every rebound, with sparks along it.</summary>
@@ -136,7 +140,11 @@ internal static class SkillEffects
             Lifetime = (0.3f, 0.55f),
             Size = (0.5f, 0.85f),
             Tint = new Gradient(
-                (0, Palette.Gold.Lighten(0.6f)), (0.18f, Palette.Gold), (0.42f, Flame), (0.65f, Palette.Red), (1, Palette.Slate)),
+                (0, Palette.Gold.Lighten(0.6f)),
+                (0.18f, Palette.Gold),
+                (0.42f, Flame),
+                (0.65f, Palette.Red),
+                (1, Palette.Slate)),
             Scale = Curve.Lines((0, 0.8f), (0.15f, 1), (1, 0.1f)),
         }));
 
@@ -177,13 +185,12 @@ internal static class SkillEffects
         return Play(effect, clip);
     }
 
-    private static Node Play(Node effect, Clip clip) => effect.With(new Animator { Default = Playing }.On(Playing, clip));
+    private static Node Play(Node effect, Clip clip) =>
+        effect.With(new Animator { Default = Playing }.On(Playing, clip));
 
     private static Ring GroundRing(Color color, float thickness, float fill = 0) =>
-        Scenery.Flat("Ring").Attach(new Ring { Color = color, Thickness = thickness, Fill = fill, SortingOrder = DrawOrder.Trails });
-
-    private static Trail Wake(Color color, float width, float seconds) =>
-        new() { Color = color, StartWidth = width, EndWidth = width / 3, Lifetime = seconds, SortingOrder = DrawOrder.Trails };
+        Flat("Ring").Attach(
+            new Ring { Color = color, Thickness = thickness, Fill = fill, SortingOrder = DrawOrder.Trails });
 
     private static ParticleEmitter Below(ParticleStyle style) => new(style) { SortingOrder = DrawOrder.Trails };
 

@@ -33,10 +33,11 @@ internal sealed record BoardShape(bool IsUpright) : Shape
         painter.Rect(panel, face, 5);
         painter.Rect(panel.Inset(6, 4, 6, panel.Height * 0.62f), Palette.Gloss, 4);
         painter.Text("STRIVORA", panel, Lettering, ink);
+        var chevron = Brush.Stroke(ink.WithAlpha(0.55f), 7);
         foreach (var x in (ReadOnlySpan<float>)[40, 70, panel.Width - 86, panel.Width - 56])
         {
             var tip = new Vector2(panel.X + x + 16, panel.Center.Y);
-            painter.Polyline([tip - new Vector2(14, 13), tip, tip - new Vector2(14, -13)], Brush.Stroke(ink.WithAlpha(0.55f), 7));
+            painter.Polyline([tip - new Vector2(14, 13), tip, tip - new Vector2(14, -13)], chevron);
         }
     }
 }

@@ -14,8 +14,10 @@ internal sealed record FansShape(Color Team, bool IsCheering, int Beat) : Shape
     private const float Dimming = 0.22f;
 
     private static readonly Brush Outline = Brush.Stroke(Palette.Ink, 0.035f);
-    private static readonly Color[] Skins = [Color.Hex(0xFFD2A8), Color.Hex(0xF0B583), Color.Hex(0xC98A58), Color.Hex(0x8D5A3A)];
-    private static readonly Color[] Hairs = [Color.Hex(0x2B2233), Color.Hex(0x6B3F22), Color.Hex(0xF2C14E), Color.Hex(0xD9622B)];
+    private static readonly Color[] Skins =
+        [Color.Hex(0xFFD2A8), Color.Hex(0xF0B583), Color.Hex(0xC98A58), Color.Hex(0x8D5A3A)];
+    private static readonly Color[] Hairs =
+        [Color.Hex(0x2B2233), Color.Hex(0x6B3F22), Color.Hex(0xF2C14E), Color.Hex(0xD9622B)];
 
     public override bool IsOpaque => true;
 

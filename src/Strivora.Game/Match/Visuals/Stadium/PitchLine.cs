@@ -47,7 +47,8 @@ internal sealed class PitchLine(PitchLine.Form form, float thickness) : FlatGrap
 
         painter.Rect(inside with { X = area.X, Width = thickness }, Color.White);
         painter.Clip(inside);
-        ReadOnlySpan<Vector2> corners = [area.TopLeft, new(area.Right, area.Y), new(area.X, area.Bottom), new(area.Right, area.Bottom)];
+        ReadOnlySpan<Vector2> corners =
+            [area.TopLeft, new(area.Right, area.Y), new(area.X, area.Bottom), new(area.Right, area.Bottom)];
         foreach (var corner in corners)
             painter.Circle(corner, CornerRadius, Brush.Stroke(Color.White, thickness));
     }

@@ -13,6 +13,7 @@ internal static class PitchLook
     public const string GraphicsFolder = "Soccer Areas/Graphics/";
 
     private const float Chalk = 0.09f;
+    private const float BlockLineWidth = 0.5f;
     private const float GrassTile = 6;
     private const float NetDepth = 1.9f;
 
@@ -28,46 +29,40 @@ internal static class PitchLook
     public static Node Graphics()
     {
         var graphics = Scenery.Flat("Graphics");
-        var controller = new SoccerAreaGraphicController
-        {
-            lineAlpha = 85,
-            lineThick = Chalk,
-            floor = Part(graphics, "Floor", DrawOrder.Floor, new WorldSprite(Resources.Load<Sprite>("Textures/Grass1"))
-            {
-                TileSize = new Vector2(GrassTile),
-            }),
-            stands = Part(graphics, "Stands", DrawOrder.Stands, new Stands()),
-            frame = Line(graphics, "Frame", PitchLine.Form.Frame, Vector2.One),
-            middleLine = Line(graphics, "Middle Line", PitchLine.Form.Solid, new Vector2(Chalk)),
-            middleCircle = Part(graphics, "Middle Circle", DrawOrder.Lines, new Ring
-            {
-                Size = new Vector2(2 * MatchBodies.MiddleRadius),
-                Thickness = Chalk,
-            }),
-            teamBlockLine = Line(graphics, "TeamBlockLine", PitchLine.Form.Solid, new Vector2(0.5f)),
-            left = End(graphics, "Left", Palette.Blue, turn: 0),
-            right = End(graphics, "Right", Palette.Red, turn: 180),
-        };
-        controller.teamBlockLine.Node.Active = false;
-        controller.teamBlockLine.SortingOrder = DrawOrder.Floor;
+        var grass = new WorldSprite(Resources.Load<Sprite>("Textures/Grass1")) { TileSize = new Vector2(GrassTile) };
+        var circle = new Ring { Size = new Vector2(2 * MatchBodies.MiddleRadius), Thickness = Chalk };
+        Part(graphics, "Floor", DrawOrder.Floor, grass);
+
+        // Under the stands, into which its ends reach.
+        Part(graphics, "TeamBlockLine", DrawOrder.Floor, new PitchLine(PitchLine.Form.Solid, Chalk))
+            .Size = new Vector2(BlockLineWidth);
+        Part(graphics, "Stands", DrawOrder.Stands, new Stands());
+        Line(graphics, "Frame", PitchLine.Form.Frame, Vector2.One);
+        Line(graphics, "Middle Line", PitchLine.Form.Solid, new Vector2(Chalk));
+        Part(graphics, "Middle Circle", DrawOrder.Lines, circle);
         Spot(graphics, "Centre Spot");
-        return graphics.With(controller);
+        End(graphics, "Left", turn: 0, defenders: Palette.Blue, attackers: Palette.Red);
+        End(graphics, "Right", turn: 180, defenders: Palette.Red, attackers: Palette.Blue);
+
+        var controller = graphics.Attach(new SoccerAreaGraphicController { lineAlpha = 85, lineThick = Chalk });
+        controller.DisableTeamBlockLine();
+        return graphics;
     }
 
-    private static SoccerAreaGraphicController.End End(Node graphics, string side, Color team, float turn)
+    private static void End(Node graphics, string side, float turn, Color defenders, Color attackers)
     {
         var box = Line(graphics, $"PenaltyArea - {side}", PitchLine.Form.OpenBox, Vector2.One);
         var bow = Line(box.Node, $"HalfCircle - {side}", PitchLine.Form.Bow, new Vector2(1.3f, 4.6f));
         box.Pivot = bow.Pivot = new Vector2(0, 0.5f);
         box.Node.LocalAngles = new Vector3(0, 0, turn);
-        return new(box, bow, Spot(box.Node, $"PenaltyMark - {side}"), Goal(box.Node, $"GoalArea - {side}", team));
+        Spot(box.Node, $"PenaltyMark - {side}");
+        box.Node.Add(Goal($"GoalArea - {side}", defenders).Add(Fireworks(attackers)));
     }
 
     /// <summary>Its y runs from the goal line to the back of the net.</summary>
-    private static GoalArea Goal(Node penaltyArea, string name, Color team)
+    private static Node Goal(string name, Color team)
     {
-        var node = penaltyArea.AddChild(new Node(name) { LocalAngles = new Vector3(0, 0, 90) });
-        node.LocalPosition = new Vector3(-Chalk / 2, 0, 0);
+        var node = new Node(name) { LocalPosition = new(-Chalk / 2, 0, 0), LocalAngles = new(0, 0, 90) };
         var (size, onLine) = (new Vector2(GoalMesh, NetDepth), new Vector2(0.5f, 0));
         var goal = new GoalArea
         {
@@ -94,8 +89,7 @@ internal static class PitchLook
 
         var billow = new Clip(0.9f).Track(
             Curve.Through(1, 1.2f, 0.94f, 1.09f, 0.98f, 1.03f, 1), depth => node.LocalScale = new Vector3(1, depth, 1));
-        node.Add(Fireworks(team == Palette.Blue ? Palette.Red : Palette.Blue));
-        return node.With(new Animator().On(GoalArea.ScoredTrigger, billow)).Attach(goal);
+        return node.With(new Animator().On(GoalArea.ScoredTrigger, billow), goal);
     }
 
     /// <summary>Confetti in the scorers' colour that bursts out of the goal's mouth.</summary>
@@ -117,9 +111,9 @@ internal static class PitchLook
         { PlaysOnStart = false, SortingOrder = DrawOrder.Sparks });
 
     private static Node Post(Node goal, string name) =>
-        Part(goal, name, DrawOrder.Goals + 2, new WorldSprite { Shape = new GoalPostShape(), Size = new Vector2(0.36f) }).Node;
+        Part(goal, name, DrawOrder.Goals + 2, new WorldSprite { Shape = new GoalPostShape(), Size = new(0.36f) }).Node;
 
-    private static Ring Spot(Node parent, string name) =>
+    private static void Spot(Node parent, string name) =>
         Part(parent, name, DrawOrder.Lines, new Ring { Size = new Vector2(0.26f), Fill = 1 });
 
     private static PitchLine Line(Node parent, string name, PitchLine.Form form, Vector2 size) =>

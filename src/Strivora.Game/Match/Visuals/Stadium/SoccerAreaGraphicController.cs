@@ -4,21 +4,13 @@ using Strivora.Model.Matches;
 
 namespace Strivora.Game.Match.Visuals.Stadium;
 
-/// <summary>Sizes the floor, the lines and the goals from the pitch's measures. Its node's x-y plane is the ground.</summary>
+/// <summary>
+/// Sizes the floor, the lines and the goals from the pitch's measures. Its node's x-y plane is the ground.
+/// </summary>
 internal sealed class SoccerAreaGraphicController : Component
 {
     private const float FullAlpha = 100;
     private const float BlockLineAlpha = 0.25f;
-
-    public required WorldSprite floor;
-    public required FlatGraphic frame;
-    public required FlatGraphic middleLine;
-    public required FlatGraphic middleCircle;
-    public required FlatGraphic teamBlockLine;
-    public required Stands stands;
-
-    /// <summary>The right end is the left one turned about.</summary>
-    public required End left, right;
 
     /// <summary>The opacity of the lines, in percent.</summary>
     public float lineAlpha = FullAlpha;
@@ -27,8 +19,37 @@ internal sealed class SoccerAreaGraphicController : Component
 
     public SoccerAreaBase? Controller => field ??= Node.FindInParents<SoccerAreaBase>();
 
+    public WorldSprite floor => field ??= Element<WorldSprite>("Floor");
+
+    public FlatGraphic frame => field ??= Element<FlatGraphic>("Frame");
+
+    public FlatGraphic middleLine => field ??= Element<FlatGraphic>("Middle Line");
+
+    public FlatGraphic teamBlockLine => field ??= Element<FlatGraphic>("TeamBlockLine");
+
+    public GoalArea leftGoalArea => field ??= Element<GoalArea>("GoalArea - Left");
+
+    public GoalArea rightGoalArea => field ??= Element<GoalArea>("GoalArea - Right");
+
+    private Stands stands => field ??= Element<Stands>("Stands");
+
+    private FlatGraphic middleCircle => Element<FlatGraphic>("Middle Circle");
+
+    private FlatGraphic penaltyAreaLeft => Element<FlatGraphic>("PenaltyArea - Left");
+
+    private FlatGraphic leftPenaltyAreaHalfCircle => Element<FlatGraphic>("HalfCircle - Left");
+
+    private FlatGraphic leftPenaltyAreaMark => Element<FlatGraphic>("PenaltyMark - Left");
+
+    private FlatGraphic penaltyAreaRight => Element<FlatGraphic>("PenaltyArea - Right");
+
+    private FlatGraphic rightPenaltyAreaHalfCircle => Element<FlatGraphic>("HalfCircle - Right");
+
+    private FlatGraphic rightPenaltyAreaMark => Element<FlatGraphic>("PenaltyMark - Right");
+
     /// <summary>Lays one of the packaged grasses; a number that names none changes nothing.</summary>
-    public void ChangeFloor(int index) => floor.Sprite = Resources.Find<Sprite>($"Textures/Grass{index}") ?? floor.Sprite;
+    public void ChangeFloor(int index) =>
+        floor.Sprite = Resources.Find<Sprite>($"Textures/Grass{index}") ?? floor.Sprite;
 
     public void Calculate()
     {
@@ -43,8 +64,10 @@ internal sealed class SoccerAreaGraphicController : Component
         SetAlpha(frame, middleLine, middleCircle);
 
         var leftX = lineThick - (frame.Size.X / 2);
-        LayOut(left, pitch, leftX, pitch.goalAreaWidthLeft);
-        LayOut(right, pitch, -leftX, pitch.goalAreaWidthRight);
+        LayOutEnd(pitch, leftX, penaltyAreaLeft, leftPenaltyAreaHalfCircle, leftPenaltyAreaMark);
+        LayOutEnd(pitch, -leftX, penaltyAreaRight, rightPenaltyAreaHalfCircle, rightPenaltyAreaMark);
+        leftGoalArea.Calculate(pitch.goalAreaWidthLeft);
+        rightGoalArea.Calculate(pitch.goalAreaWidthRight);
     }
 
     public void EnableTeamBlockLine()
@@ -66,27 +89,30 @@ internal sealed class SoccerAreaGraphicController : Component
             return;
 
         teamBlockLine.Size = teamBlockLine.Size with { Y = pitch.soccerAreaHeight };
-        teamBlockLine.Node.LocalPosition = new Vector3(team == TeamType.Red ? pitch.middleRadius : -pitch.middleRadius, 0, 0);
+        teamBlockLine.Node.LocalPosition = Vector3.UnitX * pitch.middleRadius * (team == TeamType.Red ? 1 : -1);
         SetAlphaTeamBlock((1 - progress) * BlockLineAlpha);
     }
 
     /// <summary>The net that was hit billows, and the scorers' fans leap up.</summary>
     public void Celebrate(TeamType scorers)
     {
-        (scorers == TeamType.Blue ? right : left).Goal.Celebrate();
+        (scorers == TeamType.Blue ? rightGoalArea : leftGoalArea).Celebrate();
         stands.Cheer(scorers);
     }
 
     protected override void OnCreate() => Calculate();
 
-    private void LayOut(End end, SoccerAreaBase pitch, float x, float goalWidth)
+    private T Element<T>(string name) where T : class =>
+        Node.SelfAndDescendants().First(node => node.Name == name).Get<T>();
+
+    /// <summary>The half circle and the mark hang under the box, and the right box is the left turned about.</summary>
+    private void LayOutEnd(SoccerAreaBase pitch, float x, FlatGraphic box, FlatGraphic halfCircle, FlatGraphic mark)
     {
-        end.PenaltyArea.Size = new Vector2(pitch.penaltyAreaWidth, pitch.penaltyAreaHeight);
-        end.PenaltyArea.Node.LocalPosition = new Vector3(x, 0, 0);
-        end.HalfCircle.Node.LocalPosition = new Vector3(pitch.penaltyAreaWidth, 0, 0);
-        end.Mark.Node.LocalPosition = new Vector3(pitch.penaltyAreaWidth / 2, 0, 0);
-        SetAlpha(end.PenaltyArea, end.HalfCircle, end.Mark);
-        end.Goal.Calculate(goalWidth);
+        box.Size = new Vector2(pitch.penaltyAreaWidth, pitch.penaltyAreaHeight);
+        box.Node.LocalPosition = new Vector3(x, 0, 0);
+        halfCircle.Node.LocalPosition = new Vector3(pitch.penaltyAreaWidth, 0, 0);
+        mark.Node.LocalPosition = new Vector3(pitch.penaltyAreaWidth / 2, 0, 0);
+        SetAlpha(box, halfCircle, mark);
     }
 
     private void SetAlpha(params ReadOnlySpan<FlatGraphic> lines)
@@ -96,7 +122,4 @@ internal sealed class SoccerAreaGraphicController : Component
     }
 
     private void SetAlphaTeamBlock(float alpha) => teamBlockLine.Alpha = alpha;
-
-    /// <summary>The markings and the goal at one end of the pitch; all hang under the penalty area.</summary>
-    public sealed record End(FlatGraphic PenaltyArea, FlatGraphic HalfCircle, FlatGraphic Mark, GoalArea Goal);
 }

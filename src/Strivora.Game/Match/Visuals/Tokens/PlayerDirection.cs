@@ -3,7 +3,9 @@ using Strivora.Toolkit.Colours;
 
 namespace Strivora.Game.Match.Visuals.Tokens;
 
-/// <summary>An arrow on the ground that swings towards a direction, and fades while there is none. It lies along -z.</summary>
+/// <summary>
+/// An arrow on the ground that swings towards a direction, and fades while there is none. It lies along -z.
+/// </summary>
 internal abstract class PlayerDirection : Component
 {
     private const float TurnRate = 20;
@@ -12,7 +14,8 @@ internal abstract class PlayerDirection : Component
     /// <summary>A stick's value; zero for none.</summary>
     protected abstract Vector2 Direction { get; }
 
-    protected Player player => field ??= Node.FindInParents<Player>() ?? throw new InvalidOperationException($"{this} has no player.");
+    protected Player player =>
+        field ??= Node.FindInParents<Player>() ?? throw new InvalidOperationException($"{this} has no player.");
 
     private SmartColor smartColor => field ??= Node.Get<SmartColor>();
 
@@ -22,10 +25,12 @@ internal abstract class PlayerDirection : Component
         if (direction != Vector2.Zero)
         {
             var heading = float.RadiansToDegrees(MathF.Atan2(-direction.X, -direction.Y));
-            Node.LocalAngles = new Vector3(0, Smoothing.BlendAngle(Node.LocalAngles.Y, heading, TurnRate * GameTime.Delta), 0);
+            var yaw = Smoothing.BlendAngle(Node.LocalAngles.Y, heading, TurnRate * GameTime.Delta);
+            Node.LocalAngles = new Vector3(0, yaw, 0);
         }
 
         Node.Position = Node.Position with { Y = 0 };
-        smartColor.Alpha = Smoothing.Blend(smartColor.Alpha, direction == Vector2.Zero ? 0 : 1, FadeRate * GameTime.Delta);
+        var opacity = direction == Vector2.Zero ? 0 : 1;
+        smartColor.Alpha = Smoothing.Blend(smartColor.Alpha, opacity, FadeRate * GameTime.Delta);
     }
 }

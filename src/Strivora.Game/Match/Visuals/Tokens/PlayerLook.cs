@@ -19,6 +19,7 @@ internal static class PlayerLook
 
     public static Node Dress(Node body)
     {
+        var flash = new Ring { Size = new(1.7f), Fill = 1, Alpha = 0, SortingOrder = DrawOrder.Marks };
         var graphics = new PlayerGraphics
         {
             bot = Layer("Bot", CapSize),
@@ -27,23 +28,24 @@ internal static class PlayerLook
             ballOwnerRenderer = Mark("BallOwner", new Ring { Size = new(1.42f), Fill = 0.4f }),
             controlRenderer = Mark("Control", new Ring { Size = new(1.42f), Thickness = 0.08f, Color = Palette.Gold }),
             rangeRenderer = Mark("Range", new Ring { Thickness = 0.05f, Fill = 0.16f }),
-            selectorAlphaMotion = Flat("Selector", new Ring { Size = new(1.7f), Fill = 1, Alpha = 0, SortingOrder = DrawOrder.Marks })
+            selectorAlphaMotion = Flat("Selector", flash)
                 .Attach(new AlphaMotion { startAlpha = 0.6f, targetAlpha = 0, duration = 0.3f }),
         };
         graphics.rangeRenderer.Node.Attach(new AlphaMotion { targetAlpha = 0.85f, duration = 0.12f });
         graphics.bot.Node.LocalPosition = new Vector3(0, -CapDepth, 0);
 
         // The marks are centred on the token as it is seen, cap and all.
-        var marks = new Node("Marks").Add(
-            new Node("Rings") { LocalPosition = new Vector3(0, 0, -CapDepth / 2) }.Add(
-                graphics.ballOwnerRenderer, graphics.controlRenderer, graphics.rangeRenderer, graphics.selectorAlphaMotion));
+        var rings = new Node("Rings") { LocalPosition = new Vector3(0, 0, -CapDepth / 2) }
+            .Add(graphics.ballOwnerRenderer, graphics.controlRenderer, graphics.rangeRenderer, flash);
+        var marks = new Node("Marks").Add(rings);
         var token = Flat("Token", new HeightScale(body, GrowthPerHeight)).Add(Figure(graphics));
         return body.Add(new Node("Graphics").With(graphics).Add(marks, token), Shadow(offset: 0.05f), HudPoint());
     }
 
     public static Node MoveDirection()
     {
-        var arrow = Flat("Arrow", new WorldSprite { Shape = new ArrowShape(), Size = new(0.46f, 0.42f), SortingOrder = DrawOrder.Marks });
+        var tip = new WorldSprite { Shape = new ArrowShape(), Size = new(0.46f), SortingOrder = DrawOrder.Marks };
+        var arrow = Flat("Arrow", tip);
         arrow.LocalPosition = new Vector3(0, 0, -1.5f);
         var fade = new SmartColor { sourceColors = [Palette.White.WithAlpha(0.9f)], objects = [arrow], Alpha = 0 };
         return new Node("MoveDirection").Add(arrow).With(fade, new PlayerMoveDirection());
@@ -63,19 +65,27 @@ internal static class PlayerLook
         var (none, whole) = (Curve.Constant(0), Curve.Constant(1));
 
         // Every clip sets every track, so that none leaves a pose behind for the next.
-        Clip Posing(Clip clip, Curve scale, Curve jolt, Curve nod, Curve heat, Curve wave) => clip
-            .Scale(figure, scale)
-            .Track(jolt, x => figure.LocalPosition = new Vector3(x, 0, 0))
-            .Rotate(graphics.icon.Node, nod)
-            .Track(heat, amount => graphics.icon.Color = Color.Lerp(Palette.White, Palette.Red, amount))
-            .Track(wave, t => (kick.Size, kick.Alpha) = (new Vector2(1 + t), 1 - t));
+        Clip Posing(
+            Clip clip, Curve nod, Curve? scale = null, Curve? jolt = null, Curve? heat = null, Curve? wave = null) =>
+            clip.Scale(figure, scale ?? whole)
+                .Track(jolt ?? none, x => figure.LocalPosition = new Vector3(x, 0, 0))
+                .Rotate(graphics.icon.Node, nod)
+                .Track(heat ?? none, amount => graphics.icon.Color = Color.Lerp(Palette.White, Palette.Red, amount))
+                .Track(wave ?? whole, t => (kick.Size, kick.Alpha) = (new Vector2(1 + t), 1 - t));
 
         return figure.With(new Animator { Default = Idle }
-            .On(Idle, Posing(new Clip(1.8f) { Loops = true }, whole, none, Curve.Through(-4, 4, -4), none, whole))
+            .On(Idle, Posing(new Clip(1.8f) { Loops = true }, nod: Curve.Through(-4, 4, -4)))
             .On("shoot", Posing(
-                new Clip(0.3f) { Then = Idle }, Curve.Through(0.86f, 1.2f, 0.97f, 1), none, Curve.Through(0, -16, 6, 0), none, Curve.EaseOut))
+                new Clip(0.3f) { Then = Idle },
+                nod: Curve.Through(0, -16, 6, 0),
+                scale: Curve.Through(0.86f, 1.2f, 0.97f, 1),
+                wave: Curve.EaseOut))
             .On("quake", Posing(
-                new Clip(0.12f) { Loops = true }, Curve.Constant(1.07f), Curve.Through(-0.05f, 0.05f, -0.05f), Curve.Through(6, -6, 6), Curve.Constant(0.45f), whole)));
+                new Clip(0.12f) { Loops = true },
+                nod: Curve.Through(6, -6, 6),
+                scale: Curve.Constant(1.07f),
+                jolt: Curve.Through(-0.05f, 0.05f, -0.05f),
+                heat: Curve.Constant(0.45f))));
     }
 
     private static WorldSprite Layer(string name, float size)
@@ -100,8 +110,8 @@ internal static class PlayerLook
 
         public override void Paint(Painter painter, Area area)
         {
-            ReadOnlySpan<Vector2> corners =
-                [new(0, 0), new(area.Width / 2, area.Height * 0.28f), new(area.Width, 0), new(area.Width / 2, area.Height)];
+            var tip = new Vector2(area.Width / 2, area.Height);
+            ReadOnlySpan<Vector2> corners = [new(0, 0), tip with { Y = area.Height * 0.28f }, new(area.Width, 0), tip];
             painter.Polygon(corners, Palette.White);
             painter.Polygon(corners, Brush.Stroke(Palette.White, Rounding));
         }

@@ -3,7 +3,9 @@ using Strivora.Game.Match.Pitch;
 
 namespace Strivora.Game.Match.Visuals.Tokens;
 
-/// <summary>A football whose twelve dark patches turn with the way that it covers, so that it is seen to roll.</summary>
+/// <summary>
+/// A football whose twelve dark patches turn with the way that it covers, so that it is seen to roll.
+/// </summary>
 internal sealed class RollingBall : FlatGraphic
 {
     /// <summary>At the true rate a fast ball's patches would only flicker.</summary>
@@ -18,7 +20,8 @@ internal sealed class RollingBall : FlatGraphic
     private static readonly VectorPath Disc = new("M-1 0A1 1 0 0 1 1 0A1 1 0 0 1-1 0Z");
     private static readonly VectorPath Shade = new("M-.9 .436A1 1 0 1 0 .436-.9A1.02 1.02 0 0 1-.9 .436Z");
     private static readonly VectorPath Patch = new("M.38 0L.117 .361L-.307 .223L-.307-.223L.117-.361Z");
-    private static readonly VectorPath Seams = new("M.38 0L.6 0M.117 .361L.185 .571M-.307 .223L-.485 .353M-.307-.223L-.485-.353M.117-.361L.185-.571");
+    private static readonly VectorPath Seams =
+        new("M.38 0L.6 0M.117 .361L.185 .571M-.307 .223L-.485 .353M-.307-.223L-.485-.353M.117-.361L.185-.571");
 
     /// <summary>The middle of each patch on the unit sphere, and the way towards one of its neighbours.</summary>
     private static readonly (Vector3 Middle, Vector3 Along)[] Patches = LayPatches();
@@ -60,9 +63,9 @@ internal sealed class RollingBall : FlatGraphic
         if (middle.Y < Horizon)
             return;
 
-        var across = Vector3.Cross(middle, along);
+        var (across, centre) = (Vector3.Cross(middle, along), middle * PatchDepth);
         using var scope = painter.Save();
-        painter.Transform(new Matrix3x2(along.X, -along.Z, across.X, -across.Z, middle.X * PatchDepth, -middle.Z * PatchDepth));
+        painter.Transform(new Matrix3x2(along.X, -along.Z, across.X, -across.Z, centre.X, -centre.Z));
         painter.Path(Patch, Palette.Ink);
         painter.Path(Seams, Brush.Stroke(Palette.Ink, 0.06f));
     }
