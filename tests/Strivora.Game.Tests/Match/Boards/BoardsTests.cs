@@ -1,6 +1,7 @@
 using Strivora.Game.Match.Boards;
 using Strivora.Model.Matches;
 using Strivora.Testing.Matches;
+using Strivora.Toolkit.Data;
 
 namespace Strivora.Game.Tests.Match.Boards;
 
@@ -12,11 +13,12 @@ public sealed class BoardsTests
         using var game = ShownMatch.InPlay();
         var banner = game.Find<GoalAnnouncement>();
         var (scorer, helper) = (new MatchUserInfo { userName = "Wren" }, new MatchUserInfo { userName = "Otto" });
+        var (blue, red) = (Language.Translate("blueTeam"), Language.Translate("redTeam"));
         (GoalInfo Goal, string[] Lines)[] goals =
         [
-            (new(TeamType.Blue, 1) { goallerUser = scorer }, ["Blue Team", "Wren"]),
-            (new(TeamType.Blue, 2), ["Blue Team"]),
-            (new(TeamType.Red, 3) { goallerUser = scorer, assisterUser = helper }, ["Red Team", "Wren", "Otto"]),
+            (new(TeamType.Blue, 1) { goallerUser = scorer }, [blue, "Wren"]),
+            (new(TeamType.Blue, 2), [blue]),
+            (new(TeamType.Red, 3) { goallerUser = scorer, assisterUser = helper }, [red, "Wren", "Otto"]),
         ];
         foreach (var (goal, lines) in goals)
         {

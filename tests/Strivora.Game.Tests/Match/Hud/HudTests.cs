@@ -1,4 +1,6 @@
+using Strivora.Engine.Animation;
 using Strivora.Engine.Hosting;
+using Strivora.Engine.Scenes;
 using Strivora.Engine.Ui;
 using Strivora.Game.Match.Cameras;
 using Strivora.Game.Match.Flow;
@@ -50,6 +52,19 @@ public sealed class HudTests
         mate.PlaceAt(10, 9);
         game.Run(0.3);
         Assert.Equal(1, game.Me.uiController?.hudInfo?.fixedCanvasGroup.Opacity);
+    }
+
+    [Fact]
+    public void A_target_marker_shows_only_in_frames_in_which_it_is_asked_for()
+    {
+        using var host = new HeadlessHost();
+        var mark = new Node("Mark");
+        var marker = Stage.Add(new Node("Marker").Add(mark).With(new Animator())).Attach(new TargetPointer());
+        marker.Show();
+        host.Step();
+        Assert.True(mark.Active);
+        host.Step();
+        Assert.False(mark.Active);
     }
 
     [Fact]

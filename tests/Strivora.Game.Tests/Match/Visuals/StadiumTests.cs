@@ -16,7 +16,8 @@ public sealed class StadiumTests
         using var game = ShownMatch.InPlay();
         var (pitch, graphics) = (game.Match.soccerArea, game.Find<SoccerAreaGraphicController>());
         (pitch.soccerAreaWidth, pitch.soccerAreaHeight, pitch.sideSpaceWidth, pitch.sideSpaceHeigth) = (22, 15, 1, 1);
-        (pitch.goalAreaWidthLeft, pitch.goalAreaWidthRight, graphics.rightGoalArea.netTop.Size) = (5, 4, new Vector2(2));
+        (pitch.goalAreaWidthLeft, pitch.goalAreaWidthRight) = (5, 4);
+        graphics.rightGoalArea.netTop.Size = new Vector2(2);
         (graphics.lineAlpha, graphics.lineThick) = (150, 0.068f);
         graphics.Calculate();
 

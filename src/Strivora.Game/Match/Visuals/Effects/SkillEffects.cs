@@ -50,8 +50,8 @@ internal static class SkillEffects
     {
         var dial = GroundRing(Palette.Cyan, thickness: 0.16f);
         dial.Size = new Vector2(2);
-        var clock = Flat("Clock").Attach(
-            new WorldSprite(Resources.Load<Sprite>("Icons/clock")) { Size = new(0.9f), SortingOrder = DrawOrder.Sparks });
+        var clock = Flat("Clock").Attach(new WorldSprite(Resources.Load<Sprite>("Icons/clock")));
+        clock.SortingOrder = DrawOrder.Sparks;
         var stars = new ParticleStyle
         {
             Burst = 22,
@@ -69,7 +69,7 @@ internal static class SkillEffects
         return Play(new Node("ResetTimeEffect").With(Above(stars)).Add(dial, clock), new Clip(1.3f)
             .Track(Curve.Smooth((0, 0), (0.6f, -360)), degrees => dial.Sweep = degrees)
             .Track(Swell, alpha => dial.Alpha = clock.Alpha = alpha)
-            .Track(Curve.EaseOut, t => clock.Node.LocalPosition = new Vector3(0, 0, 0.5f + (1.2f * t))));
+            .Track(Curve.EaseOut, t => clock.Node.LocalPosition = new Vector3(0, 0, 0.6f + (1.3f * t))));
     }
 
     /// <summary>Violet rings and streaks that close in from the edge of the field.</summary>
