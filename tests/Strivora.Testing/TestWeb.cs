@@ -8,6 +8,7 @@ namespace Strivora.Testing;
 internal sealed class TestWeb(Func<MainServer?> server) : HttpMessageHandler
 {
     private readonly Dictionary<string, string?> standIns = [];
+    private readonly List<string> silentParts = [];
 
     /// <summary>Every address that was asked for, in order.</summary>
     public List<string> Requests { get; } = [];
@@ -15,17 +16,26 @@ internal sealed class TestWeb(Func<MainServer?> server) : HttpMessageHandler
     /// <summary>Makes the addresses that contain a text unreachable.</summary>
     public void Fail(string addressPart) => standIns[addressPart] = null;
 
+    /// <summary>Leaves the addresses that contain a text unanswered until the client gives up.</summary>
+    public void Hang(string addressPart) => silentParts.Add(addressPart);
+
     /// <summary>Answers the addresses that contain a text with a body of the test's own.</summary>
     public void Serve(string addressPart, string body) => standIns[addressPart] = body;
 
     /// <summary>Lets the server answer everything again.</summary>
-    public void Restore() => standIns.Clear();
+    public void Restore()
+    {
+        standIns.Clear();
+        silentParts.Clear();
+    }
 
     protected override async Task<HttpResponseMessage> SendAsync(
         HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var address = request.RequestUri?.AbsoluteUri ?? "";
         Requests.Add(address);
+        if (silentParts.Exists(silent => address.Contains(silent, StringComparison.Ordinal)))
+            await Task.Delay(Timeout.Infinite, cancellationToken).ConfigureAwait(false);
 
         var (part, body) = standIns.FirstOrDefault(pair => address.Contains(pair.Key, StringComparison.Ordinal));
         if (body is not null)

@@ -9,7 +9,7 @@ public interface ISocialNetwork
     string? UserId { get; }
 
     /// <param name="ended">Runs once the attempt is over, whether or not it has worked.</param>
-    /// <param name="gameShown">Hears false when the network's own screen covers the game, and true when it goes.</param>
+    /// <param name="gameShown">Hears false when the network's screen covers the game, and true when it goes.</param>
     void Initialise(Action ended, Action<bool> gameShown);
 
     void ReportActivation();

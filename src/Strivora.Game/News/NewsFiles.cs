@@ -3,7 +3,7 @@ using Strivora.Model.Content;
 namespace Strivora.Game.News;
 
 /// <summary>Reads the news files: CSV whose columns are found by the names in the first record.</summary>
-/// <remarks>A file that lacks a column, or a record that lacks a field, is an <see cref="InvalidDataException"/>.</remarks>
+/// <remarks>A missing column or field is an <see cref="InvalidDataException"/>.</remarks>
 internal static class NewsFiles
 {
     public static List<string> ReadDates(string csv) => Read(csv, cell => cell("date"));

@@ -60,7 +60,7 @@ internal static class NewsLayout
             title = Headline(size: 42).Named("Title").Align(Alignment.Left).Tinted(Palette.Gold),
             date = Caption(size: 20).Named("Date"),
             desciription = text,
-            coverPhoto = Cover(640, 390),
+            coverPhoto = Cover(640, 370),
             article = Scroll(Column(0, text).Pad(Metrics.Margin, 14)),
         };
 

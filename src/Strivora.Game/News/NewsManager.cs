@@ -11,6 +11,9 @@ internal sealed class NewsManager : Component
 {
     private const string SeenDateKey = "news";
 
+    // The spinner blocks the whole menu, so a silent host is given up on long before the web client would.
+    private const float PatienceSeconds = 8;
+
     public required Node homeNewsButtonNotification;
 
     /// <summary>The date of the newest item, once a check has found one.</summary>
@@ -25,10 +28,13 @@ internal sealed class NewsManager : Component
 
     public void CheckNewNews() => StartRoutine(Download(ListAddress, NewsFiles.ReadDates, CheckNotification));
 
-    public void GetNewsAll(Action<List<News>> callback) => DownloadBehindSpinner(ListAddress, NewsFiles.ReadList, callback);
+    public void GetNewsAll(Action<List<News>> callback) =>
+        DownloadBehindSpinner(ListAddress, NewsFiles.ReadList, callback);
 
     public void LoadingNewsDetail(News news, Action<List<NewsDetail>> callback) => DownloadBehindSpinner(
-        $"{newsUrlDetail.newsDetailUrl}/{Language.currentLanguage}/{news.detailCsvName}", NewsFiles.ReadDetails, callback);
+        $"{newsUrlDetail.newsDetailUrl}/{Language.currentLanguage}/{news.detailCsvName}",
+        NewsFiles.ReadDetails,
+        callback);
 
     /// <summary>Takes the newest item as seen.</summary>
     public void NotificationClose()
@@ -48,13 +54,17 @@ internal sealed class NewsManager : Component
     private static IEnumerator<Wait> Download<T>(string address, Func<string, List<T>> parse, Action<List<T>?> ended)
     {
         // The changing number keeps caches on the way from answering with an old file.
-        var download = Device.Web.GetText(string.Create(CultureInfo.InvariantCulture, $"{address}?p={GameTime.Now}"));
-        yield return Wait.For(download);
+        var freshAddress = string.Create(CultureInfo.InvariantCulture, $"{address}?p={GameTime.Now}");
+        var deadline = GameTime.UnscaledNow + PatienceSeconds;
+        using var giveUp = new CancellationTokenSource();
+        var download = Device.Web.GetText(freshAddress, giveUp.Token);
+        yield return Wait.Until(() => download.IsCompleted || GameTime.UnscaledNow >= deadline);
+        giveUp.Cancel();
 
         List<T>? items = null;
         try
         {
-            items = parse(download.GetAwaiter().GetResult());
+            items = parse(download.IsCompleted ? download.GetAwaiter().GetResult() : throw new TimeoutException());
         }
         catch (Exception error)
         {

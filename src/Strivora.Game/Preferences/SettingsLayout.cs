@@ -74,7 +74,8 @@ internal static class SettingsLayout
 
     private static Node Help()
     {
-        var frameRate = DebugSwitch("settingFpsPing", Settings.FpsPingInfosToggle, SettingsPanel.OnFpsPingInfosCallback);
+        var frameRate =
+            DebugSwitch("settingFpsPing", Settings.FpsPingInfosToggle, SettingsPanel.OnFpsPingInfosCallback);
         frameRate.Active = Settings.DebugConsoleToggle;
         var console = DebugSwitch("settingDebugConsole", Settings.DebugConsoleToggle, isOn =>
         {
@@ -82,10 +83,11 @@ internal static class SettingsLayout
             frameRate.Active = isOn;
         });
 
+        var version = Text(size: 18).Showing($"v{Device.Services.AppVersion}");
         var feedback = Button(
             Palette.Gold, () => Widget.GetWidget("pages/feedback")?.Open(), Icon("mail"), Text("sendFeedback", 24));
         return Section(
-            Row(0, Headline("settingsHelp", 28), Space(), Text(size: 18).Showing($"v{Device.Services.AppVersion}")).Grow(),
+            Row(0, Headline("settingsHelp", 28), Space(), version).Grow(),
             Palette.Purple,
             Column(Metrics.Gap, feedback.Named("sendFeedback"), Row(8, console, frameRate).Grow()));
     }

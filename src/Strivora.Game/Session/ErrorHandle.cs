@@ -35,9 +35,10 @@ internal sealed class ErrorHandle(Uri webHost) : Component
     protected override void OnDestroyed() => Log.Written -= HandleLog;
 
     // The login id is the key to the account, and an exception may quote anything.
-    private static string WithoutLoginId(string text) => Device.Storage.GetString(TestLogin.LastIdKey) is { Length: > 0 } id
-        ? text.Replace(id, HiddenLoginId, StringComparison.Ordinal)
-        : text;
+    private static string WithoutLoginId(string text) =>
+        Device.Storage.GetString(TestLogin.LastIdKey) is { Length: > 0 } id
+            ? text.Replace(id, HiddenLoginId, StringComparison.Ordinal)
+            : text;
 
     private bool IsValidPlatform() => runInEditor || Device.Services.Platform != PlatformKind.Editor;
 

@@ -48,7 +48,7 @@ internal sealed class SocialManager(MainUser user)
         OpenProfilePage(new ProfileUserInfo(user.account, leagues.rank, leagueID, bestCharacter));
     }
 
-    /// <summary>Sends a request behind the spinner. One that times out is apologised for, and changes nothing.</summary>
+    /// <summary>Sends a request behind the spinner. A time-out is apologised for, and changes nothing.</summary>
     public void Ask(string request, Packet? payload, Action<Packet> onReply) => view.Ask(request, payload, reply =>
     {
         if (reply is null)

@@ -43,7 +43,7 @@ internal static partial class Kit
         return FullScreen(name, widget, backdrop ?? BackdropShape.Blue, content, Header(title, back));
     }
 
-    /// <summary>Keeps a page's content at the size it has on the smallest canvas, in the middle of any larger one.</summary>
+    /// <summary>Keeps a page's content at its size on the smallest canvas, in the middle of any larger one.</summary>
     public static Node Centered(Node content) => Stack(content.Size(1240, 598).At(Alignment.Center));
 
     /// <summary>The strip at the top of a page.</summary>

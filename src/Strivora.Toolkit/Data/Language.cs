@@ -68,7 +68,8 @@ public static class Language
 
     /// <summary>A text in capitals. Turkish keeps its dotted and its dotless i apart there.</summary>
     public static string ToUpper(string text) =>
-        (currentLanguage == DeviceLanguage.Turkish ? text.Replace('i', 'İ').Replace('ı', 'I') : text).ToUpperInvariant();
+        (currentLanguage == DeviceLanguage.Turkish ? text.Replace('i', 'İ').Replace('ı', 'I') : text)
+        .ToUpperInvariant();
 
     /// <summary>Whether a key has a text: the check for keys that come from outside.</summary>
     public static bool Has(string key) => table?.SelectRow(KeyColumn, key) is not null;

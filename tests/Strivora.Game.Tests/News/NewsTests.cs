@@ -60,6 +60,17 @@ public sealed class NewsTests
     }
 
     [Fact]
+    public void A_host_that_never_answers_is_given_up_on()
+    {
+        using var game = GameDriver.AtHome();
+        game.Web.Hang(ListFile);
+
+        Open(game, "home/news");
+
+        Assert.True(game.Says("sorryOnError") && game.CanClick("home/news"));
+    }
+
+    [Fact]
     public void An_empty_list_says_so_and_a_missing_article_keeps_the_list()
     {
         using var game = WithList(Header);
@@ -125,5 +136,6 @@ public sealed class NewsTests
         game.WaitForCovers();
     }
 
-    private static Sprite? CoverOf(GameDriver game, string path) => game.Find($"{path}/Cover/Picture").Get<Image>().Sprite;
+    private static Sprite? CoverOf(GameDriver game, string path) =>
+        game.Find($"{path}/Cover/Picture").Get<Image>().Sprite;
 }

@@ -51,6 +51,6 @@ public sealed class ErrorUploadTests
             game.Run(ErrorHandle.repeatRate + 1);
         }
 
-        Assert.Equal(attempts, game.Web.Requests.Count(address => address.EndsWith(Endpoint, StringComparison.Ordinal)));
+        Assert.Equal(attempts, game.Web.Requests.Count(url => url.EndsWith(Endpoint, StringComparison.Ordinal)));
     }
 }

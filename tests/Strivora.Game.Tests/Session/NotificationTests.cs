@@ -32,7 +32,7 @@ public sealed class NotificationTests
         game.SkipTime(TimeSpan.FromMinutes(9));
         Assert.Empty(game.Shell.Notifications);
         game.SkipTime(TimeSpan.FromMinutes(1));
-        Assert.Equal(("Your chest is ready!", "Come back and see what is inside."), Assert.Single(game.Shell.Notifications));
+        Assert.Equal("Come back and see what is inside.", Assert.Single(game.Shell.Notifications).Text);
 
         game.SkipTime(LongerThanASeason);
         string[] titles =
@@ -40,7 +40,8 @@ public sealed class NotificationTests
             "notificationChestReadyTitle", "notificationShopRewardsTitle", "dailyLoginNotificationTitle",
             "notificationSeasonEndTitle", "notificationRandomTitle",
         ];
-        Assert.Equivalent(titles.Select(Language.Translate), game.Shell.Notifications.Select(n => n.Title), strict: true);
+        var shown = game.Shell.Notifications.Select(notification => notification.Title);
+        Assert.Equivalent(titles.Select(Language.Translate), shown, strict: true);
     }
 
     [Theory]

@@ -68,5 +68,6 @@ public sealed class FriendsTests
         Assert.Equal((text, isClickable), (card.inviteButtonText.Text, card.isClickable));
     }
 
-    private static SocialUserInfo Friend(UserState state) => new(FriendId, "Pal", avatarID: 3, state, leagueID: 0, score: 42);
+    private static SocialUserInfo Friend(UserState state) =>
+        new(FriendId, "Pal", avatarID: 3, state, leagueID: 0, score: 42);
 }

@@ -7,7 +7,7 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Match.Capture;
 
-/// <summary>Freezes a test match so that it can be staged for footage: the camera moved, parts of the screen hidden.</summary>
+/// <summary>Freezes a test match to stage it for footage: the camera moved, parts of the screen hidden.</summary>
 internal sealed class AdSettings : Widget
 {
     public const string BlueSide = "Toggle - Blue";
@@ -72,7 +72,8 @@ internal sealed class AdSettings : Widget
             MatchController.current?.ContinueMatchTime();
     }
 
-    public void ChangeCameraDistance(float value) => SetCameraDistance(Math.Max(MinCamDistance, maxCamDistance * value));
+    public void ChangeCameraDistance(float value) =>
+        SetCameraDistance(Math.Max(MinCamDistance, maxCamDistance * value));
 
     public void ResetCameraDistance() => SetCameraDistance(GameCamera.DefaultSize);
 

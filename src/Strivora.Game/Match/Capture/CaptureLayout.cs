@@ -41,7 +41,7 @@ internal static class CaptureLayout
 
         var head = Row(0, Headline("capture", 28), Space(), CloseButton(panel.Close)).Grow();
         return Section(head, Palette.Purple, Column(Metrics.Gap, switches, Camera(panel)), headHeight: 64)
-            .Named("capture").Size(502, 540).At(Alignment.Left, Metrics.Margin)
+            .Named("capture").Size(502, 552).At(Alignment.Left, Metrics.Margin)
             .AsWidget("capture", panel).With(new CaptureKey(panel));
 
         Toggle Option(string key)

@@ -31,15 +31,15 @@ internal static class FriendsLayout
     public static ReceiveFriendList Requests(string widgetName)
     {
         var list = List("addFriend", out var rows, out var note, out var text);
-        var requests = new ReceiveFriendList { buildRow = FriendRow, content = rows, emptyNote = note, infoText = text };
-        return Mount(requests, list, widgetName);
+        var asking = new ReceiveFriendList { buildRow = FriendRow, content = rows, emptyNote = note, infoText = text };
+        return Mount(asking, list, widgetName);
     }
 
     public static FriendModel FriendRow()
     {
-        var score = Text(size: 24).Named("Cups");
-        var row = UserRow(out var avatar, out var name, out var state, Amount(Icon("cup", 34), score));
-        var model = new FriendModel { profileIconImage = avatar, nameText = name, stateText = state, scoreText = score };
+        var cups = Text(size: 24).Named("Cups");
+        var row = UserRow(out var avatar, out var name, out var state, Amount(Icon("cup", 34), cups));
+        var model = new FriendModel { profileIconImage = avatar, nameText = name, stateText = state, scoreText = cups };
         return row.Clickable(model.ButtonProfile).Attach(model);
     }
 

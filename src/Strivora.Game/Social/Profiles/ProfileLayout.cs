@@ -85,8 +85,8 @@ internal static class ProfileLayout
         var icon = Picture().Size(68);
         var header = Caption(size: 17).Align(Alignment.Left);
         var value = Text(size: 36).Named("Value").Align(Alignment.Left);
-        return Row(16, icon, Column(0, header, value).Align(Alignment.Left).Grow()).Pad(18, 0).OnPlate()
-            .Attach(new ProfileStatisticksObject { statIconImage = icon, statHeaderText = header, statValueText = value });
+        return Row(16, icon, Column(0, header, value).Align(Alignment.Left).Grow()).Pad(18, 0).OnPlate().Attach(
+            new ProfileStatisticksObject { statIconImage = icon, statHeaderText = header, statValueText = value });
     }
 
     private static Node BestCharacter(ProfilePage page, Node window)
@@ -95,7 +95,8 @@ internal static class ProfileLayout
             Stack().Fill().On(new HaloShape()),
             page.spineSlot,
             Tag(page.bestCharacterLevel, Palette.DeepPanel, 34).At(Alignment.TopLeft, 10, 10),
-            Amount(Icon("cup", 26), page.bestCharacterScore).Pad(12, 0).Height(34).OnPill().At(Alignment.TopRight, 10, 10));
+            Amount(Icon("cup", 26), page.bestCharacterScore).Pad(12, 0).Height(34).OnPill()
+                .At(Alignment.TopRight, 10, 10));
         page.bestCharacter.Add(
             window,
             Column(0, page.bestCharacterName, page.bestCharacterRarity),

@@ -53,6 +53,13 @@ internal sealed class ProfilePage : Widget
         Device.Analytics.LogEvent("openProfilePage");
     }
 
+    /// <summary>Takes the editor with it, which would otherwise lie over the next user's profile.</summary>
+    public override void Close()
+    {
+        profileSettings.Close();
+        base.Close();
+    }
+
     public void UpdateAvatar(byte avatarID)
     {
         if (State == WidgetState.EndOpen)

@@ -73,10 +73,11 @@ internal static class ProfileSettingsLayout
 
     private static Node Quote()
     {
-        var page = new EditQuotePage { quoteInput = TextBox("quoteHint", LongestQuote).Height(130), groupID = Alternatives };
+        var box = TextBox("quoteHint", LongestQuote).Height(130);
+        var page = new EditQuotePage { quoteInput = box, groupID = Alternatives };
         var save = MainButton("save", clicked: null, Palette.Green);
         save.Interactable = false;
-        return Column(18, page.quoteInput, Caption("quoteUnavailable", 19), Row(0, save).Align(Alignment.Center))
+        return Column(18, box, Caption("quoteUnavailable", 19), Row(0, save).Align(Alignment.Center))
             .Align(Alignment.Center).Fill().AsWidget("editQuote", page);
     }
 }
