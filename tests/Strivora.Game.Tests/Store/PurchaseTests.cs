@@ -1,0 +1,128 @@
+using Strivora.Game.Session;
+using Strivora.Game.Store.Videos;
+using static Strivora.Game.Tests.Store.Shopping;
+
+namespace Strivora.Game.Tests.Store;
+
+public sealed class PurchaseTests
+{
+    private const string Advert = "advert";
+
+    [Theory]
+    [InlineData("GoldItem", 2, "purchaseConfirmation/buyItem", 4000, -160, "Gold|x4000")]
+    [InlineData("ChestItem", 0, "chestInfo/buyButton", null, -40, "Gold|x")]
+    [InlineData("CardPackItem", 1, "purchaseConfirmation/buyItem", -250, 0, "Mira|")]
+    [InlineData("OfferItem", 0, "characterOfferPanel/Buy", 0, -90, "Marlow|")]
+    [InlineData("GoldVideoItem", 0, Advert, 100, 0, "Gold|x100")]
+    [InlineData("DiamondVideoItem", 0, Advert, 0, 3, "Diamonds|x3")]
+    [InlineData("ChestVideoItem", 0, Advert, null, null, "Gold|x")]
+    [InlineData("CardPackVideoItem", 0, Advert, 0, 0, "Varro|")]
+    public void Each_kind_of_purchase_pays_gives_and_is_kept(
+        string item, int index, string confirm, int? goldGained, int? diamondsGained, string firstReward)
+    {
+        using var game = InShop();
+        game.WaitForAdvertToLoad();
+
+        game.Click(item, index);
+        if (confirm == Advert)
+            game.WatchAdvert();
+        else
+            game.Click(confirm);
+
+        var rewards = game.ClickThroughRewards();
+        Assert.StartsWith(firstReward, rewards[0], StringComparison.Ordinal);
+        if (diamondsGained is { } diamonds)
+            Assert.Equal(Diamonds + diamonds, game.Account.diamond);
+        if (goldGained is { } gold)
+            Assert.Equal(Gold + gold, game.Account.gold);
+        Assert.Equal(FormattableString.Invariant($"{game.Account.gold:n0}"), game.TextOf("treasures/Gold"));
+        Assert.True(game.IsOpen("pages/shop"));
+        Assert.Null(PendingGrant.Index);
+        game.AssertFreshLoginAgrees();
+    }
+
+    [Theory]
+    [InlineData("GoldItem", 2, "purchaseConfirmation/buyItem", "insufficientDiamond", "OnTakeAGoldPacket")]
+    [InlineData("ChestItem", 2, "chestInfo/buyButton", "insufficientDiamond", "OnTakeAChest")]
+    [InlineData("CardPackItem", 1, "purchaseConfirmation/buyItem", "insufficientGoldWarning", "OnTakeACharacterOffer")]
+    [InlineData("OfferItem", 1, "characterOfferPanel/Buy", "insufficientDiamond", "OnBuy")]
+    public void Without_the_funds_a_purchase_says_so_and_sends_nothing(
+        string item, int index, string confirm, string warning, string request)
+    {
+        using var game = InShop(Customer(state => (state.Account.gold, state.Account.diamond) = (200, 100)));
+
+        game.Click(item, index);
+        game.Click(confirm);
+        game.WaitForText(warning);
+        game.Settle();
+
+        Assert.DoesNotContain(request, game.Sent);
+        Assert.Equal((200, 100), (game.Account.gold, game.Account.diamond));
+        Assert.False(game.IsOpen(RewardPage));
+        Assert.True(game.IsOpen("pages/shop"));
+    }
+
+    [Fact]
+    public void An_advert_closed_early_earns_nothing_and_the_item_stays_ready()
+    {
+        using var game = InShop();
+        game.WaitForAdvertToLoad();
+
+        game.Click("GoldVideoItem");
+        game.WaitFor(AdvertPage);
+        game.Run(2);
+        game.Click("card/Close");
+        game.Settle();
+
+        Assert.False(game.IsOpen(RewardPage));
+        Assert.DoesNotContain("OnTakeAGoldPacketByAdvertisement", game.Sent);
+        Assert.Null(PendingGrant.Index);
+        Assert.Equal(Gold, game.Account.gold);
+        Assert.True(MainUser.Instance.storeManager.advertisementRewardItems![1].IsReady());
+
+        // The item takes the next advert, watched to its end.
+        game.WaitForAdvertToLoad();
+        game.Click("GoldVideoItem");
+        game.WatchAdvert();
+        Assert.Equal("Gold|x100", game.ClickThroughRewards()[0]);
+        game.AssertFreshLoginAgrees();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_video_reward_whose_reply_is_lost_is_given_once_after_a_restart(bool hasReachedServer)
+    {
+        using var game = InShop();
+        game.WaitForAdvertToLoad();
+        if (hasReachedServer)
+            game.LoseReply("OnTakeAGoldPacketByAdvertisement");
+        else
+            game.LoseRequest("OnTakeAGoldPacketByAdvertisement");
+
+        game.Click("GoldVideoItem");
+        game.WatchAdvert();
+        game.WaitForText("onError");
+        Assert.Equal(1, PendingGrant.Index);
+        Assert.Equal(Gold, game.Account.gold);
+
+        game.LogInAgain();
+        game.Run(1.5);
+        if (!hasReachedServer)
+            Assert.Equal("Gold|x100", game.ClickThroughRewards()[0]);
+
+        game.Settle();
+        Assert.False(game.IsOpen(RewardPage));
+        Assert.False(game.Says("sorryOnError"));
+        Assert.Null(PendingGrant.Index);
+        Assert.Equal(Gold + 100, game.Account.gold);
+        Assert.False(MainUser.Instance.storeManager.advertisementRewardItems![1].IsReady());
+
+        // No later visit home asks again.
+        game.LogInAgain();
+        game.Run(1.5);
+        game.Settle();
+        Assert.Equal(Gold + 100, game.Stored.Account.gold);
+        game.AssertFreshLoginAgrees();
+    }
+}
