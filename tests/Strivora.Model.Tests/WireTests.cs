@@ -82,37 +82,81 @@ public sealed class WireTests
             new LobbyUserInfo { isReadyForFind = true, state = UserState.InLobby, selectedCharacter = character });
         yield return new CustomLobbyInfo
         {
-            ownerID = 1, modeID = 2, lobbyID = 3, state = LobbyState.finding,
+            ownerID = 1,
+            modeID = 2,
+            lobbyID = 3,
+            state = LobbyState.finding,
             playerSlots = [null, new CustomLobbySlot { userID = 10, state = CustomLobbySlot.State.player }],
         };
         yield return Named(new SocialUserInfo { state = UserState.InGame, leagueID = 5, score = 6 });
         yield return Named(new ProfileUserInfo
         {
-            level = 5, exp = 6, leagueID = 7, characterKey = "K", characterLevel = 8, characterScore = 9,
-            totalMatch = 11, totalWin = 12, totalGoal = 13, totalAssist = 14,
+            level = 5,
+            exp = 6,
+            leagueID = 7,
+            characterKey = "K",
+            characterLevel = 8,
+            characterScore = 9,
+            totalMatch = 11,
+            totalWin = 12,
+            totalGoal = 13,
+            totalAssist = 14,
         });
         yield return new MatchFinishRewards
         {
-            exp = 1, level = 2, rank = 3, score = 4, leagueID = 5, hasChest = true,
+            exp = 1,
+            level = 2,
+            rank = 3,
+            score = 4,
+            leagueID = 5,
+            hasChest = true,
             rewardTimerChest = new TimerChestInfo { id = 6, key = "K", finishTime = At(7), isActiveTimer = true },
-            starChestCount = 8, mvpChestCount = 9, bonusCupScore = 10, matchResult = MatchResult.draw,
+            starChestCount = 8,
+            mvpChestCount = 9,
+            bonusCupScore = 10,
+            matchResult = MatchResult.draw,
         };
         yield return new CollectChestInfo
         {
-            id = 1, key = "K", count = 2, takeableValue = new TakeableValue { Value = 3, lastTakeTime = At(4) },
+            id = 1,
+            key = "K",
+            count = 2,
+            takeableValue = new TakeableValue { Value = 3, lastTakeTime = At(4) },
         };
         yield return new ChestResult
         {
-            goldCount = 1, diamondCount = 2, characterKeys = { ["K"] = 3 }, newCharacters = [character],
+            goldCount = 1,
+            diamondCount = 2,
+            characterKeys = { ["K"] = 3 },
+            newCharacters = [character],
             convertedGold = 99,
         };
         yield return new DailyCharacterOfferModel(1, At(2), [new CharacterCardOfferModel("K", 3, 4)], null);
         yield return new Account
         {
-            id = 10, name = "A", score = 1, avatarID = 2, level = 3, exp = 4, gold = 5, diamond = 6,
-            changeNameCount = 7, currentCharacterKey = "K", selectedCharacterKey1 = "local", createTime = At(8),
-            hasTutorial = true, lastAdUpdate = At(9), saleIndex = 11, saleTime = At(12), seasonID = 13,
-            totalMatch = 14, totalWin = 15, totalGoal = 16, totalAsist = 17, bonusCupScore = 18, hasSale = true,
+            id = 10,
+            name = "A",
+            score = 1,
+            avatarID = 2,
+            level = 3,
+            exp = 4,
+            gold = 5,
+            diamond = 6,
+            changeNameCount = 7,
+            currentCharacterKey = "K",
+            selectedCharacterKey1 = "local",
+            createTime = At(8),
+            hasTutorial = true,
+            lastAdUpdate = At(9),
+            saleIndex = 11,
+            saleTime = At(12),
+            seasonID = 13,
+            totalMatch = 14,
+            totalWin = 15,
+            totalGoal = 16,
+            totalAsist = 17,
+            bonusCupScore = 18,
+            hasSale = true,
         };
     }
 

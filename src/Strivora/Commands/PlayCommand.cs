@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Strivora.Desktop;
 using Strivora.Engine.Diagnostics;
 using Strivora.Engine.Hosting;
@@ -64,6 +65,10 @@ internal static class PlayCommand
             folder.PathOf("storage.json"), warning => log.Write(new LogEntry(LogKind.Warning, warning)));
         using var web = new HttpWebClient(new SocketsHttpHandler { UseProxy = !game.WebHost.IsLoopback });
         var shell = new DesktopShell();
+
+        // A stop signal from the terminal or the session closes the game as its window's close button does.
+        using var interrupt = QuitOn(PosixSignal.SIGINT, shell);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, shell);
         var device = new DeviceServices { Language = language, Storage = storage.Store, Web = web, Shell = shell };
 
         using var runtime = new Runtime(GameApp.Configure(new RuntimeOptions { Device = device, LogSink = log.Write }, game));
@@ -73,6 +78,13 @@ internal static class PlayCommand
         runtime.Start();
         GameLoop.Run(window, runtime, shell);
     }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, DesktopShell shell) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            shell.Quit();
+        });
 
     private static MainServer StartServer(string gameData, DataFolder folder, string scramblerKey)
     {

@@ -9,7 +9,10 @@ namespace Strivora.Desktop;
 /// <summary>The desktop's clipboard, browser and notifier.</summary>
 internal sealed class DesktopShell : IShell
 {
-    public bool WantsToQuit { get; private set; }
+    private volatile bool wantsToQuit;
+
+    /// <summary>Set by the window, by the game, or by a stop signal on another thread.</summary>
+    public bool WantsToQuit => wantsToQuit;
 
     public string Clipboard
     {
@@ -34,7 +37,7 @@ internal sealed class DesktopShell : IShell
         // A desktop has no motor.
     }
 
-    public void Quit() => WantsToQuit = true;
+    public void Quit() => wantsToQuit = true;
 
     // The texts are passed as arguments of their own, never as a part of a command line or a script.
     private static ProcessStartInfo? NotifierFor(string title, string text)

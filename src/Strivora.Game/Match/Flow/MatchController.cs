@@ -111,13 +111,13 @@ internal partial class MatchController : MatchBase
     /// </summary>
     public static MatchUserInfo NewUser(
         int accountId, string userName, string characterKey, byte level, byte avatarID) => new()
-    {
-        accountId = accountId,
-        userName = userName,
-        avatarID = avatarID,
-        level = level,
-        characterInfo = new CharacterInfo(5, characterKey, level, 5, 10),
-    };
+        {
+            accountId = accountId,
+            userName = userName,
+            avatarID = avatarID,
+            level = level,
+            characterInfo = new CharacterInfo(5, characterKey, level, 5, 10),
+        };
 
     /// <summary>Takes the times and the goal target of the first game mode, which every match is played by.</summary>
     protected void ReadRules()
