@@ -24,12 +24,14 @@ internal sealed class NetworkBenchmark : IBenchmark
     private static IEnumerable<Figure> Compare(string mode, bool threaded)
     {
         (double Rate, double Trip) own = (0, double.MaxValue), peer = own;
+        var peerRounds = 0;
         for (var round = 0; round < Rounds; round++)
         {
             own = Best(own, new OwnLink(threaded));
             try
             {
                 peer = Best(peer, new PeerLink(threaded));
+                peerRounds++;
             }
             catch (TimeoutException)
             {
@@ -37,16 +39,20 @@ internal sealed class NetworkBenchmark : IBenchmark
             }
         }
 
+        // Without a single round of the peer there is nothing to compare with, which is no success either.
+        bool? Beats(bool beaten) => peerRounds > 0 ? beaten : null;
+        string Peer(string figure) => peerRounds > 0 ? $"LiteNetLib {figure}" : "LiteNetLib stalled in every round";
+
         yield return new Figure(
             $"reliable 64-byte messages a second, {mode}",
             $"{own.Rate:N0}",
-            $"LiteNetLib {peer.Rate:N0}",
-            own.Rate >= peer.Rate);
+            Peer($"{peer.Rate:N0}"),
+            Beats(own.Rate >= peer.Rate));
         yield return new Figure(
             $"median round trip, {mode}",
             $"{own.Trip:F1} µs",
-            $"LiteNetLib {peer.Trip:F1} µs",
-            own.Trip <= peer.Trip);
+            Peer($"{peer.Trip:F1} µs"),
+            Beats(own.Trip <= peer.Trip));
     }
 
     private static (double Rate, double Trip) Best((double Rate, double Trip) best, ILink link)
