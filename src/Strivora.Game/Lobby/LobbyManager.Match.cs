@@ -2,6 +2,7 @@ using Strivora.Core.Serialization;
 using Strivora.Engine.Services;
 using Strivora.Game.Chests;
 using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Hosted;
 using Strivora.Game.Results.Details;
 using Strivora.Game.Results.Score;
 using Strivora.Game.Rewards;
@@ -180,7 +181,7 @@ internal sealed partial class LobbyManager
     private void OnBrokedMatch()
     {
         EndFinding();
-        // WIRE: GameClientManager.instance?.DestroyGame();
+        GameClientManager.m?.DestroyGame();
         UnreadyQuietly();
     }
 

@@ -1,4 +1,5 @@
 using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Hosted;
 using Strivora.Game.Match.Skills.Rushes;
 using Strivora.Game.Match.Visuals;
 using Strivora.Game.Match.Visuals.Stadium;
@@ -19,5 +20,6 @@ internal static class MatchResources
         registry.AddObject(MatchBodies.BallKey, () => BallLook.Dress(MatchBodies.Ball()));
         registry.AddObject(MatchBodies.PlayerKey, () => PlayerLook.Dress(MatchBodies.Player()));
         MatchLooks.Register(registry);
+        HostedResources.Register(registry);
     }
 }

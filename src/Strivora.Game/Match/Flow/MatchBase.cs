@@ -48,6 +48,9 @@ internal abstract partial class MatchBase : Component
 
     public bool IsDraw => scoreBlueTeam == scoreRedTeam;
 
+    /// <summary>Whether goals end periods here. Where a game server decides, its change of state does.</summary>
+    protected virtual bool EndsPeriods => true;
+
     /// <summary>Lines everybody up and starts the count-down.</summary>
     public virtual void PrepareMatch()
     {
@@ -92,7 +95,7 @@ internal abstract partial class MatchBase : Component
         PauseMatchTime();
         mvpManager?.CollectGoalScore(goalInfo);
         OnGoal(goalInfo);
-        if (state == State.ExtraTime && config.goldenGoal)
+        if (EndsPeriods && state == State.ExtraTime && config.goldenGoal)
             ChangeState(State.Ended);
     }
 
@@ -197,7 +200,7 @@ internal abstract partial class MatchBase : Component
             assister.assistCount++;
         goalInfos.Add(goalInfo);
 
-        if (!continueMode && config.targetGoal > 0 && Math.Max(scoreBlueTeam, scoreRedTeam) >= config.targetGoal)
+        if (EndsPeriods && !continueMode && config.targetGoal > 0 && Math.Max(scoreBlueTeam, scoreRedTeam) >= config.targetGoal)
             EndMatchTime();
     }
 

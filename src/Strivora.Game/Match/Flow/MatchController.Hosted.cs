@@ -16,12 +16,14 @@ internal partial class MatchController
     private void OpenView()
     {
         view = clientObject.CreateView("main", OnSync);
+        mvpManager = new MvpManagerClient(this);
         view.OnMessage(OnChangeStateFromServer);
         view.OnMessage(OnGoalFromServer);
         view.OnMessage(OnStartHitFromServer);
         view.OnMessage(OnEndGoalDelayFromServer);
         view.OnMessage(OnEndFirstDelayFromServer);
         view.OnMessage(OnQuickChatMessageFromServer);
+        view.OnMessage(OnMatchResultFromServer);
     }
 
     private void OnSync(Packet packet)
@@ -48,6 +50,11 @@ internal partial class MatchController
     }
 
     private void OnEndFirstDelayFromServer(Packet packet) => EndFirstDelay();
+
+    // The result comes from the main server, as for every match.
+    private void OnMatchResultFromServer(Packet packet)
+    {
+    }
 
     private void OnQuickChatMessageFromServer(Packet packet) =>
         OnTakeQuickChatMessage(packet.ReadInt32(), packet.ReadString() ?? "", packet.Read<QuickMessageType>());

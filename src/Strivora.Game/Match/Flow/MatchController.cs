@@ -60,6 +60,8 @@ internal partial class MatchController : MatchBase
     /// <summary>Whether the match has pages and a camera. One that has not is played out all the same.</summary>
     protected virtual bool IsShown => true;
 
+    protected override bool EndsPeriods => clientControl;
+
     protected SoccerAreaGraphicController? PitchGraphics => (soccerArea as SoccerArea)?.graphicController;
 
     public override void PrepareMatch()

@@ -1,8 +1,10 @@
+using System.Globalization;
 using Strivora.Core.Serialization;
 using Strivora.Engine.Animation;
 using Strivora.Engine.World;
 using Strivora.Game.Match.Cameras;
 using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Hosted;
 using Strivora.Game.Match.Hud;
 using Strivora.Game.Match.Visuals.Tokens;
 using Strivora.Model.Matches;
@@ -49,7 +51,8 @@ internal sealed class Player : PlayerBase
 
     public bool IsMinePlayer => MatchController.IsHosted ? clientObject.IsMine : isMinePlayer;
 
-    // WIRE: public string VoiceChannel => $"{GameClientManager.m?.MatchId}{team}" (invariant culture)
+    /// <summary>The voice channel of the player's side in a hosted match.</summary>
+    public string VoiceChannel => string.Create(CultureInfo.InvariantCulture, $"{GameClientManager.m?.MatchId}{team}");
 
     private ClientObject clientObject => field ??= Node.Get<ClientObject>();
 
