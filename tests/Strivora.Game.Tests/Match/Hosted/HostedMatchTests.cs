@@ -1,0 +1,121 @@
+using Strivora.Core.Serialization;
+using Strivora.Engine.Content;
+using Strivora.Engine.Inputs;
+using Strivora.Engine.Scenes;
+using Strivora.Game.Match.Balls;
+using Strivora.Game.Match.Boards;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Hosted;
+using Strivora.Game.Match.Hud;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Match.TimedEffects;
+using Strivora.Game.Scenes;
+using Strivora.Model.Matches;
+using Strivora.Testing.Scripted;
+using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Dialogs;
+using Strivora.Toolkit.Rooms;
+
+namespace Strivora.Game.Tests.Match.Hosted;
+
+public sealed class HostedMatchTests
+{
+    private const int MatchID = 77;
+
+    [Fact]
+    public void A_game_server_seats_the_client_which_shows_its_match_and_sends_the_users_inputs()
+    {
+        using var game = GameDriver.AtHome();
+        using var server = new ScriptedGameServer(game);
+        var room = new HostedRoom(server);
+        var manager = Connect(game, server.Port);
+        Assert.True(WaitingNormal.Instance.IsOpen);
+
+        game.RunUntil(() => server.HasJoinRequest, what: "the request to join the room");
+        Assert.Equal([(game.Account.id, MatchID)], server.Logins);
+        Assert.Equal((SceneNames.Game, false), (Stage.SceneName, WaitingNormal.Instance.IsOpen));
+
+        room.Seat();
+        game.RunUntil(() => Player.current is not null && Ball.current is { match: not null });
+        game.Settle();
+        var match = game.Find<MatchController>();
+        var me = Player.current!;
+        Assert.Equal((false, false, 6), (match.OfflineMode, match.clientControl, match.players.Count));
+        Assert.Equal(HostedRoom.Mine, me.Node.Get<ClientObject>().ObjectID);
+        Assert.True(me.graphics?.direction?.Node.Active);
+        game.Screenshot("hosted-seated");
+
+        // The user's stick and buttons go to the server, and use nothing on the device.
+        game.Hold(Key.D);
+        game.Run(0.3);
+        game.Release(Key.D);
+        game.Press(Key.J);
+        game.Run(0.2);
+        Assert.Contains(Heard(server, "OnJoysticInput"), stick => stick.ReadVector2() == Vector2.UnitX);
+        Assert.Equal([GameButtonType.Skill1], Heard(server, "OnButtonDown").Select(ButtonOf));
+        Assert.Equal([GameButtonType.Skill1], Heard(server, "OnButtonUp").Select(ButtonOf));
+        Assert.DoesNotContain(server.Events, heard => heard.ObjectID != HostedRoom.Mine);
+        Assert.All(me.skillController.skills, skill => Assert.False(skill.coolDownTimer.IsPlay));
+
+        room.Goal(HostedRoom.Mine, assister: 4);
+        game.Run(0.6);
+        Assert.Equal(
+            ["GOAL!", Language.Translate("blueTeam"), "Player 3", "Player 4"], game.TextsOf("announcement/goal"));
+        Assert.Equal(("1", "0"), (ScoreText(game, TeamType.Blue), ScoreText(game, TeamType.Red)));
+        game.Screenshot("hosted-goal");
+
+        server.Send(HostedRoom.Mine, "Dash", "OnSkillUsed");
+        server.Send(6, "auras", "OnAddAura", new Packet().Write(5).Write(nameof(PlayerStunAura)));
+        game.Step(3);
+        var rival = match.players.Single(player => player.userInfo.accountId == HostedRoom.AccountOf(6));
+        Assert.True(me.skillController.skills.Single(skill => skill.skillName == "Dash").coolDownTimer.IsPlay);
+        Assert.Equal(5, rival.Node.Find<PlayerStunAura>()?.auraID);
+        server.Send(6, "5", "OnStartCountDown");
+        game.Run(0.2);
+        game.Screenshot("hosted-skill-and-aura");
+        game.RunUntil(() => rival.Node.Find<PlayerStunAura>() is null, seconds: 5, what: "the stun to end");
+
+        // A second state of each view brings the objects up to date and builds nothing twice.
+        room.Resync();
+        game.Run(0.5);
+        Assert.Equal(6, match.players.Count);
+        Assert.Equal([Ball.current!], match.balls);
+        Assert.All(match.players, player => Assert.Equal(3, player.skillController.skills.Count));
+        Assert.Equal(6, Stage.FindAll<HudPlayerInfo>(includeInactive: true).Count);
+        Assert.Equal((me, "1"), (Player.current, ScoreText(game, TeamType.Blue)));
+
+        // Only the server ends the match, even with a golden goal.
+        room.ChangeState(MatchBase.State.ExtraTime);
+        room.Goal(6);
+        game.Run(0.3);
+        Assert.Equal(MatchBase.State.ExtraTime, match.state);
+        room.ChangeState(MatchBase.State.Ended);
+        game.Run(0.3);
+        Assert.Equal(MatchBase.State.Ended, match.state);
+        Assert.True(game.IsOpen("pages/game/announcement/end"));
+        Assert.DoesNotContain(game.Server.Received, message => message.Contains("EndMatch", StringComparison.Ordinal));
+
+        // Once the match is over, the server may close the connection as it likes.
+        manager.client.Config.ConnectionTimeOut = 1000;
+        server.Dispose();
+        game.RunUntil(() => GameUser.m is null, seconds: 30, what: "the connection to end");
+        game.Run(1);
+        Assert.Equal(SceneNames.Game, Stage.SceneName);
+        Assert.Empty(server.Errors);
+    }
+
+    private static GameClientManager Connect(GameDriver game, int port)
+    {
+        var manager = Resources.Spawn(GameClientManager.Key).Get<GameClientManager>();
+        manager.ConnectToGameServer("127.0.0.1", port, MatchID);
+        return manager;
+    }
+
+    private static Packet[] Heard(ScriptedGameServer server, string input) =>
+        server.HeardOf(HostedRoom.Mine, "inputs", input);
+
+    private static GameButtonType ButtonOf(Packet input) => input.Read<GameButtonType>();
+
+    private static string ScoreText(GameDriver game, TeamType team) =>
+        game.Find<ScoreBoard>().scoreTexts[(int)team].Text;
+}
