@@ -10,6 +10,7 @@ using Strivora.Game.Match.Hud;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Match.TimedEffects;
 using Strivora.Game.Scenes;
+using Strivora.Game.Session;
 using Strivora.Model.Matches;
 using Strivora.Testing.Scripted;
 using Strivora.Toolkit.Data;
@@ -104,9 +105,63 @@ public sealed class HostedMatchTests
         Assert.Empty(server.Errors);
     }
 
-    private static GameClientManager Connect(GameDriver game, int port)
+    [Fact]
+    public void Leaving_a_broken_match_returns_to_the_menu_without_a_restart()
+    {
+        using var game = GameDriver.AtHome();
+        using var server = new ScriptedGameServer(game);
+        var manager = Connect(game, server.Port);
+        game.RunUntil(() => server.HasJoinRequest, what: "the request to join the room");
+        new HostedRoom(server).Seat();
+        game.RunUntil(() => Player.current is not null);
+        var signedIn = MainUser.Instance;
+
+        manager.DestroyGame();
+        game.RunUntil(() => game.IsOpen("pages/home"), seconds: 10, what: "the home page");
+        game.Run(3);
+        Assert.Equal((SceneNames.Menu, signedIn), (Stage.SceneName, MainUser.SignedIn));
+        Assert.Null(GameClientManager.m);
+        Assert.Contains("OnReturnMenu", game.Server.Received);
+    }
+
+    [Fact]
+    public void Losing_the_game_server_before_the_end_starts_the_game_again()
+    {
+        using var game = GameDriver.AtHome();
+        var server = new ScriptedGameServer(game);
+        var manager = Connect(game, server.Port, silenceAfterMilliseconds: 1000);
+        game.RunUntil(() => server.HasJoinRequest, what: "the request to join the room");
+        new HostedRoom(server).Seat();
+        game.RunUntil(() => Player.current is not null);
+
+        server.Dispose();
+        game.RunUntil(() => Stage.SceneName == SceneNames.Start, seconds: 10, what: "the restart");
+        game.WaitFor("pages/login");
+        Assert.Null(GameClientManager.m);
+        Assert.False(manager.Exists());
+    }
+
+    [Fact]
+    public void A_game_server_that_does_not_answer_closes_the_spinner_and_tells_the_user()
+    {
+        using var game = GameDriver.AtHome();
+        var nobody = new ScriptedGameServer(game);
+        var port = nobody.Port;
+        nobody.Dispose();
+
+        Connect(game, port, silenceAfterMilliseconds: 1000);
+        game.RunUntil(() => !WaitingNormal.Instance.IsOpen, seconds: 5, what: "the spinner to close");
+        game.Step();
+        Assert.True(game.Says("onError"));
+        Assert.Null(GameUser.m);
+        Assert.Equal(SceneNames.Menu, Stage.SceneName);
+    }
+
+    private static GameClientManager Connect(GameDriver game, int port, int silenceAfterMilliseconds = 5000)
     {
         var manager = Resources.Spawn(GameClientManager.Key).Get<GameClientManager>();
+        manager.client.Config.ConnectionTimeOut = silenceAfterMilliseconds;
+        manager.client.Config.ReConnectionTimeOut = silenceAfterMilliseconds;
         manager.ConnectToGameServer("127.0.0.1", port, MatchID);
         return manager;
     }
