@@ -10,8 +10,8 @@ internal sealed class MatchResultStatDisplay : Component
     public required Label headerText, valueText;
     public required Node parentRectTransform;
 
-    /// <summary>Builds a hidden item.</summary>
-    public required Func<MatchResultStatItem> statItemPrefab;
+    /// <summary>Builds a hidden item, sized for a list of so many.</summary>
+    public required Func<int, MatchResultStatItem> statItemPrefab;
 
     private readonly List<MatchResultStatItem> statItems = [];
     private Action<int>? finished;
@@ -28,7 +28,7 @@ internal sealed class MatchResultStatDisplay : Component
         valueText.Text = "0";
         headerText.Text = Language.Translate(headerKey);
         statItems.Refill(
-            parentRectTransform, datas, statItemPrefab, (item, data) => item.FillData(data.Key, data.Value));
+            parentRectTransform, datas, () => statItemPrefab(datas.Count), (item, data) => item.FillData(data.Key, data.Value));
         CallLater(ShowNextItem, ItemSeconds);
     }
 

@@ -19,6 +19,11 @@ internal static class ResultDetailsLayout
     private const float CardHeight = 108;
     private const float Gap = 18;
 
+    // A list's rows are large while three fit, and compact when up to six must share the room.
+    private const int RoomyRows = 3;
+    private const float RoomyRowHeight = 56;
+    private const float CompactRowHeight = 30;
+
     public static Node Build()
     {
         var pages = Stack().Named("resultDetails").Fill();
@@ -33,8 +38,8 @@ internal static class ResultDetailsLayout
             rewardChest = new Widget(),
             matchResultText = ResultBanner.Build(),
             portrait = Portrait(),
-            experianceDisplay = CountingList("experienceReward", "xp", Palette.Blue, itemHeight: 56, level),
-            starsDisplay = CountingList("starReward", "star", Palette.Purple, itemHeight: 30, StarAllowance(starsLeft)),
+            experianceDisplay = CountingList("experienceReward", "xp", Palette.Blue, level),
+            starsDisplay = CountingList("starReward", "star", Palette.Purple, StarAllowance(starsLeft)),
             levelProgressDisplay = level,
             takeableStar = new AllowanceDisplay(ChestKeys.Star, starsLeft),
             takeableMvp = new AllowanceDisplay(ChestKeys.Mvp, crownsLeft),
@@ -83,15 +88,14 @@ internal static class ResultDetailsLayout
             .Attach(portrait);
     }
 
-    private static MatchResultStatDisplay CountingList(
-        string key, string icon, Color color, float itemHeight, Node foot)
+    private static MatchResultStatDisplay CountingList(string key, string icon, Color color, Node foot)
     {
         var list = new MatchResultStatDisplay
         {
             headerText = Headline(key, 27).Align(Alignment.Left),
             valueText = Text(size: 38).Showing("0").Named("Total"),
             parentRectTransform = Column(4),
-            statItemPrefab = () => Item(icon, itemHeight),
+            statItemPrefab = count => Item(icon, count <= RoomyRows ? RoomyRowHeight : CompactRowHeight),
         };
         var head = Row(6, list.headerText.Grow(), Icon(icon, 42), list.valueText).Grow();
         var body = Column(6, list.parentRectTransform.Grow(), Rule(), foot.Height(44));
