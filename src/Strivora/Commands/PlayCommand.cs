@@ -25,7 +25,7 @@ internal static class PlayCommand
 
     private static readonly Option<string> Language = new("--language")
     {
-        Description = "English or Turkish. [default: the system's]",
+        Description = "English or Turkish, or a code such as tr-TR. [default: the system's]",
         HelpName = "NAME",
     };
 
@@ -103,10 +103,13 @@ internal static class PlayCommand
         ? WebAddress.Parse(text) ?? throw new LaunchException($"--server must be an http or https address, not \"{text}\".")
         : null;
 
-    private static string ChosenLanguage(ParseResult arguments) => arguments.GetValue(Language) switch
+    private static string ChosenLanguage(ParseResult arguments)
     {
-        null => SystemLanguage.Name,
-        var name when Enum.GetNames<DeviceLanguage>().Contains(name, StringComparer.OrdinalIgnoreCase) => name,
-        var name => throw new LaunchException($"--language must be a language's English name, not \"{name}\"."),
-    };
+        if (arguments.GetValue(Language) is not { } name)
+            return SystemLanguage.Name;
+
+        var english = SystemLanguage.EnglishNameOf(name) ?? name;
+        return Enum.GetNames<DeviceLanguage>().FirstOrDefault(known => known.Equals(english, StringComparison.OrdinalIgnoreCase))
+            ?? throw new LaunchException($"--language must be English or Turkish, by name or by a code such as tr-TR, not \"{name}\".");
+    }
 }
