@@ -57,8 +57,8 @@ internal sealed class MaxManager(IAdvertProvider provider) : Component, IAdvertL
         rewardedID = Configured(isAndroid ? "androidRewardedID" : "iosRewardedID");
         provider.Listener = this;
         provider.Initialize();
-        DebugConsole.AddCommand("ad1", "", ShowInterstitial);
-        DebugConsole.AddCommand("ad2", "", () => ShowRewarded(null));
+        DebugConsole.AddCommand("ad1", "shows a full-screen advert", ShowInterstitial);
+        DebugConsole.AddCommand("ad2", "shows a rewarded advert that grants nothing", () => ShowRewarded(null));
     }
 
     public void OnSdkInitializedEvent()
