@@ -2,6 +2,7 @@ using System.Globalization;
 using Strivora.Core.Serialization;
 using Strivora.Engine.Animation;
 using Strivora.Engine.World;
+using Strivora.Game.Match.Boards;
 using Strivora.Game.Match.Cameras;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Hosted;
@@ -164,6 +165,7 @@ internal sealed class Player : PlayerBase
 
         match.AddPlayer(team, this, setSpawnPosition: false);
         Init();
+        (match.mvpManager as MvpManagerClient)?.OnPlayerBuilt();
     }
 
     private void OnSelector(Packet packet) => FlashSelector();

@@ -44,6 +44,7 @@ public sealed class HostedMatchTests
         Assert.Equal((false, false, 6), (match.OfflineMode, match.clientControl, match.players.Count));
         Assert.Equal(HostedRoom.Mine, me.Node.Get<ClientObject>().ObjectID);
         Assert.True(me.graphics?.direction?.Node.Active);
+        Assert.Equal(["Player 3", "0", "Player 4", "0", "Player 5", "0"], game.TextsOf("mvpController"));
         game.Screenshot("hosted-seated");
 
         // The user's stick and buttons go to the server, and use nothing on the device.
@@ -55,7 +56,7 @@ public sealed class HostedMatchTests
         Assert.Contains(Heard(server, "OnJoysticInput"), stick => stick.ReadVector2() == Vector2.UnitX);
         Assert.Equal([GameButtonType.Skill1], Heard(server, "OnButtonDown").Select(ButtonOf));
         Assert.Equal([GameButtonType.Skill1], Heard(server, "OnButtonUp").Select(ButtonOf));
-        Assert.DoesNotContain(server.Events, heard => heard.ObjectID != HostedRoom.Mine);
+        Assert.All(server.Events, heard => Assert.Equal(HostedRoom.Mine, heard.ObjectID));
         Assert.All(me.skillController.skills, skill => Assert.False(skill.coolDownTimer.IsPlay));
 
         room.Goal(HostedRoom.Mine, assister: 4);
@@ -63,6 +64,10 @@ public sealed class HostedMatchTests
         Assert.Equal(
             ["GOAL!", Language.Translate("blueTeam"), "Player 3", "Player 4"], game.TextsOf("announcement/goal"));
         Assert.Equal(("1", "0"), (ScoreText(game, TeamType.Blue), ScoreText(game, TeamType.Red)));
+        var award = new Packet().Write(HostedRoom.AccountOf(4)).Write("onAssist").Write(15f);
+        server.Send(HostedRoom.Match, "MvpManager", "OnScoreChange", award);
+        game.Run(0.6);
+        Assert.Equal(["Player 4", "15"], game.TextsOf("mvpController").Take(2));
         game.Screenshot("hosted-goal");
 
         server.Send(HostedRoom.Mine, "Dash", "OnSkillUsed");
@@ -75,6 +80,32 @@ public sealed class HostedMatchTests
         game.Run(0.2);
         game.Screenshot("hosted-skill-and-aura");
         game.RunUntil(() => rival.Node.Find<PlayerStunAura>() is null, seconds: 5, what: "the stun to end");
+
+        // The others move, grow and take the ball as the server says.
+        var target = new Vector3(2, 0.5f, 3);
+        server.Send(6, "move", "OnTransformSync", new Packet().Write(target).Write(Vector3.Zero).Write(0));
+        server.Send(6, "scaleSync", "OnChangedTargetScale", new Packet().Write(new Vector3(1.5f)));
+        server.Send(HostedRoom.Ball, "main", "OnAddOwner", new Packet().Write(6).Write(Quaternion.Identity));
+        game.Run(1);
+        Assert.Equal(target.X, rival.Position.X, 0.05f);
+        Assert.Equal(1.5f, rival.Node.LocalScale.X, 0.05f);
+        Assert.Same(rival, Ball.current!.owner);
+        server.Send(HostedRoom.Ball, "main", "OnRemoveOwner");
+        game.Step(3);
+        Assert.Null(Ball.current.owner);
+
+        // A chat message shows once the server has passed it round.
+        match.SendQuickChatMessage(me.userInfo.accountId, "sorryMessage", QuickMessageType.text);
+        game.Step(3);
+        var said = Assert.Single(server.HeardOf(HostedRoom.Match, "main", "OnSendQuickChatMessage"));
+        Assert.Equal((me.userInfo.accountId, "sorryMessage"), (said.ReadInt32(), said.ReadString()));
+        Assert.Null(me.uiController?.hudQuickChatMessage);
+        var echo = new Packet().Write(me.userInfo.accountId).Write("sorryMessage").Write(QuickMessageType.text);
+        server.Send(HostedRoom.Match, "main", "OnQuickChatMessageFromServer", echo);
+        game.Step(3);
+        Assert.NotNull(me.uiController?.hudQuickChatMessage);
+        game.Run(0.3);
+        game.Screenshot("hosted-chat-and-moves");
 
         // A second state of each view brings the objects up to date and builds nothing twice.
         room.Resync();
