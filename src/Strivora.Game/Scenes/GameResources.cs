@@ -3,6 +3,7 @@ using Strivora.Game.DailyLogin;
 using Strivora.Game.Match;
 using Strivora.Game.Session;
 using Strivora.Game.Store;
+using Strivora.Game.Tutorial;
 
 namespace Strivora.Game.Scenes;
 
@@ -21,6 +22,7 @@ internal static class GameResources
         MatchResources.Register(resources);
         PackagedDatabases.Register(resources);
         StoreResources.Register(resources);
+        TutorialLayout.Register(resources);
         return resources;
     }
 }

@@ -2,6 +2,7 @@ using Strivora.Game.Adverts;
 using Strivora.Game.Session;
 using Strivora.Game.Social.SignIn;
 using Strivora.Game.Sounds;
+using Strivora.Game.Tutorial;
 using Strivora.Toolkit.Lifetime;
 
 namespace Strivora.Game.Scenes;
@@ -13,8 +14,8 @@ internal static class StartScene
     {
         PackagedDatabases.BindTexts();
 
-        // WIRE: tutorialController = the tutorial's root (inactive, kept across scenes), also listed below
-        var connection = new MainClientManager(options.ScramblerKey, identity);
+        var tutorial = TutorialLayout.Build();
+        var connection = new MainClientManager(options.ScramblerKey, identity) { tutorialController = tutorial };
         var databases = DBManager.Build(options);
         databases.OnLoadAllDB += connection.ConnectToServer;
 
@@ -34,6 +35,7 @@ internal static class StartScene
             Kept(new FacebookController()),
             Kept(new NotificationController()),
             Kept(new SocialIdController(identity)),
+            tutorial,
         ];
     }
 

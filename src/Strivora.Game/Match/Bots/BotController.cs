@@ -87,10 +87,15 @@ internal sealed partial class BotController : Component
         return choice;
     }
 
-    /// <summary>Waits for the end of the frame, when every player of the match is in place, and prepares.</summary>
+    /// <summary>
+    /// Waits for the end of the frame, when every player of the match is in place, and prepares. On a practice pitch
+    /// without a ball it waits for one.
+    /// </summary>
     private IEnumerator<Wait> LateStart()
     {
         yield return Wait.EndOfFrame;
+        if (myPlayer.match.balls.Count == 0)
+            yield return Wait.Until(() => myPlayer.match.balls.Count > 0);
         try
         {
             Prepare();

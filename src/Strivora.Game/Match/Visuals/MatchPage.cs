@@ -3,6 +3,7 @@ using Strivora.Game.Match.Capture;
 using Strivora.Game.Match.Controls;
 using Strivora.Game.Match.Hud;
 using Strivora.Game.Match.QuickChat;
+using Strivora.Game.Tutorial;
 using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
@@ -27,7 +28,8 @@ internal static class MatchPage
             stick,
             skills,
             ControlsLayout.CancelZone(),
-            chat.chatWheel);
+            chat.chatWheel,
+            SkipTutorialButton.Build());
         return Group("game", gameUI, BannersLayout.Build(), CaptureLayout.Build());
     }
 

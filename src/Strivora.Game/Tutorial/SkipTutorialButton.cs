@@ -1,0 +1,22 @@
+using Strivora.Toolkit.Widgets;
+using static Strivora.Game.Theme.Kit;
+
+namespace Strivora.Game.Tutorial;
+
+/// <summary>The match page's way out of the practice, shown only while the tutorial plays it.</summary>
+internal sealed class SkipTutorialButton : Widget
+{
+    public const string Name = "skipTutorial";
+
+    public event Action? pressed;
+
+    /// <summary>The button that the match page shows in its top right corner.</summary>
+    public static Node Build()
+    {
+        var widget = new SkipTutorialButton();
+        return Button(Palette.Button, widget.Press, Text(Name, 22), Icon("right", 26))
+            .Named(Name).At(Alignment.TopRight, Metrics.Margin, Metrics.Margin).AsWidget(Name, widget);
+    }
+
+    public void Press() => pressed?.Invoke();
+}

@@ -1,0 +1,188 @@
+using Strivora.Game.Scenes;
+using Strivora.Toolkit.Dialogs;
+using Strivora.Toolkit.Steps;
+using Strivora.Toolkit.Widgets;
+
+namespace Strivora.Game.Tutorial;
+
+/// <summary>
+/// Leads a new account through its first run: two lessons on a practice pitch, a closing word, and the menu stage
+/// that ends at Play. Its steps are, in order: load the match scene, the first lesson, the second, the closing
+/// message, load the menu, the menu stage.
+/// </summary>
+internal sealed class TutorialController : StepLine
+{
+    public const int FirstLessonStep = 1;
+    public const int ClosingStep = 3;
+
+    private const int GameSceneStep = 0;
+    private const int MenuSceneStep = 4;
+    private const string GameUI = "pages/game/gameUI/";
+
+    /// <summary>The match page's parts that stay usable and bright whatever a lesson locks.</summary>
+    private static readonly string[] MatchPageFixtures = [GameUI + "hud", GameUI + "joystick", "pages/game/announcement"];
+
+    /// <summary>The canvas of the guide, under which the pointer is made.</summary>
+    public required Node canvas;
+
+    public required StageMenu stageMenu;
+
+    /// <summary>Every lesson there is; the two that suit the first character are run.</summary>
+    public required IReadOnlyList<StageInGame> lessons;
+
+    public UIPointer? currentUIPointer;
+
+    private readonly List<Node> matchPageExclusions = [];
+    private StageInGame[] chosenLessons = [];
+    private StageInGame? runningLesson;
+    private SkipTutorialButton? skipButton;
+
+    public static TutorialController? m { get => field.OrNull(); private set; }
+
+    public UILocker uiLocker => field ??= Node.Get<UILocker>();
+
+    public Guide guide => field ??= canvas.FindInChildren<Guide>(includeInactive: true)
+        ?? throw new InvalidOperationException("The tutorial has no guide.");
+
+    /// <summary>The lessons that the run plays, in order.</summary>
+    public IReadOnlyList<StageInGame> ChosenLessons => chosenLessons;
+
+    public void GoGameScene()
+    {
+        Log.Info("Eğitim sahnesi yükleniyor");
+        SceneLoadingPage.m.LoadLevel(SceneIndex.Game);
+    }
+
+    public void GoMenuScene() => SceneLoadingPage.m.LoadLevel(SceneIndex.Menu);
+
+    /// <summary>The closing message of the practice; its wall's tap moves on to the menu.</summary>
+    public void InGameTutorialEnd()
+    {
+        runningLesson = null;
+        DestroyUIPointer();
+        guide.Open(Guide.SidePositionType.Left, "tutorialReturnMenu", enableWall: true, enableDark: true);
+        uiLocker.UnlockAll();
+        uiLocker.ClearExcludingList();
+        matchPageExclusions.ForEach(uiLocker.RemoveFixedExcluding);
+        matchPageExclusions.Clear();
+        skipButton?.Close();
+
+        // The practice match would go on ticking under the closing message.
+        TutorialMatchController.current?.Node.Destroy();
+    }
+
+    public UIPointer CreateUIPointer(Node target, float minRange, float maxRange) =>
+        CreateUIPointer(target, minRange, maxRange, Vector3.Zero);
+
+    /// <summary>Points at a target; a pointer that is already there moves and starts again.</summary>
+    public UIPointer CreateUIPointer(Node target, float minRange, float maxRange, Vector3 offset)
+    {
+        currentUIPointer ??= Resources.Spawn(UIPointer.Key, canvas).Get<UIPointer>();
+        currentUIPointer.target = target;
+        currentUIPointer.Play(minRange, maxRange, offset);
+        return currentUIPointer;
+    }
+
+    public void DestroyUIPointer()
+    {
+        currentUIPointer.OrNull()?.Node.Destroy();
+        currentUIPointer = null;
+    }
+
+    /// <summary>Leaves the practice at once: the lesson under way ends, and the closing message follows.</summary>
+    public void SkipInGameTutorial()
+    {
+        if (Index is not (FirstLessonStep or FirstLessonStep + 1))
+            return;
+
+        DestroyUIPointer();
+        runningLesson?.Abort();
+        GoToStep(ClosingStep);
+    }
+
+    /// <summary>Called by a lesson that has been played to its end.</summary>
+    public void LessonFinished(StageInGame lesson)
+    {
+        if (lesson != runningLesson)
+            return;
+
+        runningLesson = null;
+        NextStep();
+    }
+
+    protected override void OnCreate()
+    {
+        m = this;
+        chosenLessons = TutorialLessons.Choose(lessons);
+        uiLocker.AddFixedExcluding(canvas);
+        steps = Steps.Of(
+            (nameof(GoGameScene), GoGameScene),
+            ("FirstLesson", () => StartLesson(0)),
+            ("SecondLesson", () => StartLesson(1)),
+            (nameof(InGameTutorialEnd), InGameTutorialEnd),
+            (nameof(GoMenuScene), GoMenuScene),
+            ("MenuStage", stageMenu.FirstStep));
+        stepOnStart = true;
+        Stage.SceneChanged += OnSceneChanged;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Index == ClosingStep && guide.isTouchedToWall)
+        {
+            guide.Close();
+            NextStep();
+        }
+    }
+
+    protected override void OnFinished()
+    {
+        Stage.SceneChanged -= OnSceneChanged;
+        DestroyUIPointer();
+        uiLocker.UnlockAll();
+        Node.Active = false;
+    }
+
+    protected override void OnDestroyed() => Stage.SceneChanged -= OnSceneChanged;
+
+    private void StartLesson(int number)
+    {
+        if (number >= chosenLessons.Length)
+        {
+            NextStep();
+            return;
+        }
+
+        runningLesson = chosenLessons[number];
+        runningLesson.FirstStep();
+    }
+
+    private void OnSceneChanged(string sceneName)
+    {
+        if (sceneName == SceneNames.Start || Index is not (GameSceneStep or MenuSceneStep))
+            return;
+
+        if (sceneName == SceneNames.Game)
+            HookMatchPage();
+        NextStep();
+    }
+
+    private void HookMatchPage()
+    {
+        foreach (var path in MatchPageFixtures)
+        {
+            if (Widget.GetWidget(path) is { } widget)
+                matchPageExclusions.Add(widget.Node);
+        }
+
+        skipButton = Widget.GetWidget<SkipTutorialButton>(GameUI + SkipTutorialButton.Name);
+        if (skipButton is not null)
+        {
+            skipButton.Open();
+            skipButton.pressed += SkipInGameTutorial;
+            matchPageExclusions.Add(skipButton.Node);
+        }
+
+        matchPageExclusions.ForEach(uiLocker.AddFixedExcluding);
+    }
+}
