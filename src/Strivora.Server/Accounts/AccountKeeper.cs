@@ -54,7 +54,7 @@ internal sealed class AccountKeeper(ServerContext server, bool newAccountsPlayTu
         };
         account.remainingRewarded = Math.Min(account.remainingRewarded, tables.Adverts.maxLobbyRewarded);
 
-        var state = new AccountState { Account = account, LastPurchaseDate = now };
+        var state = new AccountState { Account = account };
         server.Grants.Cards(state, CharacterInfo.DefaultKey, 0, now);
         return state;
     }

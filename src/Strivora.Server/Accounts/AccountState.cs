@@ -45,6 +45,7 @@ public sealed class AccountState
 
     public DateTime NextLoginRewardTime { get; set; }
 
+    /// <summary>The earliest date there is, for a player who has never bought anything.</summary>
     public DateTime LastPurchaseDate { get; set; }
 
     public int TotalPurchaseCount { get; set; }
