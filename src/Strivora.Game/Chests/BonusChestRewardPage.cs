@@ -13,6 +13,7 @@ internal sealed class BonusChestRewardPage : Widget
     public required Label openPrizeText;
 
     private int gemCost;
+    private PriceShortfall? shortfall;
 
     private static ChestManager Chests => MainUser.Instance.chestManager;
 
@@ -27,6 +28,11 @@ internal sealed class BonusChestRewardPage : Widget
         chestImage.Sprite = ChestArt.Closed(bonusChestSchema.key);
         chestNameText.Text = Language.Translate(bonusChestSchema.key);
         openPrizeText.Text = $"x{gemCost}";
+        shortfall ??= Node.Attach(new PriceShortfall
+        {
+            onChanged = isShort => openPrizeText.Color = isShort ? Palette.Red : Palette.White,
+        });
+        shortfall.Follow(gemCost, PriceShortfall.Diamonds);
     }
 
     public void ButtonOpen()

@@ -15,12 +15,17 @@ internal sealed class ChestContents
     public void FillDatas(ChestSchema chest)
     {
         goldText.Show($"{chest.goldCount}");
-        diamondText.Show($"{chest.minGemCount} - {chest.maxGemCount}", chest.maxGemCount != 0);
+        diamondText.Show(DiamondRange(chest), chest.maxGemCount != 0);
         totalCardCountText.Show($"{chest.totalCardCount}");
         ShowChance(commonCardText, chest.commonPercent);
         ShowChance(eliteCardText, chest.elitePercent);
         ShowChance(legendaryCardText, chest.legendaryPercent);
     }
+
+    // A chest that always gives the same reads as one number, not as a range from it to itself.
+    private static string DiamondRange(ChestSchema chest) => chest.minGemCount == chest.maxGemCount
+        ? $"{chest.maxGemCount}"
+        : $"{chest.minGemCount} - {chest.maxGemCount}";
 
     private static void ShowChance(Line line, int percent) => line.Show($"%{percent}", percent != 0);
 

@@ -1,5 +1,6 @@
 using Strivora.Core.Timing;
 using Strivora.Engine.Services;
+using Strivora.Game.Session;
 using Strivora.Toolkit.Texts;
 
 namespace Strivora.Game.Chests;
@@ -15,6 +16,7 @@ internal sealed class ChestOpenNowButton : ChestActionButton
 
     private readonly TimerPro timerPro = new();
     private TimerChestClient? timerChest;
+    private PriceShortfall? shortfall;
 
     public void Open(TimerChestClient chest)
     {
@@ -48,6 +50,12 @@ internal sealed class ChestOpenNowButton : ChestActionButton
         var seconds = Math.Max(0, Math.Ceiling(chest.RemainingTime.TotalSeconds));
         countdown.Active = seconds > 0;
         remainingTimeSmartText.GetValue(0).Set(seconds);
-        costDiamondText.Text = $"{chest.GetDiamondCost()}";
+        var price = chest.GetDiamondCost();
+        costDiamondText.Text = $"{price}";
+        shortfall ??= Node.Attach(new PriceShortfall
+        {
+            onChanged = isShort => costDiamondText.Color = isShort ? Palette.Red : Palette.White,
+        });
+        shortfall.Follow(price, PriceShortfall.Diamonds);
     }
 }

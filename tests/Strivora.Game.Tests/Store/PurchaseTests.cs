@@ -1,5 +1,10 @@
+using Strivora.Engine.Maths;
+using Strivora.Engine.Scenes;
+using Strivora.Engine.Ui;
 using Strivora.Game.Session;
 using Strivora.Game.Store.Videos;
+using Strivora.Game.Theme;
+using Strivora.Game.Theme.Shapes;
 using static Strivora.Game.Tests.Store.Shopping;
 
 namespace Strivora.Game.Tests.Store;
@@ -50,6 +55,8 @@ public sealed class PurchaseTests
         string item, int index, string confirm, string warning, string request)
     {
         using var game = InShop(Customer(state => (state.Account.gold, state.Account.diamond) = (200, 100)));
+        var card = game.FindAll(item)[index];
+        Assert.Equal(Palette.Slate, PriceColor(card));
 
         game.Click(item, index);
         game.Click(confirm);
@@ -60,7 +67,18 @@ public sealed class PurchaseTests
         Assert.Equal((200, 100), (game.Account.gold, game.Account.diamond));
         Assert.False(game.IsOpen(RewardPage));
         Assert.True(game.IsOpen("pages/shop"));
+
+        // The price looks payable as soon as it is.
+        (game.Account.gold, game.Account.diamond) = (Gold, Diamonds);
+        game.Step();
+        Assert.Equal(Palette.Green, PriceColor(card));
     }
+
+    private static Color PriceColor(Node card) => card.SelfAndDescendants()
+        .Select(node => node.Find<ShapeGraphic>()?.Shape)
+        .OfType<ButtonShape>()
+        .Last()
+        .Color;
 
     [Fact]
     public void An_advert_closed_early_earns_nothing_and_the_item_stays_ready()

@@ -70,7 +70,7 @@ internal class CharacterCardShopItem(ItemParts parts, CardPackParts packParts) :
             return;
 
         var character = GameData.Tables.Characters[pack.CharacterKey];
-        prizeText.Text = Grouped(pack.Prize);
+        ShowPrice(pack.Prize, PriceShortfall.Gold);
         nameText.Text = "+" + Grouped(pack.CardCount);
         itemIconImage.OverrideSprite = character.Portrait;
         packParts.CharacterName.Text = character.Name;

@@ -40,6 +40,6 @@ internal sealed class CharacterCardVideoReward(ItemParts parts, CardPackParts pa
     protected override void Fill()
     {
         base.Fill();
-        prizeText.Text = Language.Translate("watchAd");
+        ShowInPlaceOfPrice(Language.Translate("watchAd"));
     }
 }

@@ -18,7 +18,7 @@ internal sealed class ChestShopItem(ItemParts parts, MiniBanner miniBanner) : Sh
     protected override void Fill()
     {
         miniBanner.ShowBonus(Pack.info);
-        prizeText.Text = Grouped(Pack.price);
+        ShowPrice(Pack.price, PriceShortfall.Diamonds);
         nameText.Text = Language.Translate(Pack.chestKey);
         itemIconImage.OverrideSprite = ShopPage.GetChestSprite(Pack.chestKey);
     }

@@ -21,7 +21,7 @@ internal sealed class GoldShopItem(ItemParts parts, MiniBanner miniBanner) : Sho
     protected override void Fill()
     {
         miniBanner.ShowBonus(Pack.info);
-        prizeText.Text = Grouped(Pack.price);
+        ShowPrice(Pack.price, PriceShortfall.Diamonds);
         nameText.Text = "x" + Grouped(Pack.count);
         itemIconImage.OverrideSprite = ShopPage.GetGoldSprite(index);
     }

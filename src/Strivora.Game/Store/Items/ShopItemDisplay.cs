@@ -1,4 +1,7 @@
 using System.Globalization;
+using Strivora.Game.Session;
+using Strivora.Game.Theme.Shapes;
+using Strivora.Model.Accounts;
 
 namespace Strivora.Game.Store.Items;
 
@@ -7,6 +10,8 @@ internal abstract class ShopItemDisplay(ItemParts parts) : Component
 {
     /// <summary>The position by which requests name the item.</summary>
     public int index { get; private set; }
+
+    private PriceShortfall? shortfall;
 
     protected ItemParts Parts => parts;
 
@@ -30,6 +35,24 @@ internal abstract class ShopItemDisplay(ItemParts parts) : Component
     public abstract void Purchase();
 
     protected static string Grouped(int number) => number.ToString("n0", CultureInfo.InvariantCulture);
+
+    /// <summary>Shows a price on the tag, which turns grey while the player cannot pay it.</summary>
+    protected void ShowPrice(int price, Func<Account, int> funds)
+    {
+        prizeText.Text = Grouped(price);
+        shortfall ??= Node.Attach(new PriceShortfall
+        {
+            onChanged = isShort => parts.PriceFace.Shape = new ButtonShape(isShort ? Palette.Slate : Palette.Green),
+        });
+        shortfall.Follow(price, funds);
+    }
+
+    /// <summary>Shows a word on the tag in place of a price.</summary>
+    protected void ShowInPlaceOfPrice(string text)
+    {
+        shortfall?.Forget();
+        prizeText.Text = text;
+    }
 
     /// <summary>Shows the item at <see cref="index"/>.</summary>
     protected abstract void Fill();

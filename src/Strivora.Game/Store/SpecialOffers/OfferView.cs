@@ -1,5 +1,6 @@
 using Strivora.Game.Art;
 using Strivora.Game.Characters;
+using Strivora.Game.Session;
 using Strivora.Model.Store;
 using Strivora.Toolkit.Texts;
 
@@ -20,6 +21,9 @@ internal sealed class OfferView
     public required Node countdown;
     public required SmartText remainingTime;
 
+    /// <summary>Marks the price while the player's diamonds fall short of it.</summary>
+    public PriceShortfall? shortfall;
+
     public void Show(SpecialCharacterOfferModel model)
     {
         var character = GameData.Tables.Characters[model.characterKey];
@@ -28,6 +32,7 @@ internal sealed class OfferView
         rarityColor.Color = rarity.Color = character.RarityColor;
         cardCount.Text = $"x{model.cardCount}";
         prize.GetValue(0).Set(model.prizeAsDiamond);
+        shortfall?.Follow(model.prizeAsDiamond, PriceShortfall.Diamonds);
 
         RemoveFigure();
         var figure = character.SpawnFigure(spineParent);

@@ -1,5 +1,6 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Characters;
+using Strivora.Game.Session;
 using Strivora.Game.Store.Items;
 using Strivora.Game.Store.Stacks;
 using Strivora.Game.Theme.Shapes;
@@ -34,8 +35,12 @@ internal static class SpecialOfferLayout
             out var window,
             Headline(size: 30).Named("Name").Height(34).As(out var name),
             Caption(size: 17).Named("Rarity").Height(24).As(out var rarity),
-            ItemLayout.PriceTag(Icon("gem"), price));
+            ItemLayout.PriceTag(Icon("gem"), price).As(out var face));
         card.Get<ShapeGraphic>().Shape = new PanelShape(Palette.Panel);
+        var shortfall = card.Attach(new PriceShortfall
+        {
+            onChanged = isShort => face.Shape = new ButtonShape(isShort ? Palette.Slate : Palette.Green),
+        });
 
         var item = new CharacterOfferShopItem(new OfferView
         {
@@ -47,6 +52,7 @@ internal static class SpecialOfferLayout
             prize = price.Smart(),
             countdown = countdown,
             remainingTime = remaining,
+            shortfall = shortfall,
         });
         return card.Named("OfferItem").Width(CardWidth).With(item).Clickable(item.Click);
     }
@@ -75,6 +81,10 @@ internal static class SpecialOfferLayout
         };
         var buy = Button(Palette.Green, panel.ButtonBuy, Headline("buyItem", 32), Icon("gem", 44), price)
             .Named("Buy").Height(74).Shortcut(Key.Enter);
+        panel.view.shortfall = buy.Node.Attach(new PriceShortfall
+        {
+            onChanged = isShort => price.Color = isShort ? Palette.Red : Palette.White,
+        });
         var details = Column(
             14,
             Column(0, panel.view.characterName, panel.view.rarity),
