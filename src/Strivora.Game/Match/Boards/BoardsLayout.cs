@@ -1,3 +1,4 @@
+using Strivora.Game.Match.Hud;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
@@ -12,19 +13,22 @@ internal static class BoardsLayout
     public static Node Scores()
     {
         var clock = Text(size: 40).Named("Time").Fill(6, 0, 6, 2);
-        return Stack(
+        var face = Stack(
                 Score("Blue", Palette.Blue, out var blue).At(Alignment.Left),
                 Score("Red", Palette.Red, out var red).At(Alignment.Right),
                 Stack(clock).Size(116, 70).OnPanel(Palette.DeepPanel).At(Alignment.Center))
-            .Named("scoreBoard").Size(300, 70).At(Alignment.Top, 0, 10).Untouchable().AsWidget("scoreBoard")
-            .With(new ScoreBoard { scoreTexts = [blue, red], leftTimeText = clock });
+            .Fill();
+        return Stack(face).Named("scoreBoard").Size(300, 70).At(Alignment.Top, 0, 10).Untouchable().AsWidget("scoreBoard")
+            .With(new ScoreBoard { scoreTexts = [blue, red], leftTimeText = clock }, SeeThroughOver(face));
     }
 
     public static Node Mvp()
     {
         var rows = Column(5).Fill();
-        return Stack(rows).Named("mvpController").Size(RowWidth, 118).At(Alignment.TopLeft, 14, 14).Untouchable()
-            .AsWidget("mvpController").Entering(Entrance.Fade, rows).With(new MvpController { content = rows });
+        var face = Stack(rows).Fill();
+        return Stack(face).Named("mvpController").Size(RowWidth, 118).At(Alignment.TopLeft, 14, 14).Untouchable()
+            .AsWidget("mvpController").Entering(Entrance.Fade, rows)
+            .With(new MvpController { content = rows }, SeeThroughOver(face));
     }
 
     public static Node MvpRow()
@@ -47,6 +51,8 @@ internal static class BoardsLayout
                 incrementValueWidget = flash.Get<Widget>(),
             });
     }
+
+    private static SeeThrough SeeThroughOver(Node face) => new() { group = face.Attach(new VisibilityGroup()) };
 
     private static Node Score(string name, Color color, out Label number)
     {

@@ -20,6 +20,10 @@ internal sealed class GameCamera : Component, IInterpolated
     private const float FastBallGlide = 10;
     private const float SlowGlideSeconds = 1;
 
+    // The camera may look past the far edge by the depth of the boards along the top of the screen, so that a player
+    // in a far corner is not hidden under them. The tilt already shows enough beyond the near edge.
+    private const float FarBand = 1.2f;
+
     /// <summary>How far inside the view's border a target counts when it is not the primary one.</summary>
     private const float InnerBorder = 0.2f;
 
@@ -60,6 +64,9 @@ internal sealed class GameCamera : Component, IInterpolated
     private float clampX => MathF.Max(0, halfPitch.X - Lens.HalfView.X);
 
     private float clampY => MathF.Max(0, halfPitch.Y - Lens.HalfView.Y);
+
+    private float clampFar => MathF.Max(0, halfPitch.Y + FarBand - Lens.HalfView.Y);
+
 
     private Vector3 Tremble => MathF.Max(0, shakenUntil - GameTime.UnscaledNow) / ShakeSeconds * ShakeReach
         * Vector3.Sin(ShakeRates * GameTime.UnscaledNow);
@@ -132,7 +139,7 @@ internal sealed class GameCamera : Component, IInterpolated
         Node.Position = new Vector3(
             Math.Clamp(glided.X, -clampX, clampX),
             Node.Position.Y,
-            Math.Clamp(glided.Z, -clampY - zoffset, clampY - zoffset));
+            Math.Clamp(glided.Z, -clampY - zoffset, clampFar - zoffset));
     }
 
     private Vector3 GetTargetPos()

@@ -1,10 +1,14 @@
 using System.Numerics;
+using Strivora.Engine.Hosting;
 using Strivora.Engine.Inputs;
+using Strivora.Engine.Maths;
 using Strivora.Engine.Scenes;
 using Strivora.Engine.Timing;
+using Strivora.Engine.Ui;
 using Strivora.Engine.World;
 using Strivora.Game.Match.Cameras;
 using Strivora.Game.Match.Controls;
+using Strivora.Game.Match.Hud;
 using Strivora.Game.Match.Players;
 using Strivora.Model.Matches;
 using Strivora.Testing.Matches;
@@ -46,6 +50,27 @@ public sealed class GameCameraTests
         GameCamera.isLock = false;
         game.Run(2);
         Assert.True(GameCamera.IsVisible(game.Me.Position));
+    }
+
+    [Theory]
+    [InlineData(-1, 1)]
+    [InlineData(1, 1)]
+    [InlineData(-1, -1)]
+    [InlineData(1, -1)]
+    public void A_player_in_a_corner_is_seen_clear_of_the_boards_and_buttons(int x, int z)
+    {
+        using var game = ShownMatch.InPlay();
+        var (halfWidth, halfHeight) = (game.Match.soccerArea.soccerAreaWidth / 2, game.Match.soccerArea.soccerAreaHeight / 2);
+        game.Me.PlaceAt(x * (halfWidth - 0.5f), z * (halfHeight - 0.5f));
+        game.Ball.PlaceAt(x * (halfWidth - 1.5f), z * (halfHeight - 1));
+        game.Run(3);
+        game.Screenshot($"match-corner-{(z > 0 ? "far" : "near")}-{(x > 0 ? "right" : "left")}");
+
+        var seen = Seen(game, game.Me.Position);
+        var token = Box.Around(new Vector2(seen.X, 1 - seen.Y) * Screen.Size, new Vector2(Screen.Height / 9f));
+        var plate = game.Me.uiController?.hudInfo?.textName.Node.Rect.WorldBounds ?? default;
+        Assert.All(game.Find<HUD>().fixtures.Where(fixture => fixture.IsShown()), fixture =>
+            Assert.False(fixture.Rect.WorldBounds.Overlaps(token) || fixture.Rect.WorldBounds.Overlaps(plate), fixture.Name));
     }
 
     [Fact]

@@ -39,6 +39,23 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_board_fades_while_the_controlled_player_is_behind_it()
+    {
+        using var game = ShownMatch.InPlay();
+        var board = game.Find("mvpController").Get<SeeThrough>();
+        game.Me.PlaceAt(-19, 6);
+        game.Ball.PlaceAt(-4, -9);
+        game.Run(1.5);
+        game.Screenshot("match-board-over-player");
+        Assert.Equal((true, SeeThrough.Faded), (board.Covers, board.group.Opacity));
+        Assert.Equal(1, game.Find("scoreBoard").Get<SeeThrough>().group.Opacity);
+
+        game.Me.PlaceAt(0, 0);
+        game.Run(1.5);
+        Assert.Equal((false, 1f), (board.Covers, board.group.Opacity));
+    }
+
+    [Fact]
     public void A_plate_is_cut_to_twelve_letters_and_fades_while_a_body_is_behind_it()
     {
         using var game = ShownMatch.InPlay(setup: new GameSetup { Account = s => s.Account.name = "Thirteen12345" });
