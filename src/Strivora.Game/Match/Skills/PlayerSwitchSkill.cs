@@ -8,13 +8,11 @@ namespace Strivora.Game.Match.Skills;
 /// <summary>Hands the user's control to the bot of his team that is nearest to the ball.</summary>
 internal sealed class PlayerSwitchSkill : PlayerSkillView
 {
-    private const int FallbackCoolDown = 5000;
     private const float FarSwitchDistance = 20;
     private const float FarSwitchGlide = 3;
     private const float NearSwitchGlide = 2;
 
-    public override float CoolDownTime { get; } =
-        MatchTables.ReadOr("SkillPlayerSwitch", row => row.GetValue<int>("coolDown"), FallbackCoolDown);
+    public override float CoolDownTime { get; } = PlayerSwitchSkillInfo.Current.coolDownTime;
 
     protected override bool RunsHere => true;
 

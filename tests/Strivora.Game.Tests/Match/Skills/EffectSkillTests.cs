@@ -1,6 +1,7 @@
 using Strivora.Engine.Timing;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Match.Skills;
+using Strivora.Game.Match.Skills.Boosts;
 using Strivora.Game.Match.Skills.Fields;
 using Strivora.Game.Match.TimedEffects;
 using Strivora.Model.Content;
@@ -81,14 +82,44 @@ public sealed class EffectSkillTests : OnThePitch
         RunUntil(() => near.Position.Z > 4, seconds: 2);
     }
 
-    [Fact]
-    public void A_magnet_without_its_table_falls_back_silently()
+    [Theory]
+    [InlineData("SkillMagnet", "")]
+    [InlineData("SkillMagnet", "radius")]
+    [InlineData("SkillPushPulse", "force")]
+    [InlineData("SkillPlayerSwitch", "coolDown")]
+    public void A_field_or_switch_whose_table_cannot_be_read_takes_all_its_fallbacks_silently(string table, string broken)
     {
-        QorDB.Require(DatabaseNames.GameData).DeleteTable("SkillMagnet");
+        var gameData = QorDB.Require(DatabaseNames.GameData);
+        foreach (var tuned in new[] { "SkillMagnet", "SkillPushPulse", "SkillPlayerSwitch" })
+            gameData.RequireTable(tuned).SelectRow(0).SetValue("coolDown", 1234);
+        if (broken == "")
+            gameData.DeleteTable(table);
+        else
+            gameData.RequireTable(table).SelectRow(0).SetValue(broken, "many");
 
-        var magnet = (MagnetSkill)Teach(Blue(-8), "Magnet");
+        var player = Blue(-8);
+        var (magnet, pulse) = ((MagnetSkill)Teach(player, "Magnet"), (PushPulseSkill)Teach(player, "PushPulse"));
+        var switcher = (PlayerSwitchSkill)Teach(player, "PlayerSwitch");
 
-        Assert.Equal((15000, 6, 12), (magnet.CoolDownTime, magnet.MagnetRadius, magnet.PullForce));
+        float Expected(string tuned, float fallback) => tuned == table ? fallback : 1234;
+        Assert.Equal(
+            (Expected("SkillMagnet", 15000), Expected("SkillPushPulse", 12000), Expected("SkillPlayerSwitch", 5000)),
+            (magnet.CoolDownTime, pulse.CoolDownTime, switcher.CoolDownTime));
+        if (table == "SkillMagnet")
+            Assert.Equal((6, 12), (magnet.MagnetRadius, magnet.PullForce));
+        if (table == "SkillPushPulse")
+            Assert.Equal((5, 15), (pulse.PulseRadius, pulse.PushForce));
+    }
+
+    [Fact]
+    public void The_team_boost_reads_its_speed_as_a_share_of_the_stats_span()
+    {
+        var boost = TeamBoostSkillInfo.Current;
+        var span = Tuned("CharacterFixedValues", "moveSpeedMax") - Tuned("CharacterFixedValues", "moveSpeedMin");
+
+        Assert.Equal(Tuned("SkillTeamBoost", "moveSpeed") / 100 * span, boost.moveSpeed, 0.001f);
+        Assert.Equal(Tuned("SkillTeamBoost", "coolDown"), boost.coolDownTime);
+        Assert.Equal(Tuned("SkillTeamBoost", "effectTime"), boost.effectTime);
     }
 
     [Fact]

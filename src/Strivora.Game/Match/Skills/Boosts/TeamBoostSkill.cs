@@ -8,7 +8,7 @@ namespace Strivora.Game.Match.Skills.Boosts;
 /// <summary>Gives maximum performance to the player's team mates, but not to himself.</summary>
 internal sealed class TeamBoostSkill : PlayerSkillView
 {
-    private readonly SkillInfo info = new(MatchTables.Row("SkillTeamBoost"));
+    private readonly TeamBoostSkillInfo info = TeamBoostSkillInfo.Current;
 
     public override float CoolDownTime => info.coolDownTime;
 
@@ -24,4 +24,6 @@ internal sealed class TeamBoostSkill : PlayerSkillView
     }
 
     public override BotSkillOption GetBotOption() => new TeamBoostBot(this);
+
+    protected override void FillInfo() => skillName = "Team Speed Boost";
 }

@@ -4,21 +4,27 @@ using Strivora.Game.Match.Bots.SkillUses;
 namespace Strivora.Game.Match.Skills.Fields;
 
 /// <summary>Pulls the near opponents in and stuns them.</summary>
-internal sealed class MagnetSkill() : FieldSkill(Info)
+internal sealed class MagnetSkill : FieldSkill
 {
-    public static FieldSkillInfo Info => FieldSkillInfo.Read("SkillMagnet", new(15000, radius: 6, force: 12));
+    private readonly MagnetSkillInfo info = MagnetSkillInfo.Current;
 
-    public float MagnetRadius => info.radius;
+    public override float CoolDownTime => info.coolDownTime;
 
-    public float PullForce => info.force;
+    public float MagnetRadius => info.magnetRadius;
+
+    public float PullForce => info.pullForce;
 
     public override void SkillUsed()
     {
-        Unleash("Effect/MagnetPullEffect", -PullForce, ballShare: 0.3f);
+        Unleash("Effect/MagnetPullEffect", MagnetRadius, -PullForce, ballShare: 0.3f);
         base.SkillUsed();
     }
 
     public override BotSkillOption GetBotOption() => new MagnetBot(this);
 
-    protected override void FillInfo() => Log.Info("Magnet skill loaded successfully!");
+    protected override void FillInfo()
+    {
+        skillName = "Magnet";
+        Log.Info("Magnet skill loaded successfully!");
+    }
 }

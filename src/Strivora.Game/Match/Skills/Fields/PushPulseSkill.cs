@@ -4,22 +4,27 @@ using Strivora.Game.Match.Bots.SkillUses;
 namespace Strivora.Game.Match.Skills.Fields;
 
 /// <summary>Throws the near opponents back and stuns them.</summary>
-internal sealed class PushPulseSkill()
-    : FieldSkill(Info)
+internal sealed class PushPulseSkill : FieldSkill
 {
-    public static FieldSkillInfo Info => FieldSkillInfo.Read("SkillPushPulse", new(12000, radius: 5, force: 15));
+    private readonly PushPulseSkillInfo info = PushPulseSkillInfo.Current;
 
-    public float PulseRadius => info.radius;
+    public override float CoolDownTime => info.coolDownTime;
 
-    public float PushForce => info.force;
+    public float PulseRadius => info.pulseRadius;
+
+    public float PushForce => info.pushForce;
 
     public override void SkillUsed()
     {
-        Unleash("Effect/PushPulseEffect", PushForce, ballShare: 0.5f);
+        Unleash("Effect/PushPulseEffect", PulseRadius, PushForce, ballShare: 0.5f);
         base.SkillUsed();
     }
 
     public override BotSkillOption GetBotOption() => new PushPulseBot(this);
 
-    protected override void FillInfo() => Log.Info("PushPulse skill loaded successfully!");
+    protected override void FillInfo()
+    {
+        skillName = "PushPulse";
+        Log.Info("PushPulse skill loaded successfully!");
+    }
 }

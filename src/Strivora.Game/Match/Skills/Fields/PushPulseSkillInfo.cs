@@ -1,0 +1,19 @@
+using Strivora.Game.Match.Flow;
+
+namespace Strivora.Game.Match.Skills.Fields;
+
+/// <summary>The push pulse's tuning, read once a session from "SkillPushPulse".</summary>
+/// <param name="coolDownTime">In milliseconds.</param>
+/// <param name="pushForce">The impulse that throws each opponent back.</param>
+internal sealed record PushPulseSkillInfo(int coolDownTime, float pulseRadius, float pushForce)
+{
+    /// <summary>What a table that cannot be read gives, as a whole.</summary>
+    public static readonly PushPulseSkillInfo Fallback = new(12000, pulseRadius: 5, pushForce: 15);
+
+    private static readonly Global<PushPulseSkillInfo?> read = new(() => null);
+
+    public static PushPulseSkillInfo Current => read.Value ??= MatchTables.ReadOr(
+        "SkillPushPulse",
+        row => new PushPulseSkillInfo(row.GetValue("coolDown"), row.GetValue("radius"), row.GetValue("force")),
+        Fallback);
+}
