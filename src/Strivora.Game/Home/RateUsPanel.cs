@@ -65,7 +65,6 @@ internal sealed class RateUsPanel : Widget
         if (state != WidgetState.EndClose)
             return;
 
-        Log.Error("StartNextEvent");
         EventQueue.StartNextEvent();
     }
 }

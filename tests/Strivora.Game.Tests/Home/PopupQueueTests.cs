@@ -35,7 +35,6 @@ public sealed class PopupQueueTests
             Account = WithThreeWins,
             Tables = tables => tables.Set("Config", "AppStoreLink", "https://store.example/strivora"),
         });
-        game.ExpectError("StartNextEvent");
         ComeBackFromAMatch(game);
         game.Screenshot("rate-prompt");
         game.Click(answer);
