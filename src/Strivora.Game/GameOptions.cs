@@ -1,4 +1,5 @@
 using Strivora.Model.Content;
+using Strivora.Network;
 
 namespace Strivora.Game;
 
@@ -13,6 +14,9 @@ public sealed record GameOptions
 
     /// <summary>The data build that this client reads.</summary>
     public int BuildNumber { get; init; } = DatabaseNames.BuildNumber;
+
+    /// <summary>Loss and delay that the connection to the main server adds, to try the game on a poor network.</summary>
+    public SimilationConfig? Simulation { get; init; }
 
     /// <summary>Reads the databases that are packaged with the game instead of downloading them.</summary>
     public bool UsesPackagedData { get; init; }

@@ -15,7 +15,7 @@ internal static class StartScene
         PackagedDatabases.BindTexts();
 
         var tutorial = TutorialLayout.Build();
-        var connection = new MainClientManager(options.ScramblerKey, identity) { tutorialController = tutorial };
+        var connection = new MainClientManager(options, identity) { tutorialController = tutorial };
         var databases = DBManager.Build(options);
         databases.OnLoadAllDB += connection.ConnectToServer;
 

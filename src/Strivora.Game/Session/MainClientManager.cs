@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Strivora.Core.Serialization;
 using Strivora.Engine.Hosting;
+using Strivora.Engine.Maths;
 using Strivora.Engine.Services;
 using Strivora.Game.Preferences;
 using Strivora.Game.Social.SignIn;
@@ -14,7 +15,7 @@ using Strivora.Toolkit.Widgets;
 namespace Strivora.Game.Session;
 
 /// <summary>Owns the connection to the main server: makes it, pumps it once a frame, and restarts the game.</summary>
-internal sealed class MainClientManager(string scramblerKey, SocialIdentity identity) : Component, IDisposable
+internal sealed class MainClientManager(GameOptions options, SocialIdentity identity) : Component, IDisposable
 {
     private const int FrameRate = 60;
     private const int ConnectionTimeOut = 5000;
@@ -34,15 +35,16 @@ internal sealed class MainClientManager(string scramblerKey, SocialIdentity iden
     public string localIp = "127.0.0.1";
     public string editorDeviceId = "editor";
 
-    private readonly Client endpoint = new(GameTime.Clock)
+    private readonly Client endpoint = new(GameTime.Clock, Chance.Source)
     {
         Config = new NetworkConfig
         {
             disableThreads = true,
             ConnectionTimeOut = ConnectionTimeOut,
             ReConnectionTimeOut = ReConnectionTimeOut,
-            cyrptoKey = scramblerKey,
+            cyrptoKey = options.ScramblerKey,
             ReliableChannel = { enableCrypto = true },
+            SimilationConfig = options.Simulation ?? new SimilationConfig(),
         },
     };
 

@@ -67,7 +67,7 @@ internal sealed class SocialManager(MainUser user)
     private static void Apologise() => LineInfo.Open(Language.Translate("sorryOnError"));
 
     private static void OpenProfilePage(ProfileUserInfo profile) =>
-        Widget.GetWidget<ProfilePage>(ProfilePage.WidgetPath)?.Open(profile);
+        ProfilePage.InScene?.Open(profile);
 
     private static List<Sprite> LoadAvatars()
     {

@@ -1,9 +1,11 @@
 using Strivora.Engine.Inputs;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Social;
 using Strivora.Game.Social.Profiles;
 using Strivora.Model.Accounts;
 using Strivora.Model.Social;
+using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
 
@@ -135,6 +137,52 @@ public sealed class ProfileTests
         Assert.Equal(before.name, game.TextOf("profile/Name"));
         Assert.Equal(apologises, game.Says("sorryOnError"));
         Assert.False(WaitingNormal.Instance.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("OnGetProfileUser")]
+    [InlineData("OnUpdateAvatarIcon")]
+    [InlineData("OnEditNickname")]
+    public void A_reply_that_lands_once_a_match_has_begun_changes_the_account_alone(string request)
+    {
+        // Slow enough that the menu takes clicks while the match is being set up.
+        var slow = new SimilationConfig { Enable = true, MinPing = 1500, MaxPing = 1500 };
+        using var game = GameDriver.AtHome(new GameSetup
+        {
+            Account = s => s.Account.diamond = NamePrice,
+            Options = options => options with { Simulation = slow },
+        });
+        var rival = AddRival(game);
+        game.Click("Play");
+        game.RunUntil(() => game.Sent.Contains("BeginMatch"), seconds: 20);
+
+        if (request == "OnGetProfileUser")
+        {
+            MainUser.Instance.socialManager.ShowProfile(rival);
+        }
+        else
+        {
+            game.Click("home/Profile");
+            game.Click(request == "OnEditNickname" ? "EditName" : "EditAvatar");
+            if (request == "OnEditNickname")
+            {
+                game.Type("nicknameHint", "Striker");
+                game.Press(Key.Enter);
+            }
+            else
+            {
+                game.Click("AvatarChoice", 5);
+            }
+        }
+
+        game.RunUntil(() => SceneNames.IsGameActive, seconds: 20);
+        game.RunUntil(() => game.Sent.Contains(request));
+        game.Run(4);
+
+        Assert.Equal(
+            request switch { "OnEditNickname" => ("Striker", 0), "OnUpdateAvatarIcon" => ("Player1010", 5), _ => ("Player1010", 0) },
+            (game.Account.name, (int)game.Account.avatarID));
+        Assert.Equal(game.Stored.Account.name, game.Account.name);
     }
 
     [Fact]

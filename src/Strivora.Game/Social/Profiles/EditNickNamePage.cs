@@ -41,12 +41,17 @@ internal sealed class EditNickNamePage : Widget
 
     private void Rename(string name)
     {
-        savedPointer.Active = true;
         Rules.Rename(Account, name);
+        MainUser.Instance.leagueManager.ResetScoreboard();
+
+        // The reply can land after a match has begun, when this page is gone.
+        if (IsDestroyed)
+            return;
+
+        savedPointer.Active = true;
         TreasuresController.instance?.UpdateDiamond();
         ShowPrice();
-        GetWidget<ProfilePage>(ProfilePage.WidgetPath)?.UpdateName(name);
-        MainUser.Instance.leagueManager.ResetScoreboard();
+        ProfilePage.InScene?.UpdateName(name);
         LeagueController.instance?.Refresh();
         PageHistory.Back();
     }

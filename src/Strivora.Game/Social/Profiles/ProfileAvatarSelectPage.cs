@@ -45,8 +45,11 @@ internal sealed class ProfileAvatarSelectPage : Widget
         MainUser.Instance.socialManager.AskOk("OnUpdateAvatarIcon", avatarID, () =>
         {
             MainUser.Instance.account.avatarID = avatarID;
+            if (IsDestroyed)
+                return;
+
             avatarList.ForEach(ChechCurrentAvatar);
-            GetWidget<ProfilePage>(ProfilePage.WidgetPath)?.UpdateAvatar(avatarID);
+            ProfilePage.InScene?.UpdateAvatar(avatarID);
         });
     }
 }

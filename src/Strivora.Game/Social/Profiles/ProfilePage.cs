@@ -14,8 +14,6 @@ namespace Strivora.Game.Social.Profiles;
 /// <summary>One user: who they are, how far they have come, and their best character.</summary>
 internal sealed class ProfilePage : Widget
 {
-    public const string WidgetPath = "pages/profile";
-
     private const string UnrankedLeagueKey = "iron5";
     private const int UnrankedCupSpaces = 3;
 
@@ -36,6 +34,11 @@ internal sealed class ProfilePage : Widget
 
     private ProfileUserInfo userInfo = new();
     private SpineUIObject? spineObject;
+
+    /// <summary>
+    /// The menu's profile page; none once a match has begun, for a reply that lands after the menu has gone.
+    /// </summary>
+    public static ProfilePage? InScene => GetWidget<ProfilePage>(static widget => widget is ProfilePage, allSubWidgets: true);
 
     private bool IsOwn => userInfo.accountId == MainUser.Instance.account.id;
 
