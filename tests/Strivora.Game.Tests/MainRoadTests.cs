@@ -4,6 +4,7 @@ using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
+using Strivora.Network;
 
 namespace Strivora.Game.Tests;
 
@@ -41,6 +42,40 @@ public sealed class MainRoadTests
         var plate = game.TextsOf("lobby/Plate");
         game.AssertFreshLoginAgrees();
         Assert.Equal(plate, game.TextsOf("lobby/Plate"));
+    }
+
+    [Theory]
+    [InlineData(NetworkProtocolType.UDP, 10, 200)]
+    [InlineData(NetworkProtocolType.TCP, 0, 0)]
+    [InlineData(NetworkProtocolType.TCP, 0, 200)]
+    public void The_main_road_holds_on_a_poor_network_and_over_TCP(
+        NetworkProtocolType protocol, int lossPercent, int delayMilliseconds)
+    {
+        // Every container that the game sends or receives is delayed so long, and some are lost, both ways.
+        var network = new SimilationConfig
+        {
+            Enable = true,
+            PacketLoss = lossPercent,
+            MinPing = delayMilliseconds,
+            MaxPing = delayMilliseconds,
+        };
+        using var game = GameDriver.Launch(Setup(ClassicMode, matchSeconds: 20) with
+        {
+            Protocol = protocol,
+            Options = options => options with { Simulation = network },
+        });
+        game.Click("loginConnect");
+        game.WaitFor("pages/home");
+        game.Click("Play");
+        game.RunUntil(() => GameController.instance is not null);
+
+        PlayToTheEnd(game);
+        GoHome(game);
+
+        Assert.Single(MainUser.Instance.matchHistoryManager.histories);
+        Assert.Equal(("90/100", "100"), (game.TextOf("lobby/Energy"), game.TextOf("treasures/Gold")));
+        Assert.Single(game.Sent, "EndMatch");
+        game.AssertFreshLoginAgrees();
     }
 
     [Theory]
