@@ -17,6 +17,10 @@ internal sealed partial class GameDriver
     public IReadOnlyList<string> CutTexts =>
         [.. Stage.Roots.SelectMany(ShownLabels).Where(label => label.IsCutShort).Select(label => label.Text)];
 
+    /// <summary>The nodes of controls that take a click just now, in the order of the tree.</summary>
+    public IReadOnlyList<Node> InReach =>
+        [.. Stage.Roots.SelectMany(ShownNodes).Where(node => node.Find<Control>() is { Interactable: true } && PointOn(node) is not null)];
+
     /// <summary>Whether the widget at an exact widget path, such as "pages/home", is opening or open.</summary>
     public bool IsOpen(string widgetPath) => AllWidgets().Any(widget => widget.IsOpen && widget.Path == widgetPath);
 
@@ -103,8 +107,7 @@ internal sealed partial class GameDriver
     private DriverException Failure(string problem)
     {
         var pages = AllWidgets().Where(widget => widget.IsOpen && widget.Node.IsShown()).Select(widget => widget.Path);
-        var buttons = Stage.Roots.SelectMany(ShownNodes)
-            .Where(node => node.Find<Control>() is { Interactable: true } && PointOn(node) is not null);
+        var buttons = InReach;
         return new DriverException(
             $"""
             {problem}

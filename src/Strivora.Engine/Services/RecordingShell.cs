@@ -11,7 +11,10 @@ public sealed class RecordingShell : IShell
 
     public int Vibrations { get; private set; }
 
-    public bool HasQuit { get; private set; }
+    public bool HasQuit => Quits > 0;
+
+    /// <summary>How often the game asked to quit.</summary>
+    public int Quits { get; private set; }
 
     public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);
 
@@ -19,5 +22,5 @@ public sealed class RecordingShell : IShell
 
     public void Vibrate() => Vibrations++;
 
-    public void Quit() => HasQuit = true;
+    public void Quit() => Quits++;
 }
