@@ -24,8 +24,8 @@ internal sealed partial class PacketBenchmark : IBenchmark
             () => new Packet().Decode(new Packet().Write(accounts).Encode()).Read<List<Account>>(),
             () => MemoryPackSerializer.Deserialize<List<PeerAccount>>(MemoryPackSerializer.Serialize(peers)));
         var ratio = times[0] / times[1];
-        yield return new Figure($"write and read {Accounts} accounts", $"{times[0]:F1} us");
-        yield return new Figure("the same with MemoryPack", $"{times[1]:F1} us");
+        yield return new Figure($"write and read {Accounts} accounts", $"{times[0]:F1} µs");
+        yield return new Figure("the same with MemoryPack", $"{times[1]:F1} µs");
         yield return new Figure("ratio", $"{ratio:F2}", $"at most {MostTimesThePeer}", ratio <= MostTimesThePeer);
 
         var roomy = new Packet { buffer = new byte[ushort.MaxValue] };

@@ -21,6 +21,7 @@ internal sealed class SceneLoader(IReadOnlyList<SceneDefinition> scenes, SceneTr
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, scenes.Count);
         var load = new SceneLoad(index);
         requests.Enqueue(load);
+        Log.Info($"Asked for scene {scenes[index].Name}");
         return load;
     }
 

@@ -107,6 +107,7 @@ public partial class Widget : Component
             Node.SiblingIndex = siblingIndex;
 
         ChangeState(WidgetState.BeginOpen);
+        Log.Info($"Opened {Path}");
 
         // A listener may have closed the widget again.
         if (state != WidgetState.BeginOpen)

@@ -9,19 +9,23 @@ internal static class GameLoop
     {
         var events = new WindowEvents(window, runtime, shell);
         var pacer = new FramePacer();
+        var watch = new FrameWatch();
         while (!shell.WantsToQuit)
         {
+            watch.BeginFrame();
             events.Pump();
             var (width, height) = window.PixelSize;
             runtime.Resize(width, height);
             runtime.Frame();
-            if (window.IsVisible && width > 0 && height > 0)
+            var isDrawn = window.IsVisible && width > 0 && height > 0;
+            if (isDrawn)
             {
                 window.Surface.Resize(width, height);
                 runtime.Draw(window.Surface);
                 window.Present();
             }
 
+            watch.EndFrame(isDrawn);
             pacer.WaitForNextFrame(runtime.TargetFrameRate);
         }
     }

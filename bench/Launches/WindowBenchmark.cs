@@ -1,0 +1,198 @@
+using System.Globalization;
+using System.Numerics;
+using Strivora.Testing;
+
+namespace Strivora.Bench.Launches;
+
+/// <summary>
+/// The built game in a real window: how long a player waits to start, to log in, to change scene and to open each
+/// page, and how much memory it holds. Input goes in through the X display, and the times come from the game's log.
+/// </summary>
+internal sealed class WindowBenchmark : IBenchmark
+{
+    private const double LaunchGoal = 1500;
+    private const double LoginGoal = 1000;
+    private const double SceneGoal = 500;
+    private const double FrameGoal = 50;
+    private const double MemoryGoalMegabytes = 350;
+    private const double IdleGoalShare = 0.5;
+
+    private const string Opened = "Opened ";
+    private const string HomePath = "pages/home";
+    private const string SpinnerPath = "warnings/waiting";
+    private const string LoginPage = Opened + "pages/login";
+    private const string HomePage = Opened + HomePath;
+    private const string AskedFor = "Asked for scene ";
+    private const string SlowFrame = "Slow frame: ";
+    private const string Shown = "Shown scene ";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1.5);
+    private static readonly TimeSpan FrameOfOpening = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan Idle = TimeSpan.FromSeconds(3);
+
+    private const string PlayButton = "Play";
+
+    /// <summary>What a player can open from home, by the names of the buttons.</summary>
+    private static readonly string[] Pages =
+        ["shop", "Button - Characters", "league", "news", "history", "home/Settings", "home/Profile", "League Button"];
+
+    public string Name => "window";
+
+    public IEnumerable<Figure> Run()
+    {
+        if (WhyNot() is { } reason)
+            return [new Figure("the built game in a window: skipped", reason)];
+
+        var targets = Targets();
+        var folder = Directory.CreateTempSubdirectory("strivora-window-");
+        try
+        {
+            return [.. FirstVisit(folder.FullName, targets), .. Return(folder.FullName)];
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static string? WhyNot() =>
+        !OperatingSystem.IsLinux() ? "it drives an X display"
+        : Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 } ? "no DISPLAY"
+        : !XTool.IsInstalled() ? "xdotool is not installed"
+        : !File.Exists(ProgramPath) ? $"{ProgramPath} is not built"
+        : null;
+
+    private static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Strivora");
+
+    /// <summary>The middle of each home button in a window of the game's first size, found on a headless game.</summary>
+    private static Dictionary<string, Vector2> Targets()
+    {
+        using var game = GameDriver.AtHome();
+        var height = game.Host.Runtime.ScreenSize.Y;
+        return Pages.Append(PlayButton).ToDictionary(button => button, button =>
+        {
+            var centre = game.Find(button).Rect.WorldBounds.Center;
+            return new Vector2(centre.X, height - centre.Y);
+        });
+    }
+
+    private static IEnumerable<Figure> FirstVisit(string folder, Dictionary<string, Vector2> targets)
+    {
+        using var game = new RunningGame(ProgramPath, folder);
+        var log = game.Log;
+        var login = log.WaitFor(LoginPage, Patience);
+        yield return Time(
+            "first launch, with a new account, to the login page", login.MillisecondsSince(game.Launched), LaunchGoal);
+
+        var window = XTool.ForWindowOf(game.Id);
+        Thread.Sleep(Settling);
+        yield return Time("the login page to home", LogIn(log), LoginGoal);
+        Thread.Sleep(Settling);
+        yield return IdleShare(game);
+
+        List<(string Page, double Milliseconds)> openings = [];
+        foreach (var button in Pages)
+        {
+            var point = targets[button];
+            var mark = log.Count;
+            window.Click(point);
+            Thread.Sleep(Settling);
+            log.Read();
+            if (log.Lines.Skip(mark).FirstOrDefault(IsPage) is { } opened)
+                openings.Add((opened.Text[Opened.Length..], SlowestFrameAfter(log, opened)));
+            else
+                openings.Add(($"nothing, from {button}", double.NaN));
+
+            XTool.Press("Escape");
+            Thread.Sleep(Settling);
+        }
+
+        foreach (var (page, milliseconds) in openings)
+            yield return Time($"  slowest frame as {page} first opens", milliseconds, FrameGoal);
+
+        var slowest = openings.MaxBy(opening => opening.Milliseconds);
+        yield return Time($"slowest frame as a page first opens ({slowest.Page})", slowest.Milliseconds, FrameGoal);
+
+        var play = log.Count;
+        window.Click(targets[PlayButton]);
+        log.WaitFor(Shown + "Game", Patience, play);
+        Thread.Sleep(Settling);
+        log.Read();
+        foreach (var (scene, milliseconds) in SceneChanges(log))
+            yield return Time($"change of scene to {scene}", milliseconds, SceneGoal);
+
+        var megabytes = game.PeakResidentBytes / (1024.0 * 1024);
+        yield return new Figure(
+            "most memory resident, after every page and into the match",
+            $"{megabytes:0} MB",
+            $"under {MemoryGoalMegabytes} MB",
+            megabytes < MemoryGoalMegabytes);
+    }
+
+    private static IEnumerable<Figure> Return(string folder)
+    {
+        using var game = new RunningGame(ProgramPath, folder);
+        var login = game.Log.WaitFor(LoginPage, Patience);
+        yield return Time("a later launch to the login page", login.MillisecondsSince(game.Launched), LaunchGoal);
+
+        XTool.ForWindowOf(game.Id);
+        Thread.Sleep(Settling);
+        yield return Time("  and from there to home", LogIn(game.Log), LoginGoal);
+    }
+
+    private static double LogIn(GameLog log)
+    {
+        var mark = log.Count;
+        var pressed = DateTime.Now.TimeOfDay;
+        XTool.Press("Return");
+        return log.WaitFor(HomePage, Patience, mark).MillisecondsSince(pressed);
+    }
+
+    /// <summary>The share of a core that the game takes while it shows home and nobody touches it.</summary>
+    private static Figure IdleShare(RunningGame game)
+    {
+        var before = game.ProcessorTime;
+        Thread.Sleep(Idle);
+        var share = (game.ProcessorTime - before) / Idle;
+        return new Figure("home at rest, share of a core", $"{share:P0}", $"under {IdleGoalShare:P0}", share < IdleGoalShare);
+    }
+
+    /// <summary>The slowest frame that ran while a page opened or soon after, or 0 when none was slow.</summary>
+    private static double SlowestFrameAfter(GameLog log, LogLine opened)
+    {
+        var slowest = 0.0;
+        foreach (var line in log.Lines.Where(line => line.Text.StartsWith(SlowFrame, StringComparison.Ordinal)))
+        {
+            var length = double.Parse(line.Text[SlowFrame.Length..].Split(' ')[0], CultureInfo.InvariantCulture);
+            var end = line.MillisecondsSince(opened.At);
+            if (end >= 0 && end - length <= FrameOfOpening.TotalMilliseconds)
+                slowest = Math.Max(slowest, length);
+        }
+
+        return slowest;
+    }
+
+    /// <summary>Each scene shown, timed from when it was asked for.</summary>
+    private static IEnumerable<(string Scene, double Milliseconds)> SceneChanges(GameLog log)
+    {
+        LogLine? asked = null;
+        foreach (var line in log.Lines)
+        {
+            if (line.Text.StartsWith(AskedFor, StringComparison.Ordinal))
+                asked = line;
+            else if (line.Text.StartsWith(Shown, StringComparison.Ordinal) && asked is not null)
+                yield return (line.Text[Shown.Length..], line.MillisecondsSince(asked.At));
+        }
+    }
+
+    /// <summary>The page or dialog that a click opened: one of the top level, other than home and the spinner.</summary>
+    private static bool IsPage(LogLine line) =>
+        line.Text.StartsWith(Opened, StringComparison.Ordinal)
+        && line.Text[Opened.Length..] is var path
+        && path.Count(letter => letter == '/') == 1
+        && path is not (HomePath or SpinnerPath);
+
+    private static Figure Time(string what, double milliseconds, double goal) =>
+        new(what, $"{milliseconds:0} ms", $"within {goal} ms", milliseconds <= goal);
+}
