@@ -32,7 +32,7 @@ internal sealed class GameLog(string path)
             if (lines.Skip(skip).FirstOrDefault(test) is { } found)
                 return found;
             if (watch.Elapsed > patience)
-                throw new TimeoutException($"The game's log did not show what was awaited within {patience.TotalSeconds} s.");
+                throw new TimeoutException($"The game's log showed nothing awaited within {patience.TotalSeconds} s.");
         }
     }
 

@@ -32,7 +32,7 @@ internal sealed class XTool
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0]);
 
     /// <summary>Clicks at a point of the window, in pixels from its top left.</summary>
-    /// <remarks>The click and the keys go through the server's test extension, since the window ignores sent events.</remarks>
+    /// <remarks>Clicks and keys go through the display's test extension: the window ignores sent events.</remarks>
     public void Click(Vector2 point) =>
         Run("mousemove", "--window", window, Whole(point.X), Whole(point.Y), "click", "1");
 
@@ -42,12 +42,17 @@ internal sealed class XTool
 
     private static string Run(params string[] arguments)
     {
-        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("xdotool", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         using var tool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return tool.ExitCode == 0
             ? output
-            : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)}: {tool.StandardError.ReadToEnd()}");
+            : throw new InvalidOperationException(
+                $"xdotool {string.Join(' ', arguments)}: {tool.StandardError.ReadToEnd()}");
     }
 }

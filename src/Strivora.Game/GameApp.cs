@@ -13,6 +13,13 @@ public static class GameApp
     /// <summary>The picture for the window's title bar, as a PNG.</summary>
     public static byte[] WindowIcon() => Drawings.Get("UI/WindowIcon").ToPng(IconSize, IconSize);
 
+    /// <summary>
+    /// Reads every drawing in the background, so that the first frame of a page need not. Sprites made on the way, such
+    /// as a figure's head, are read along with their drawings.
+    /// </summary>
+    public static Task PreloadArt() =>
+        Sprite.Preload(GameResources.Sprites, threads: Math.Max(1, Environment.ProcessorCount / 4));
+
     /// <summary>Adds the game's scenes and resources to what a host provides.</summary>
     public static RuntimeOptions Configure(RuntimeOptions host, GameOptions options)
     {

@@ -15,14 +15,23 @@ internal sealed class Font(SKFont font)
 
     public float Width(ReadOnlySpan<char> text) => text.IsEmpty ? 0 : font.MeasureText(text) / MeasuringSize;
 
+    /// <remarks>Texts are rasterised side by side, so each drawing sizes a font of its own.</remarks>
     public void Draw(SKCanvas canvas, ReadOnlySpan<char> text, Vector2 baseline, float size, SKPaint paint)
     {
-        font.Size = size;
-        using var glyphs = SKTextBlob.Create(text, font);
-        font.Size = MeasuringSize;
+        using var sized = Sized(font.Typeface, size);
+        using var glyphs = SKTextBlob.Create(text, sized);
         if (glyphs is not null)
             canvas.DrawText(glyphs, baseline.X, baseline.Y, paint);
     }
+
+    private static SKFont Sized(SKTypeface typeface, float size) => new(typeface, size)
+    {
+        Edging = SKFontEdging.Antialias,
+        Hinting = SKFontHinting.None,
+        LinearMetrics = true,
+        Subpixel = true,
+        BaselineSnap = false,
+    };
 
     private static Font Load(Typeface face)
     {
@@ -30,13 +39,6 @@ internal sealed class Font(SKFont font)
         using var file = typeof(Font).Assembly.GetManifestResourceStream(name)
             ?? throw new InvalidOperationException($"The font {name} is not embedded.");
         using var data = SKData.Create(file);
-        return new Font(new SKFont(SKTypeface.FromData(data), MeasuringSize)
-        {
-            Edging = SKFontEdging.Antialias,
-            Hinting = SKFontHinting.None,
-            LinearMetrics = true,
-            Subpixel = true,
-            BaselineSnap = false,
-        });
+        return new Font(Sized(SKTypeface.FromData(data), MeasuringSize));
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class Painter
         var filter = ColorFilters.For(state.Tint, state.Grey);
 
         // Filtering costs the processor ten times what copying does, so a tint that stays gets an image of its own.
-        if (filter is not null && !isStill
+        if (filter is not null && !isStill && image != RasterCache.Blank
             && RasterCache.Shared.Lasting(key with { Filter = filter }, pixels) is { } tinted)
         {
             (image, filter) = (tinted, null);

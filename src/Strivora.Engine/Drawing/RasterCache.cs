@@ -17,6 +17,7 @@ internal sealed class RasterCache(long budgetBytes)
     private const float MostReduction = 2f;
 
     private readonly Dictionary<RasterKey, List<Entry>> entries = [];
+    private readonly HashSet<(RasterKey Key, SKSizeI Pixels)> deferred = [];
     private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), (long First, long Last)> wanted = [];
     private long frame;
 
@@ -26,6 +27,15 @@ internal sealed class RasterCache(long budgetBytes)
 
     /// <summary>How many images have been made so far.</summary>
     public int Rasterized { get; private set; }
+
+    /// <summary>
+    /// Whether a missing image is only noted, and a blank one stands in, until <see cref="MakeDeferred"/>. A new page
+    /// needs dozens of images at once, and made side by side they keep its first frame short.
+    /// </summary>
+    public bool DefersMisses { get; set; }
+
+    /// <summary>The image that stands in for a deferred one.</summary>
+    public static SKImage Blank { get; } = MakeBlank();
 
     /// <summary>An image of exactly that size.</summary>
     public SKImage Exact(in RasterKey key, SKSizeI pixels)
@@ -117,9 +127,43 @@ internal sealed class RasterCache(long budgetBytes)
         return frame - frames.First >= FramesToSettle;
     }
 
+    /// <summary>Makes the images noted while misses were deferred, side by side; false when there were none.</summary>
+    public bool MakeDeferred()
+    {
+        if (deferred.Count == 0)
+            return false;
+
+        var wanted = deferred.ToArray();
+        deferred.Clear();
+        var images = new SKImage[wanted.Length];
+        Parallel.For(0, wanted.Length, i => images[i] = wanted[i].Key.Rasterize(wanted[i].Pixels));
+        for (var i = 0; i < wanted.Length; i++)
+            Store(SizesOf(wanted[i].Key), new Entry(images[i], wanted[i].Pixels, frame));
+
+        return true;
+    }
+
+    private static SKImage MakeBlank()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Bgra8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
     private Entry Add(List<Entry> sizes, in RasterKey key, SKSizeI pixels)
     {
-        var entry = new Entry(key.Rasterize(pixels), pixels, frame);
+        if (DefersMisses)
+        {
+            deferred.Add((key, pixels));
+            return new Entry(Blank, pixels, frame);
+        }
+
+        return Store(sizes, new Entry(key.Rasterize(pixels), pixels, frame));
+    }
+
+    private Entry Store(List<Entry> sizes, Entry entry)
+    {
         sizes.Add(entry);
         Bytes += entry.Bytes;
         Rasterized++;

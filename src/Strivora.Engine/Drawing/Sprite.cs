@@ -78,11 +78,48 @@ public sealed class Sprite
         }
     }
 
-    /// <summary>Reads the drawings on all cores, so that the first frame to show them does not stall.</summary>
-    public static Task Preload(IEnumerable<Sprite> sprites)
+    /// <summary>
+    /// Reads the drawings in the background, so that the first frame to show them does not stall. It keeps to a few
+    /// threads of its own: a frame that needs a drawing at once reads it itself, and the shared pool stays free for
+    /// the frame's own work.
+    /// </summary>
+    public static Task Preload(IEnumerable<Sprite> sprites, int threads)
     {
-        var all = sprites.ToList();
-        return Task.Run(() => Parallel.ForEach(all, sprite => _ = (sprite.svg?.Picture, sprite.Bounds)));
+        var next = sprites.GetEnumerator();
+        var readers = Enumerable.Range(0, Math.Max(1, threads)).Select(_ => new TaskCompletionSource()).ToList();
+        foreach (var reader in readers)
+        {
+            new Thread(() => ReadAll(next, reader)) { IsBackground = true, Priority = ThreadPriority.BelowNormal }
+                .Start();
+        }
+
+        return Task.WhenAll(readers.Select(reader => reader.Task));
+    }
+
+    private static void ReadAll(IEnumerator<Sprite> next, TaskCompletionSource done)
+    {
+        try
+        {
+            while (true)
+            {
+                Sprite sprite;
+                lock (next)
+                {
+                    if (!next.MoveNext())
+                        break;
+                    sprite = next.Current;
+                }
+
+                _ = (sprite.svg?.Picture, sprite.Bounds);
+            }
+
+            done.SetResult();
+        }
+        catch (Exception error)
+        {
+            // The frame that shows the drawing meets the same fault, and reports it.
+            done.SetException(error);
+        }
     }
 
     /// <summary>Whether the drawing has a top-level group of that name.</summary>

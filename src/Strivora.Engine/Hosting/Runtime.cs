@@ -116,8 +116,29 @@ public sealed class Runtime : IDisposable
     public void Draw(Surface surface)
     {
         using var frame = surface.BeginFrame(Backdrop);
-        World.Draw(frame.Painter);
-        Ui.Draw(frame.Painter);
+        var cache = RasterCache.Shared;
+        cache.DefersMisses = true;
+        try
+        {
+            Paint(frame.Painter);
+        }
+        finally
+        {
+            cache.DefersMisses = false;
+        }
+
+        // What was missing has now been made, all at once, so the frame is drawn again in full.
+        if (cache.MakeDeferred())
+        {
+            frame.Painter.Canvas.Clear(Backdrop.ToSkia());
+            Paint(frame.Painter);
+        }
+    }
+
+    private void Paint(Painter painter)
+    {
+        World.Draw(painter);
+        Ui.Draw(painter);
     }
 
     /// <summary>Hands work from any thread to the start of the next frame.</summary>

@@ -1,3 +1,4 @@
+using Strivora.Engine.Animation;
 using Strivora.Game.Art;
 using Strivora.Game.DailyLogin;
 using Strivora.Game.Match;
@@ -12,6 +13,12 @@ internal static class GameResources
 {
     /// <summary>Shared by every run in the process, so that each asset is made once.</summary>
     public static ResourceRegistry Registry { get; } = Fill();
+
+    /// <summary>Every packaged sprite, the pieces of moving figures included.</summary>
+    public static IEnumerable<Sprite> Sprites =>
+        Registry.KeysOf<Sprite>().Select(Registry.Find<Sprite>).OfType<Sprite>()
+            .Concat(Registry.KeysOf<Skeleton>().Select(Registry.Find<Skeleton>).OfType<Skeleton>()
+                .SelectMany(skeleton => skeleton.Sprites));
 
     private static ResourceRegistry Fill()
     {

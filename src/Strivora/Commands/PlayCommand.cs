@@ -75,7 +75,9 @@ internal static class PlayCommand
         using var speaker = new Speaker(runtime.Mixer);
         Log.Info($"Drawing with the {(window.UsesGraphicsCard ? "graphics card" : "processor")}.");
         runtime.Start();
-        GameLoop.Run(window, runtime, shell);
+
+        // Once the first page shows, the rest of the art is read while the player looks at it.
+        GameLoop.Run(window, runtime, shell, afterFirstFrame: () => _ = GameApp.PreloadArt());
     }
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal, DesktopShell shell) =>

@@ -14,16 +14,23 @@ internal sealed class FrameWatch
     public const double SlowMilliseconds = 50;
 
     private long frameStart = Stopwatch.GetTimestamp();
+    private long drawingStart;
     private string shownScene = "";
 
-    public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
+    public void BeginFrame() => frameStart = drawingStart = Stopwatch.GetTimestamp();
+
+    /// <summary>Marks the end of the update and the start of the drawing.</summary>
+    public void BeginDrawing() => drawingStart = Stopwatch.GetTimestamp();
 
     /// <summary>Ends the frame, once it has been presented or skipped.</summary>
     public void EndFrame(bool wasDrawn)
     {
         var milliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
         if (milliseconds > SlowMilliseconds)
-            Log.Info($"Slow frame: {milliseconds:0} ms");
+        {
+            var drawing = Stopwatch.GetElapsedTime(drawingStart).TotalMilliseconds;
+            Log.Info($"Slow frame: {milliseconds:0} ms, {drawing:0} ms of it drawing");
+        }
 
         if (wasDrawn && Stage.SceneName != shownScene)
         {

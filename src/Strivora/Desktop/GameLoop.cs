@@ -5,7 +5,7 @@ namespace Strivora.Desktop;
 /// <summary>Runs a game in the window until it quits. It goes on while the window is minimised or unfocused.</summary>
 internal static class GameLoop
 {
-    public static void Run(Window window, Runtime runtime, DesktopShell shell)
+    public static void Run(Window window, Runtime runtime, DesktopShell shell, Action? afterFirstFrame = null)
     {
         var events = new WindowEvents(window, runtime, shell);
         var pacer = new FramePacer();
@@ -17,6 +17,7 @@ internal static class GameLoop
             var (width, height) = window.PixelSize;
             runtime.Resize(width, height);
             runtime.Frame();
+            watch.BeginDrawing();
             var isDrawn = window.IsVisible && width > 0 && height > 0;
             if (isDrawn)
             {
@@ -26,6 +27,12 @@ internal static class GameLoop
             }
 
             watch.EndFrame(isDrawn);
+            if (isDrawn && afterFirstFrame is not null)
+            {
+                afterFirstFrame();
+                afterFirstFrame = null;
+            }
+
             pacer.WaitForNextFrame(runtime.TargetFrameRate);
         }
     }

@@ -30,6 +30,23 @@ public sealed class RasterCacheTests
     }
 
     [Fact]
+    public void Deferred_misses_stand_in_blank_and_are_made_together_once_each()
+    {
+        cache.DefersMisses = true;
+        var first = cache.Exact(Key(0), AtRest);
+        cache.Exact(Key(0), AtRest);
+        cache.Suitable(Key(1), AtRest, AtRest);
+        cache.DefersMisses = false;
+        Assert.Equal((RasterCache.Blank, 0), (first, cache.Rasterized));
+
+        Assert.True(cache.MakeDeferred());
+        Assert.Equal(2, cache.Rasterized);
+        Assert.Equal(AtRest.Width, cache.Exact(Key(0), AtRest).Width);
+        Assert.Equal(2, cache.Rasterized);
+        Assert.False(cache.MakeDeferred());
+    }
+
+    [Fact]
     public void The_cache_keeps_to_its_budget_by_dropping_what_was_not_drawn_for_longest()
     {
         var always = cache.Exact(Key(0), AtRest);
