@@ -74,6 +74,7 @@ internal static class PlayCommand
         using var runtime = new Runtime(GameApp.Configure(new RuntimeOptions { Device = device, LogSink = log.Write }, game));
         using var speaker = new Speaker(runtime.Mixer);
         Log.Info($"Drawing with the {(window.UsesGraphicsCard ? "graphics card" : "processor")}.");
+        Stage.SceneChanged += scene => Log.Info($"scene: {scene}");
         runtime.Start();
 
         // Once the first page shows, the rest of the art is read while the player looks at it.
