@@ -38,11 +38,16 @@ internal static partial class Region
             }
         }
 
-        /// <summary>Sends no more requests and ends the connection.</summary>
+        /// <summary>Sends no more requests, counts no more replies, and ends the connection.</summary>
         public void Stop()
         {
             lock (gate)
+            {
+                if (isStopped)
+                    return;
                 isStopped = true;
+            }
+
             Disconnect();
         }
 
@@ -88,19 +93,22 @@ internal static partial class Region
                 return;
 
             var returnTime = SharedClock.Milliseconds - reply.Packet.ReadDouble();
-            bool isLast;
             lock (gate)
             {
+                // Once the search has ended, its count-down is gone.
+                if (isStopped)
+                    return;
+
                 ping = Math.Min(ping, returnTime);
                 totalPing += returnTime;
-                isLast = ++receivedPingCount == pingCount;
+                Log.Info($"Ping receivedCount : {++receivedPingCount} min ping : {ping}");
+                if (receivedPingCount != pingCount)
+                    return;
+
+                isStopped = true;
+                cde.Signal();
             }
 
-            Log.Info($"Ping receivedCount : {receivedPingCount} min ping : {ping}");
-            if (!isLast)
-                return;
-
-            cde.Signal();
             Disconnect();
         }
     }

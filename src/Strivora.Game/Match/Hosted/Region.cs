@@ -26,27 +26,24 @@ internal static partial class Region
     public static string Search(
         string[] addressList, int port, NetworkProtocolType protocolType, int pingCount, int timeOut)
     {
-        var cde = new CountdownEvent(addressList.Length);
-        var finders = new List<RegionFinder>();
+        var search = new Finders(new CountdownEvent(addressList.Length));
         var clients = new List<Client>();
         try
         {
             foreach (var address in addressList)
-                clients.Add(Dial(address, port, protocolType, pingCount, cde, finders));
-            cde.Wait(timeOut);
+                clients.Add(Dial(address, port, protocolType, pingCount, search));
+            search.cde.Wait(timeOut);
 
-            RegionFinder[] answered;
-            lock (finders)
-                answered = [.. finders.Where(finder => finder.HasReply)];
-            return answered.MinBy(finder => finder.ping)?.address ?? "";
+            // Stopped finders change no more, and those still waiting for replies are let go.
+            var finders = search.End();
+            Array.ForEach(finders, finder => finder.Stop());
+            return finders.Where(finder => finder.HasReply).MinBy(finder => finder.ping)?.address ?? "";
         }
         finally
         {
-            // The finders still waiting for replies are let go with their connections.
-            lock (finders)
-                finders.ForEach(finder => finder.Stop());
+            Array.ForEach(search.End(), finder => finder.Stop());
             clients.ForEach(client => client.Dispose());
-            cde.Dispose();
+            search.cde.Dispose();
         }
     }
 
@@ -55,8 +52,7 @@ internal static partial class Region
         int port,
         NetworkProtocolType protocolType,
         int pingCount,
-        CountdownEvent cde,
-        List<RegionFinder> finders)
+        Finders search)
     {
         var client = new Client { Config = new NetworkConfig { ProtocolType = protocolType } };
         client.Connect(
@@ -67,13 +63,41 @@ internal static partial class Region
                 if (response.state != ConnectionResponseState.Successfull)
                     return;
 
-                var finder = new RegionFinder(address, pingCount, cde);
-                lock (finders)
-                    finders.Add(finder);
-                response.Bind(finder);
+                var finder = new RegionFinder(address, pingCount, search.cde);
+                if (search.TryAdd(finder))
+                    response.Bind(finder);
             },
             error => Log.Error($"Region {address}: {error.Message}"),
             new Packet().Write(Login));
         return client;
+    }
+
+    /// <summary>The finders of one search, which the connections' threads add to until it ends.</summary>
+    private sealed class Finders(CountdownEvent cde)
+    {
+        public readonly CountdownEvent cde = cde;
+
+        private readonly List<RegionFinder> finders = [];
+        private bool isEnded;
+
+        public bool TryAdd(RegionFinder finder)
+        {
+            lock (finders)
+            {
+                if (!isEnded)
+                    finders.Add(finder);
+                return !isEnded;
+            }
+        }
+
+        /// <summary>Takes no more finders, and returns those that it has.</summary>
+        public RegionFinder[] End()
+        {
+            lock (finders)
+            {
+                isEnded = true;
+                return [.. finders];
+            }
+        }
     }
 }
