@@ -10,14 +10,15 @@ namespace Strivora.Testing.Scripted;
 /// The objects of a hosted three-a-side match as a scripted game server seats them: the match, the pitch, the user's
 /// player and five others, and the ball, with the states that the server answers for their views.
 /// </summary>
-internal sealed class HostedRoom(ScriptedGameServer server)
+/// <param name="skills">The skills of the character that everybody plays, as the game's tables give them.</param>
+internal sealed class HostedRoom(ScriptedGameServer server, params string[] skills)
 {
     public const int Match = 1;
     public const int Pitch = 2;
     public const int Mine = 3;
     public const int Ball = 9;
     public const string Character = "Default";
-    public static readonly string[] Skills = ["Shoot", "Dash", "Attack"];
+    public static readonly string[] ShippedSkills = ["Shoot", "Dash", "Attack"];
 
     /// <summary>The players' object ids: Blue first, the user's among them, then Red.</summary>
     public static readonly int[] Players = [Mine, 4, 5, 6, 7, 8];
@@ -92,7 +93,7 @@ internal sealed class HostedRoom(ScriptedGameServer server)
             server.SetState(id, "move", new Packet().Write(PositionOf(id)));
             server.SetState(id, "auras", new Packet());
             server.SetState(id, "scaleSync", new Packet().Write(Vector3.One));
-            foreach (var skill in Skills)
+            foreach (var skill in skills is [] ? ShippedSkills : skills)
                 server.SetState(id, skill, new Packet().Write(new TimerPro()));
         }
 

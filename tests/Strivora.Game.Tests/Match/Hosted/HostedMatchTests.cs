@@ -12,6 +12,7 @@ using Strivora.Game.Match.TimedEffects;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Matches;
+using Strivora.Testing;
 using Strivora.Testing.Scripted;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -134,6 +135,37 @@ public sealed class HostedMatchTests
         game.Run(1);
         Assert.Equal(SceneNames.Game, Stage.SceneName);
         Assert.Empty(server.Errors);
+    }
+
+    [Fact]
+    public void A_charge_that_the_server_starts_and_cancels_fills_and_hides_the_power_bar_and_puts_out_the_ball()
+    {
+        using var game = GameDriver.AtHome(
+            new GameSetup { Tables = tables => tables.Set("Characters", 0, "skill3", "RocketShoot") });
+        using var server = new ScriptedGameServer(game);
+        Connect(game, server.Port);
+        game.RunUntil(() => server.HasJoinRequest, what: "the request to join the room");
+        new HostedRoom(server, "Shoot", "Dash", "RocketShoot").Seat();
+        game.RunUntil(() => Player.current is not null && Ball.current is { match: not null });
+        var (me, ball) = (Player.current!, Ball.current!);
+        var bar = me.uiController!.hudInfo!.powerSlider;
+
+        server.Send(HostedRoom.Mine, "RocketShoot", "OnFillingStarded");
+        server.Send(HostedRoom.Ball, "auras", "OnAddAura", new Packet().Write(8).Write(nameof(BallRocketShootAura)));
+        game.Run(0.5);
+        Assert.True(bar.Node.Active);
+        Assert.InRange(bar.Value, 0.01f, 1);
+        Assert.Equal("quake", me.animator?.Current);
+        Assert.NotNull(ball.Node.Find<BallRocketShootAura>());
+        game.Screenshot("hosted-charge");
+
+        server.Send(HostedRoom.Mine, "RocketShoot", "OnFillingEnded", new Packet().Write(true));
+        server.Send(HostedRoom.Ball, "8", "OnCancel");
+        game.Run(0.5);
+        Assert.False(bar.Node.Active);
+        Assert.Equal("iddle", me.animator?.Current);
+        Assert.Null(ball.Node.Find<BallRocketShootAura>());
+        Assert.All(me.skillController.skills, skill => Assert.False(skill.coolDownTimer.IsPlay));
     }
 
     [Fact]
