@@ -3,6 +3,7 @@ using Strivora.Engine.Hosting;
 using Strivora.Engine.Inputs;
 using Strivora.Engine.Scenes;
 using Strivora.Game.Art;
+using Strivora.Game.Session;
 using Strivora.Game.Theme;
 using Strivora.Model.Content;
 using Strivora.Testing;
@@ -57,7 +58,17 @@ public sealed class KitTests
         sampler.Question.Close();
         Show("spinner", () => WaitingNormal.Instance!.Open("Reconnecting"));
         WaitingNormal.Instance!.Close();
-        Show("message", () => MessageBox.Open("Leave the lobby? Your team will play on without you.", MessageBox.Type.YesNo));
+        MessageBox? box = null;
+        Show("message", () => box = MessageBox.Open("Leave the lobby? Your team will play on without you.", MessageBox.Type.YesNo));
+        box!.Close();
+        Show("loading", () =>
+        {
+            Stage.Add(TitleLayout.LoadingPage());
+            host.Step();
+            SceneLoadingPage.m!.SetStateInfo("loadingInfoSceneLoading");
+            SceneLoadingPage.m.SetVersionInfo("1.0.0", 1);
+            SceneLoadingPage.m.progressBar.Value = 0.6f;
+        });
 
         void Show(string name, Action open)
         {
