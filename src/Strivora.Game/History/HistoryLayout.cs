@@ -10,6 +10,9 @@ internal static class HistoryLayout
 {
     private const float RowHeight = 108;
 
+    // As wide as the smallest canvas allows, and no wider on a wide one.
+    private const float ListWidth = 1240;
+
     public static Node Tile() => TileButton(Icon("history"), "history", MatchHistory.OpenMatchHistoryPage, 98, 84);
 
     public static Node Build()
@@ -20,7 +23,7 @@ internal static class HistoryLayout
             matchPanelDetail = MatchRow,
             autoOpenParent = true,
         };
-        var listPage = Page("matchhistorylist", Headline("matchHistory"), list, Scroll(list.content));
+        var listPage = Page("matchhistorylist", Headline("matchHistory"), list, Row(0, Scroll(list.content).Width(ListWidth)).Align(Alignment.Center));
 
         // Towards the other pages the two count as one, which closes the home page and is closed by a profile.
         return Stack(listPage, ScoreLayout.OfPastMatch()).Named("matchhistory").Fill()
