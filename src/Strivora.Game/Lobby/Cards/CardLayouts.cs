@@ -41,7 +41,8 @@ internal static class CardLayouts
         var botImage = Picture().Fill(8);
         var card = new CustomLobbyCard
         {
-            actionPosition = Stack().Size(1).At(Alignment.Bottom, 0, 6),
+            // Just below the card, so that the popup's tail touches its edge and leaves the name readable.
+            actionPosition = Stack().Size(1).At(Alignment.Bottom, 0, -8),
             vacancy = Vacancy(plusSize: 56),
             invitation = Invitation(textSize: 18),
             suggestion = Suggestion(),
