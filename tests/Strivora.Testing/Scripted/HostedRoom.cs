@@ -35,7 +35,7 @@ internal sealed class HostedRoom(ScriptedGameServer server, params string[] skil
     public static MatchUserInfo UserOf(int objectID) =>
         MatchController.NewUser(AccountOf(objectID), $"Player {objectID}", Character, level: 3, avatarID: 1);
 
-    /// <summary>Lets the game in and makes every object, with the user's player owned by the game's connection.</summary>
+    /// <summary>Lets the game in and makes every object; the user's player is owned by the game's connection.</summary>
     public void Seat()
     {
         SetStates();
@@ -50,7 +50,10 @@ internal sealed class HostedRoom(ScriptedGameServer server, params string[] skil
     public void Goal(int scorer, int? assister = null)
     {
         var team = TeamOf(scorer);
-        _ = team == TeamType.Blue ? scoreBlue++ : scoreRed++;
+        if (team == TeamType.Blue)
+            scoreBlue++;
+        else
+            scoreRed++;
         server.SetState(Match, "main", MatchState());
         var goal = new GoalInfo(team, second: 30)
         {

@@ -40,7 +40,7 @@ internal sealed class GameClientManager : Component
     /// <summary>The manager, while there is one.</summary>
     public static GameClientManager? m => Current.Value.OrNull();
 
-    /// <summary>The connection to the game server. The game pumps it: the library starts no thread of its own.</summary>
+    /// <summary>The connection to the game server, which the game pumps: the library starts no thread.</summary>
     public Client client { get; } = new(GameTime.Clock) { Config = new NetworkConfig { disableThreads = true } };
 
     /// <summary>The hosted match's id, which the main server gave.</summary>
@@ -56,7 +56,8 @@ internal sealed class GameClientManager : Component
         var login = new Packet().Write(MainUser.Instance.account.id).Write(matchId);
         client.Config.ProtocolType = MainClientManager.client.Config.ProtocolType;
         WaitingNormal.Instance.Open(ConnectingText);
-        client.Connect(NetworkUtility.ResolveIPv4Address(address), port, OnConnectionResponse, OnConnectionError, login);
+        var ip = NetworkUtility.ResolveIPv4Address(address);
+        client.Connect(ip, port, OnConnectionResponse, OnConnectionError, login);
     }
 
     /// <summary>Leaves the game server for good and goes back to the menu.</summary>
@@ -95,7 +96,8 @@ internal sealed class GameClientManager : Component
         var (total, perSecond) = (traffic.Total, traffic.PerSeconds);
         Log.Info(
             $"Total - Receive Bytes = {total.receiveBytes} Total Send Bytes = {total.sendBytes}" +
-            $" Total Receive Packet Count = {total.receivePacketCount} Total Send Packet Count = {total.sendPacketCount}" +
+            $" Total Receive Packet Count = {total.receivePacketCount}" +
+            $" Total Send Packet Count = {total.sendPacketCount}" +
             $" Total Resend Packet Count = {total.reSendPacketCount}" +
             $" Per Seconds Receive Bytes = {perSecond.receiveBytes} Per Seconds Send Bytes = {perSecond.sendBytes}" +
             $" Per Seconds Receive Packet Count = {perSecond.receivePacketCount}" +

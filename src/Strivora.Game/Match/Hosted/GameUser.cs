@@ -6,7 +6,7 @@ using Strivora.Toolkit.Dialogs;
 
 namespace Strivora.Game.Match.Hosted;
 
-/// <summary>The user of a game server's connection: it loads the match scene and takes the server's room there.</summary>
+/// <summary>The user of a game server's connection: it loads the match scene and joins the server's room.</summary>
 internal sealed class GameUser : UserBase
 {
     private static readonly Global<GameUser?> Current = new(() => null);

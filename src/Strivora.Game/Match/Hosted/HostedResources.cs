@@ -3,7 +3,7 @@ using Strivora.Toolkit.Rooms;
 
 namespace Strivora.Game.Match.Hosted;
 
-/// <summary>The packaged objects of a match that a game server hosts. Its pitch, ball and players are the usual ones.</summary>
+/// <summary>The packaged objects of a hosted match. Its pitch, ball and players are the usual ones.</summary>
 internal static class HostedResources
 {
     /// <summary>The match as a game server's room makes it.</summary>

@@ -54,7 +54,7 @@ public sealed class HostedMatchTests
         game.Release(Key.D);
         game.Press(Key.J);
         game.Run(0.2);
-        Assert.Contains(Heard(server, "OnJoysticInput"), stick => stick.ReadVector2() == Vector2.UnitX);
+        Assert.Equal([Vector2.UnitX, Vector2.Zero], Heard(server, "OnJoysticInput").Select(DirectionOf));
         Assert.Equal([GameButtonType.Skill1], Heard(server, "OnButtonDown").Select(ButtonOf));
         Assert.Equal([GameButtonType.Skill1], Heard(server, "OnButtonUp").Select(ButtonOf));
         Assert.All(server.Events, heard => Assert.Equal(HostedRoom.Mine, heard.ObjectID));
@@ -233,6 +233,8 @@ public sealed class HostedMatchTests
         server.HeardOf(HostedRoom.Mine, "inputs", input);
 
     private static GameButtonType ButtonOf(Packet input) => input.Read<GameButtonType>();
+
+    private static Vector2 DirectionOf(Packet input) => input.ReadVector2();
 
     private static string ScoreText(GameDriver game, TeamType team) =>
         game.Find<ScoreBoard>().scoreTexts[(int)team].Text;
