@@ -78,6 +78,8 @@ internal sealed class Guide : Widget
 
     public override void Close()
     {
+        // The wall lies outside what fades, and must not catch a tap meant for the controls once the guide has gone.
+        wallImage.Node.Active = false;
         base.Close();
         popupInfos.OrNull()?.Close();
         popupInfos = null;

@@ -119,6 +119,14 @@ internal sealed class StageFirst : StageInGame
             return true;
         }
 
+        // The goal takes the ball from its holder once it is announced or not: the reset waits for the next frame.
+        CallLater(ResetInFrontOfGoal, 0);
+        Widget.GetWidget(GoalBanner)?.Close();
+        return false;
+    }
+
+    private void ResetInFrontOfGoal()
+    {
         if (currentPlayer is { } player && currentBall is { } ball)
         {
             PlaceAt(player, goalAreaPosition - new Vector3(ResetDistance, 0, 0));
@@ -126,9 +134,7 @@ internal sealed class StageFirst : StageInGame
             ball.AddOwner(player);
         }
 
-        Widget.GetWidget(GoalBanner)?.Close();
         matchController.enableGoal = true;
-        return false;
     }
 
     protected override void Begin()

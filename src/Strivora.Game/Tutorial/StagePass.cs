@@ -13,6 +13,11 @@ internal sealed class StagePass : StageInGame
     private static readonly Vector3 Opponent = new(5, 0, 0);
     private static readonly Vector3 Kickoff = Vector3.Zero;
 
+    private const int PassInfoStep = 2;
+
+    /// <summary>Near enough the ball for the partner to wait for it to arrive.</summary>
+    private const float MeetDistance = 0.3f;
+
     /// <summary>Whether the pass button has been let go since the step that asks for the pass began.</summary>
     public bool usePassSkill;
 
@@ -53,8 +58,18 @@ internal sealed class StagePass : StageInGame
 
     public void Succesfull() => Say(Side.Left, "tutorailSuccesfullPass", wall: true);
 
-    /// <summary>Any goal puts the player back on the spot with the ball, and play goes on.</summary>
+    /// <summary>
+    /// Any goal puts the player back on the spot with the ball, and play goes on. It is not announced: the banner
+    /// would lie over the pass button that the lesson is about.
+    /// </summary>
     public bool OnGoal(GoalInfo goalInfo)
+    {
+        // The goal takes the ball from its holder after this: the reset waits for the next frame.
+        CallLater(ResetOnTheSpot, 0);
+        return false;
+    }
+
+    private void ResetOnTheSpot()
     {
         if (currentPlayer is { } player && currentBall is { } ball)
         {
@@ -65,7 +80,6 @@ internal sealed class StagePass : StageInGame
 
         Widget.GetWidget("pages/game/announcement/goal")?.Close();
         matchController.enableGoal = true;
-        return true;
     }
 
     protected override void Begin()
@@ -78,6 +92,31 @@ internal sealed class StagePass : StageInGame
     }
 
     protected override void OnEnd() => matchController.enableGoal = false;
+
+    /// <summary>The partner runs to meet a pass that is on its way, as a team mate would.</summary>
+    protected override void OnPhysicsStep()
+    {
+        if (teamMatePlayer is not { } partner || currentBall is not { } ball)
+            return;
+
+        var isComing = Index == 3 && usePassSkill && ball.owner is null;
+        var way = new Vector2(ball.Position.X - partner.Position.X, ball.Position.Z - partner.Position.Z);
+        partner.isGhost = isComing;
+        partner.inputs.SetJoystickDirection(isComing && way.Length() > MeetDistance ? Vector2.Normalize(way) : Vector2.Zero);
+    }
+
+    /// <summary>An opponent who has cut the pass off gives the ball back, and the player is asked again.</summary>
+    private void TryAgain()
+    {
+        if (enemyPlayer is { } enemy && currentBall is { } ball)
+        {
+            ball.RemoveOwner();
+            PlaceAt(enemy, Opponent);
+        }
+
+        ResetOnTheSpot();
+        GoToStep(PassInfoStep);
+    }
 
     protected override void OnFrame()
     {
@@ -96,6 +135,8 @@ internal sealed class StagePass : StageInGame
                 usePassSkill |= Released(GameButtonType.Skill2);
                 if (usePassSkill && currentBall?.owner == teamMatePlayer)
                     NextStep();
+                else if (enemyPlayer is not null && currentBall?.owner == enemyPlayer)
+                    TryAgain();
                 break;
         }
     }

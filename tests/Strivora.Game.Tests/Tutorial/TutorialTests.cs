@@ -1,25 +1,145 @@
+using Strivora.Engine.Inputs;
+using Strivora.Game.Match.Balls;
 using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Tutorial;
+using Strivora.Model.Chests;
 
 namespace Strivora.Game.Tests.Tutorial;
 
 /// <summary>A new account's first run, from the login through the practice and the menu into a real match.</summary>
 public sealed class TutorialTests
 {
+    private const string ScorePage = "pages/resultDetails/matchResult";
+
+    public enum QuitPoint { FirstLesson, SecondLesson, ClosingMessage, MenuChest, AfterUpgrade }
+
     [Fact]
     public void A_new_account_plays_the_whole_tutorial_into_its_first_match_and_home()
     {
-        using var game = GameDriver.AtHome(TutorialWalk.NewAccount());
+        using var game = GameDriver.AtHome(TutorialWalk.NewAccount(ShortMatch));
         var walk = new TutorialWalk(game, shots: "tutorial");
 
-        walk.PlayFirstLesson();
-        walk.PlayDashLesson();
-        walk.CloseTheMatch();
-        walk.PlayMenuStage();
+        walk.PlayAll();
+        game.RunUntil(() => GameController.instance is { IsPlayMatch: true }, seconds: 20);
+        Assert.False(game.Account.hasTutorial);
+        Assert.False(TutorialController.m?.Node.Active ?? false);
+        game.Screenshot("tutorial-first-match");
+
+        PlayToTheEnd(game);
+        game.Click("matchResult/continue");
+        for (var second = 0; second < 20 && !game.CanClick("backToMenu"); second++)
+        {
+            game.Press(Key.Enter);
+            game.Run(1);
+        }
+
+        game.Click("backToMenu");
+        game.WaitFor("pages/home", seconds: 20);
+        game.Settle();
+        Assert.True(SceneNames.IsMenuActive);
+        Assert.False(game.Stored.Account.hasTutorial);
+        Assert.DoesNotContain(game.Stored.CollectChests, chest => chest.key == ChestKeys.Tutorial);
+        Assert.False(game.IsShown("guide"));
+    }
+
+    [Theory]
+    [InlineData(QuitPoint.FirstLesson)]
+    [InlineData(QuitPoint.SecondLesson)]
+    [InlineData(QuitPoint.ClosingMessage)]
+    [InlineData(QuitPoint.MenuChest)]
+    [InlineData(QuitPoint.AfterUpgrade)]
+    public void A_player_who_quits_at_any_stage_starts_the_tutorial_again_and_gets_through(QuitPoint point)
+    {
+        using var game = GameDriver.AtHome(TutorialWalk.NewAccount());
+        var walk = new TutorialWalk(game);
+        if (point == QuitPoint.FirstLesson)
+            walk.Tap("tutorialWelcome");
+        else
+        {
+            walk.PlayFirstLesson();
+            game.WaitForText("tutorialLearnDash");
+        }
+
+        if (point >= QuitPoint.ClosingMessage)
+        {
+            walk.PlayDashLesson();
+            game.WaitForText("tutorialReturnMenu");
+        }
+
+        if (point >= QuitPoint.MenuChest)
+        {
+            walk.CloseTheMatch();
+            game.WaitForText("tutorialShowRewardChest");
+        }
+
+        if (point == QuitPoint.AfterUpgrade)
+        {
+            walk.PlayMenuStage(stopAfterUpgrade: true);
+        }
+
+        game.LogInAgain();
+        walk.PlayAll();
 
         game.RunUntil(() => GameController.instance is not null, seconds: 15);
         Assert.False(game.Account.hasTutorial);
-        Assert.False(TutorialController.m?.Node.Active ?? false);
+    }
+
+    [Fact]
+    public void Without_the_tutorial_chest_the_menu_stage_starts_at_the_characters()
+    {
+        using var game = GameDriver.AtHome(TutorialWalk.NewAccount());
+        var walk = new TutorialWalk(game);
+        walk.PlayFirstLesson();
+        walk.PlayDashLesson();
+        game.EditAccount(state => state.CollectChests.RemoveAll(chest => chest.key == ChestKeys.Tutorial));
+        MainUser.Instance.chestManager.view.Resync();
+        walk.CloseTheMatch();
+
+        game.WaitForText("tutorialGoCharactersPage");
+        Assert.False(game.Says("tutorialShowRewardChest"));
+        game.Click("Button - Characters");
+        walk.Tap("tutorialCharactersInfo");
+    }
+
+    [Fact]
+    public void A_character_above_the_second_level_is_asked_for_no_upgrade()
+    {
+        using var game = GameDriver.AtHome(TutorialWalk.NewAccount() with
+        {
+            Account = state => state.Characters["Default"].level = 3,
+        });
+        var walk = new TutorialWalk(game);
+
+        walk.PlayAll();
+
+        game.RunUntil(() => GameController.instance is not null, seconds: 15);
+        Assert.Equal(3, game.Stored.Characters["Default"].level);
+    }
+
+    private static void ShortMatch(TableEdits tables) =>
+        tables.Set("GameModes", "matchTime", 20).Set("GameModes", "extraTime", 5);
+
+    /// <summary>Runs after the ball, and with it towards the far goal, shooting as it goes.</summary>
+    private static void PlayToTheEnd(GameDriver game)
+    {
+        const int mostMoves = 2000;
+        for (var move = 0; move < mostMoves && !game.IsOpen(ScorePage); move++)
+        {
+            Key[] keys = [];
+            if (Player.current is { } player && Ball.current is { } ball)
+            {
+                var way = ball.Position - player.Node.Position;
+                keys = ball.owner == player ? [Key.D, Key.J] : [way.X > 0 ? Key.D : Key.A, way.Z > 0 ? Key.W : Key.S];
+            }
+
+            Array.ForEach(keys, game.Hold);
+            game.Run(0.2);
+            Array.ForEach(keys, game.Release);
+        }
+
+        game.WaitFor(ScorePage);
     }
 }

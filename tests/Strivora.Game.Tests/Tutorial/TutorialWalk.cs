@@ -55,6 +55,14 @@ internal sealed class TutorialWalk(GameDriver game, string? shots = null)
         }
     }
 
+    /// <summary>Turns the user's player by a short push of the keys.</summary>
+    public void Face(params Key[] keys)
+    {
+        Array.ForEach(keys, game.Hold);
+        game.Run(0.15);
+        Array.ForEach(keys, game.Release);
+    }
+
     public void Hold(Key key, double seconds)
     {
         game.Hold(key);
@@ -112,6 +120,7 @@ internal sealed class TutorialWalk(GameDriver game, string? shots = null)
         game.WaitForText("tutorialPassInfo");
         game.Settle();
         Shot("pass");
+        Face(Key.Up, Key.Right);
         game.Hold(Key.K);
         game.Step(3);
         Shot("passing");
@@ -147,17 +156,9 @@ internal sealed class TutorialWalk(GameDriver game, string? shots = null)
         game.WaitFor("pages/home", seconds: 20);
     }
 
-    public void PlayMenuStage()
+    public void PlayMenuStage(bool stopAfterUpgrade = false)
     {
-        game.WaitForText("tutorialShowRewardChest");
-        game.Settle();
-        Shot("chest");
-        game.Click("collectchest2");
-        game.WaitFor("pages/chestInfo");
-        game.Settle();
-        Shot("chest-open");
-        game.Click("chestInfo/openButton");
-        game.ClickThroughRewards();
+        OpenTheChest();
         game.WaitForText("tutorialGoCharactersPage");
         game.Settle();
         Shot("characters-button");
@@ -170,11 +171,20 @@ internal sealed class TutorialWalk(GameDriver game, string? shots = null)
         Tap("tutorialCharacterDetails");
         Tap("tutorialCharacterStats");
         Tap("tutorialCharacterSkills");
-        game.WaitForText("tutorialCharacterUpgrade");
+
+        // A character that is past its first level is asked for no upgrade.
+        game.RunUntil(() => Controller.stageMenu.Index > 9);
         game.Settle();
-        Shot("upgrade");
-        game.Click("Upgrade");
+        if (Controller.stageMenu.Index == 10)
+        {
+            Shot("upgrade");
+            game.Click("Upgrade");
+        }
+
         Tap("tutorialStatIncrement");
+        if (stopAfterUpgrade)
+            return;
+
         game.WaitForText("tutorialCharacterSelectAndGo");
         game.Settle();
         Shot("select");
@@ -185,7 +195,29 @@ internal sealed class TutorialWalk(GameDriver game, string? shots = null)
         game.Click("Play");
     }
 
-    private static Vector3 Marker() => Stage.FindAll<GuideMarker>().FirstOrDefault()?.Node.Position ?? Vector3.Zero;
+    public void OpenTheChest()
+    {
+        game.WaitForText("tutorialShowRewardChest");
+        game.Settle();
+        Shot("chest");
+        game.Click("collectchest2");
+        game.WaitFor("pages/chestInfo");
+        game.Settle();
+        Shot("chest-open");
+        game.Click("chestInfo/openButton");
+        game.ClickThroughRewards();
+    }
+
+    /// <summary>Plays all of the tutorial from the practice's first word on.</summary>
+    public void PlayAll()
+    {
+        PlayFirstLesson();
+        PlayDashLesson();
+        CloseTheMatch();
+        PlayMenuStage();
+    }
+
+    public static Vector3 Marker() => Stage.FindAll<GuideMarker>().FirstOrDefault()?.Node.Position ?? Vector3.Zero;
 
     /// <summary>Whether the opponent is near the line that the player waits behind, and coming closer.</summary>
     private static bool IsComingAt(StageAttack lesson) =>
