@@ -1,0 +1,77 @@
+using System.Globalization;
+using Strivora.Engine.Services;
+using Strivora.Game.Session;
+using Strivora.Game.Store.SpecialOffers;
+using Strivora.Game.Store.Videos;
+using static Strivora.Game.Tests.Store.Shopping;
+
+namespace Strivora.Game.Tests.Store;
+
+/// <summary>What the store makes of what the device kept, and of an offer that the server replaces.</summary>
+public sealed class StoreStateTests
+{
+    [Theory]
+    [InlineData("99")]
+    [InlineData("-1")]
+    public void A_lost_grant_of_an_item_that_does_not_exist_is_forgotten_without_a_word(string stored)
+    {
+        var storage = new KeyValueStore();
+        storage.SetString(PendingGrant.StorageKey, stored);
+        using var game = GameDriver.AtHome(Customer() with { Storage = storage });
+        game.Run(1.5);
+        game.Settle();
+
+        Assert.False(game.Storage.Has(PendingGrant.StorageKey));
+        Assert.False(game.Says("sorryOnError"));
+        Assert.DoesNotContain(game.Sent, name => name.EndsWith("ByAdvertisement", StringComparison.Ordinal));
+        Assert.Equal((Gold, Diamonds), (game.Account.gold, game.Account.diamond));
+    }
+
+    [Fact]
+    public void An_unreadable_date_of_the_last_offer_popup_counts_as_today_and_is_written_anew()
+    {
+        var storage = new KeyValueStore();
+        storage.SetString(SpecialCharacterOffer.PopupDateKey, "31.12.2026 25:61");
+        using var game = GameDriver.AtHome(new GameSetup { Storage = storage });
+        game.Run(1.5);
+        game.Settle();
+
+        Assert.NotNull(MainUser.Instance.storeManager.specialCharacterOffer);
+        Assert.False(game.IsOpen("pages/characterOfferPanel"));
+        var rewritten = game.Storage.GetString(SpecialCharacterOffer.PopupDateKey);
+        Assert.True(
+            DateTime.TryParse(rewritten, CultureInfo.GetCultureInfo("en-US"), out var date),
+            $"\"{rewritten}\" is no date.");
+        Assert.InRange(date, game.Now.AddMinutes(-1), game.Now.AddMinutes(1));
+
+        // A day later the popup is due.
+        game.SkipTime(TimeSpan.FromDays(1));
+        Assert.True(MainUser.Instance.storeManager.specialCharacterOffer.IsShowLikePopUp());
+    }
+
+    [Fact]
+    public void A_replaced_daily_offer_withdraws_the_question_about_an_old_pack_and_is_shown_in_its_place()
+    {
+        using var game = InShop();
+        game.Click("CardPackItem", 1);
+        game.WaitFor("pages/shop/purchaseConfirmation");
+
+        game.SkipTime(TimeSpan.FromHours(5) + TimeSpan.FromSeconds(1));
+        game.Settle();
+
+        Assert.False(game.IsOpen("pages/shop/purchaseConfirmation"));
+        Assert.True(game.IsOpen("pages/shop"));
+        var offer = MainUser.Instance.storeManager.dailyCharacterOfferController;
+        Assert.True(offer.GetRemainingTime > TimeSpan.FromHours(1));
+        Assert.Equal(offer.CharacterOffers.Count, game.FindAll("CardPackItem").Count);
+        Assert.False(game.IsShown("CardPackItem/Locked"));
+
+        // The new pack sells at its own price.
+        var pack = offer.CharacterOffers[0];
+        game.Click("CardPackItem", 0);
+        game.Click("purchaseConfirmation/buyItem");
+        game.ClickThroughRewards();
+        Assert.Equal(Gold - pack.Prize, game.Account.gold);
+        game.AssertFreshLoginAgrees();
+    }
+}
