@@ -8,6 +8,12 @@ internal sealed class HUD : Component
     /// <summary>The distance over which an element eases around the side of a fixture.</summary>
     private const float Ramp = 30;
 
+    /// <summary>How far apart two edge arrows stand: a face and its name.</summary>
+    private const float ArrowSpacing = 66;
+
+    private readonly List<HudPointerLayer> arrows = [];
+    private readonly List<Vector2> placed = [];
+
     public required Func<Node> playerInfo;
     public required Func<Node> ballPointer;
     public required Func<Node> playerPointer;
@@ -58,5 +64,55 @@ internal sealed class HUD : Component
         return isAbove ? -clearance : clearance;
     }
 
+    /// <summary>After every element has followed its target.</summary>
+    protected override int StepOrder => 1;
+
     protected override void OnCreate() => m = this;
+
+    /// <summary>
+    /// Moves edge arrows that would cover one another apart along their edge, towards its middle. The ball's arrow
+    /// keeps its place, then the players' in the order of the layer.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        arrows.Clear();
+        foreach (var child in Node.Children)
+        {
+            if (child.Active && child.Find<HudPointerLayer>() is { } arrow)
+                arrows.Add(arrow);
+        }
+
+        arrows.Sort(static (a, b) => (a is HudPlayerPointer).CompareTo(b is HudPlayerPointer));
+        placed.Clear();
+        foreach (var arrow in arrows)
+        {
+            var at = arrow.Node.Rect.AnchoredPosition;
+            var spread = Spread(at, arrow.Node.Rect);
+            if (spread != at)
+            {
+                arrow.Node.Rect.AnchoredPosition = spread;
+                arrow.Settle();
+            }
+
+            placed.Add(spread);
+        }
+    }
+
+    private Vector2 Spread(Vector2 at, LayoutRect rect)
+    {
+        var range = Vector2.Max(rootCanvas.Size - rect.Size, Vector2.Zero) / 2;
+        var alongY = MathF.Abs(at.X) >= range.X - 1;
+        var step = (alongY ? Vector2.UnitY : Vector2.UnitX) * ArrowSpacing;
+        var inward = (alongY ? at.Y : at.X) > 0 ? -step : step;
+        for (var tries = 0; tries <= placed.Count; tries++)
+        {
+            var blocker = placed.FindIndex(other => Vector2.Abs(other - at) is { X: < ArrowSpacing, Y: < ArrowSpacing });
+            if (blocker < 0)
+                break;
+
+            at = (alongY ? at with { Y = placed[blocker].Y } : at with { X = placed[blocker].X }) + inward;
+        }
+
+        return Vector2.Clamp(at, -range, range);
+    }
 }

@@ -26,9 +26,9 @@ internal sealed class HudPlayerPointer : HudPointerLayer
     }
 
     /// <summary>The name keeps to the side of the face that the arrow's tip is not on.</summary>
-    public override void UpdatePos()
+    public override void Settle()
     {
-        base.UpdatePos();
+        base.Settle();
         var pointsDown = MathF.Sin(float.DegreesToRadians(angle)) < -0.5f;
         var distance = MathF.Abs(textName.Node.Rect.AnchoredPosition.Y);
         textName.Node.Rect.AnchoredPosition = new Vector2(0, pointsDown ? distance : -distance);

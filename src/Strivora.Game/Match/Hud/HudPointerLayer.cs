@@ -25,6 +25,12 @@ internal class HudPointerLayer : HudDisplayLayer
             return;
 
         base.UpdatePos();
+        Settle();
+    }
+
+    /// <summary>Clears the fixtures from where the arrow now stands, and points it at its target from there.</summary>
+    public virtual void Settle()
+    {
         face.Rect.AnchoredPosition = new Vector2(0, HUD.ClearanceFor(rect));
         var way = pos - rect.AnchoredPosition;
         var wanted = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));

@@ -39,6 +39,27 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void Arrows_of_players_bunched_out_of_sight_stand_apart_and_clear_of_the_balls()
+    {
+        using var game = ShownMatch.InPlay();
+        GameCamera.Lock(0, 0);
+        game.Me.PlaceAt(0, 0);
+        game.Ball.PlaceAt(17, 1);
+        foreach (var (opponent, index) in game.Others(TeamType.Red).Select((opponent, index) => (opponent, index)))
+            opponent.PlaceAt(17 + (index * 0.6f), 1 + (index * 0.3f));
+        game.Run(1);
+        game.Screenshot("match-edge-arrows-bunched");
+
+        var faces = game.Others(TeamType.Red).Select(opponent => opponent.uiController?.hudPointer?.face)
+            .Append(game.Find<BallUIController>().hudPointer?.face)
+            .Select(face => face?.Rect.WorldBounds ?? default).ToList();
+        Assert.All(faces, face => Assert.InRange(face.Max.X, Screen.Width - 60, Screen.Width));
+        Assert.All(
+            faces.SelectMany((face, index) => faces.Skip(index + 1), (face, other) => face.Overlaps(other)),
+            Assert.False);
+    }
+
+    [Fact]
     public void A_board_fades_while_the_controlled_player_is_behind_it()
     {
         using var game = ShownMatch.InPlay();
