@@ -20,9 +20,9 @@ internal sealed class GameCamera : Component, IInterpolated
     private const float FastBallGlide = 10;
     private const float SlowGlideSeconds = 1;
 
-    // The camera may look past the far edge by the depth of the boards along the top of the screen, so that a player
-    // in a far corner is not hidden under them. The tilt already shows enough beyond the near edge.
-    private const float FarBand = 1.2f;
+    // The camera may look past the far and the near edge of the pitch by about the depth of the boards and controls
+    // along the top and the bottom of the screen, so that a player in a corner is not hidden under them.
+    private const float EdgeBand = 1.2f;
 
     /// <summary>How far inside the view's border a target counts when it is not the primary one.</summary>
     private const float InnerBorder = 0.2f;
@@ -60,13 +60,10 @@ internal sealed class GameCamera : Component, IInterpolated
 
     protected override int StepOrder => MatchStep.Camera;
 
-    // A view that is larger than the pitch stays centred on it.
+    // A view that is larger than the pitch (with its bands, across) stays centred on it.
     private float clampX => MathF.Max(0, halfPitch.X - Lens.HalfView.X);
 
-    private float clampY => MathF.Max(0, halfPitch.Y - Lens.HalfView.Y);
-
-    private float clampFar => MathF.Max(0, halfPitch.Y + FarBand - Lens.HalfView.Y);
-
+    private float clampY => MathF.Max(0, halfPitch.Y + EdgeBand - Lens.HalfView.Y);
 
     private Vector3 Tremble => MathF.Max(0, shakenUntil - GameTime.UnscaledNow) / ShakeSeconds * ShakeReach
         * Vector3.Sin(ShakeRates * GameTime.UnscaledNow);
@@ -139,7 +136,7 @@ internal sealed class GameCamera : Component, IInterpolated
         Node.Position = new Vector3(
             Math.Clamp(glided.X, -clampX, clampX),
             Node.Position.Y,
-            Math.Clamp(glided.Z, -clampY - zoffset, clampFar - zoffset));
+            Math.Clamp(glided.Z, -clampY - zoffset, clampY - zoffset));
     }
 
     private Vector3 GetTargetPos()

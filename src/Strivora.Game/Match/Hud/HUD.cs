@@ -85,34 +85,40 @@ internal sealed class HUD : Component
         arrows.Sort(static (a, b) => (a is HudPlayerPointer).CompareTo(b is HudPlayerPointer));
         placed.Clear();
         foreach (var arrow in arrows)
-        {
-            var at = arrow.Node.Rect.AnchoredPosition;
-            var spread = Spread(at, arrow.Node.Rect);
-            if (spread != at)
-            {
-                arrow.Node.Rect.AnchoredPosition = spread;
-                arrow.Settle();
-            }
-
-            placed.Add(spread);
-        }
+            placed.Add(Spread(arrow));
     }
 
-    private Vector2 Spread(Vector2 at, LayoutRect rect)
+    /// <returns>Where the arrow's face stands in the end.</returns>
+    private Vector2 Spread(HudPointerLayer arrow)
     {
+        var rect = arrow.Node.Rect;
         var range = Vector2.Max(rootCanvas.Size - rect.Size, Vector2.Zero) / 2;
-        var alongY = MathF.Abs(at.X) >= range.X - 1;
+        var alongY = MathF.Abs(rect.AnchoredPosition.X) >= range.X - 1;
         var step = (alongY ? Vector2.UnitY : Vector2.UnitX) * ArrowSpacing;
-        var inward = (alongY ? at.Y : at.X) > 0 ? -step : step;
-        for (var tries = 0; tries <= placed.Count; tries++)
+        var inward = (alongY ? rect.AnchoredPosition.Y : rect.AnchoredPosition.X) > 0 ? -step : step;
+        for (var tries = 0; tries <= 2 * placed.Count; tries++)
         {
-            var blocker = placed.FindIndex(other => Vector2.Abs(other - at) is { X: < ArrowSpacing, Y: < ArrowSpacing });
+            var (at, offset) = (rect.AnchoredPosition, arrow.face.Rect.AnchoredPosition);
+            var blocker = IndexOfPlacedNear(at + offset);
             if (blocker < 0)
                 break;
 
-            at = (alongY ? at with { Y = placed[blocker].Y } : at with { X = placed[blocker].X }) + inward;
+            var beside = alongY ? at with { Y = placed[blocker].Y - offset.Y } : at with { X = placed[blocker].X };
+            rect.AnchoredPosition = Vector2.Clamp(beside + inward, -range, range);
+            arrow.Settle();
         }
 
-        return Vector2.Clamp(at, -range, range);
+        return rect.AnchoredPosition + arrow.face.Rect.AnchoredPosition;
+    }
+
+    private int IndexOfPlacedNear(Vector2 face)
+    {
+        for (var i = 0; i < placed.Count; i++)
+        {
+            if (Vector2.Abs(placed[i] - face) is { X: < ArrowSpacing, Y: < ArrowSpacing })
+                return i;
+        }
+
+        return -1;
     }
 }

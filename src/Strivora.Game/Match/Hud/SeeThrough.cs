@@ -36,7 +36,7 @@ internal sealed class SeeThrough : Component
 
         var seen = camera.WorldToDrawnViewport(player.Node.DrawnPosition);
         var reach = TokenReach * player.Radius / camera.Size * Screen.Height;
-        var token = Box.Around(new Vector2(seen.X, 1 - seen.Y) * Screen.Size, new Vector2(reach));
+        var token = Box.Around(seen.AsVector2() * Screen.Size, new Vector2(reach));
         return board.Overlaps(token)
             || player.uiController?.hudInfo is { Node.Active: true } plate && board.Overlaps(plate.textName.Node.Rect.WorldBounds);
     }

@@ -67,7 +67,7 @@ public sealed class GameCameraTests
         game.Screenshot($"match-corner-{(z > 0 ? "far" : "near")}-{(x > 0 ? "right" : "left")}");
 
         var seen = Seen(game, game.Me.Position);
-        var token = Box.Around(new Vector2(seen.X, 1 - seen.Y) * Screen.Size, new Vector2(Screen.Height / 9f));
+        var token = Box.Around(seen.AsVector2() * Screen.Size, new Vector2(Screen.Height / 9f));
         var plate = game.Me.uiController?.hudInfo?.textName.Node.Rect.WorldBounds ?? default;
         Assert.All(game.Find<HUD>().fixtures.Where(fixture => fixture.IsShown()), fixture =>
             Assert.False(fixture.Rect.WorldBounds.Overlaps(token) || fixture.Rect.WorldBounds.Overlaps(plate), fixture.Name));

@@ -71,9 +71,12 @@ public sealed class HudTests
         Assert.Equal((true, SeeThrough.Faded), (board.Covers, board.group.Opacity));
         Assert.Equal(1, game.Find("scoreBoard").Get<SeeThrough>().group.Opacity);
 
-        game.Me.PlaceAt(0, 0);
+        game.Me.PlaceAt(0, -9);
+        game.Ball.PlaceAt(3, 8);
         game.Run(1.5);
-        Assert.Equal((false, 1f), (board.Covers, board.group.Opacity));
+        Assert.All(
+            new[] { board, game.Find("scoreBoard").Get<SeeThrough>() },
+            seeThrough => Assert.Equal((false, 1f), (seeThrough.Covers, seeThrough.group.Opacity)));
     }
 
     [Fact]
