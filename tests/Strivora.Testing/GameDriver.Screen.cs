@@ -104,7 +104,8 @@ internal sealed partial class GameDriver
         return left == 0;
     }
 
-    private DriverException Failure(string problem)
+    /// <summary>A failure that tells what the screen shows besides the problem.</summary>
+    public DriverException Failure(string problem)
     {
         var pages = AllWidgets().Where(widget => widget.IsOpen && widget.Node.IsShown()).Select(widget => widget.Path);
         var buttons = InReach;

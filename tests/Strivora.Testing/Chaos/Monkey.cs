@@ -15,7 +15,7 @@ namespace Strivora.Testing.Chaos;
 /// </summary>
 internal sealed class Monkey
 {
-    private const int TrailLength = 25;
+    private const int TrailLength = 40;
     private const string Letters = "abcdefghijklmnopqrstuvwxyz0123456789 _-.!?ğüşıöçĞÜŞİÖÇ€";
 
     private static readonly Key[] Keys =
@@ -23,6 +23,9 @@ internal sealed class Monkey
         Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.J, Key.K, Key.L, Key.Space,
         Key.Enter, Key.Escape, Key.Tab, Key.Backspace, Key.Delete, Key.Home, Key.End, Key.Q, Key.E,
     ];
+
+    // A small window, the usual one, a tall one and a wide one.
+    private static readonly (int Width, int Height)[] Sizes = [(800, 600), (1280, 720), (1024, 768), (2560, 1080)];
 
     private static readonly Key[] Moves = [Key.W, Key.A, Key.S, Key.D];
 
@@ -44,8 +47,9 @@ internal sealed class Monkey
     public int Seed { get; }
 
     /// <summary>
-    /// The world that a monkey plays in: short matches, and an account that the seed makes poor, middling or rich,
-    /// so that every price is met in some runs and refused in others.
+    /// The world that a monkey plays in: short matches, and by the seed an account that is poor, middling or rich, so
+    /// that every price is met in some runs and refused in others; English or Turkish; and every fourth a new player
+    /// with the tutorial to play.
     /// </summary>
     public static GameSetup Setup(int seed)
     {
@@ -54,6 +58,8 @@ internal sealed class Monkey
         return new GameSetup
         {
             Seed = seed,
+            Language = seed % 2 == 0 ? "Turkish" : "English",
+            HasTutorial = seed % 4 == 0,
             Account = state => (state.Account.gold, state.Account.diamond) = (wealth, wealth / 10),
             Tables = tables => tables.Set("GameModes", "matchTime", matchSeconds).Set("GameModes", "extraTime", 5),
         };
@@ -121,10 +127,23 @@ internal sealed class Monkey
         }
         catch (Exception fault) when (fault is not MonkeyFailure)
         {
+            TrySaveScreen();
             throw new MonkeyFailure(
                 $"The monkey of seed {Seed} broke the game at its action {Actions}.\n"
                 + $"Its last actions: {string.Join(" > ", trail)}\n{fault.Message}",
                 fault);
+        }
+    }
+
+    private void TrySaveScreen()
+    {
+        try
+        {
+            game.Screenshot($"monkey-{Seed}-broken", allowCutTexts: true);
+        }
+        catch (Exception)
+        {
+            // A screen that cannot be drawn is part of what broke; the failure says the rest.
         }
     }
 
@@ -148,7 +167,8 @@ internal sealed class Monkey
             < 80 => HoldMoves,
             < 92 => () => Wait(seconds: 0.1 + (chance.NextDouble() * 3)),
             < 96 => () => Wait(seconds: 5 + (chance.NextDouble() * 25)),
-            < 99 => SkipDate,
+            < 98 => SkipDate,
+            < 99 => Resize,
             _ => () => Relaunch("killed"),
         };
         action();
@@ -238,6 +258,13 @@ internal sealed class Monkey
         var minutes = Math.Pow(2, chance.NextDouble() * 11.5);
         Remember($"skip {minutes:0} min");
         game.SkipTime(TimeSpan.FromMinutes(minutes));
+    }
+
+    private void Resize()
+    {
+        var (width, height) = Sizes[chance.Next(Sizes.Length)];
+        Remember($"resize to {width} x {height}");
+        game.Resize(width, height);
     }
 
     private void Relaunch(string why)

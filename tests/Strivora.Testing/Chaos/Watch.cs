@@ -65,7 +65,7 @@ internal sealed class Watch(GameDriver game)
         var now = game.Clock.GetTimestamp();
         spinnerSince = isSpinning ? spinnerSince ?? now : null;
         if (spinnerSince is { } since && game.Clock.GetElapsedTime(since, now) > LongestSpinner)
-            throw new DriverException($"The spinner has turned for over {LongestSpinner.TotalSeconds} s.");
+            throw game.Failure($"The spinner has turned for over {LongestSpinner.TotalSeconds} s.");
     }
 
     private void CheckLock()
@@ -74,6 +74,6 @@ internal sealed class Watch(GameDriver game)
         if (GameController.instance is not null || game.InReach.Count > 0)
             freeSince = now;
         else if (game.Clock.GetElapsedTime(freeSince, now) > LongestLock)
-            throw new DriverException($"Nothing could be clicked for over {LongestLock.TotalSeconds} s.");
+            throw game.Failure($"Nothing could be clicked for over {LongestLock.TotalSeconds} s.");
     }
 }
