@@ -1,4 +1,5 @@
 using Strivora.Core.Timing;
+using Strivora.Engine.Inputs;
 using Strivora.Game.Characters;
 using Strivora.Game.Chests;
 using Strivora.Game.Home;
@@ -168,13 +169,16 @@ internal sealed class StageMenu : StepLine
 
     protected override void OnFrame()
     {
+        // The guide leads from page to page: the back key would leave a step pointing at a page that has gone.
+        Keyboard.TakePress(Keyboard.Back);
         switch (Index)
         {
             case 0 when timerPro.Done():
             case 1 when openButton?.State == WidgetState.EndOpen:
             case 2 when showRewardPage?.State == WidgetState.EndOpen:
             case 3 when showRewardPage?.State == WidgetState.EndClose:
-            case 4 when charactersPage?.State == WidgetState.EndOpen:
+            // As soon as it opens: a card clicked while the page eases in would leave the step behind.
+            case 4 when charactersPage?.IsOpen == true:
             case 5 or 7 when guide.isTouchedToWall:
             case 6 when characterDetailsPage?.State == WidgetState.EndOpen:
             case 8 or 9 or 11 when timerPro.Done() || guide.isTouchedToWall:

@@ -88,6 +88,33 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void Neither_a_quick_click_nor_the_back_key_leads_away_from_the_page_that_the_guide_points_at()
+    {
+        using var game = GameDriver.AtHome(TutorialWalk.NewAccount());
+        var walk = new TutorialWalk(game);
+        walk.PlayFirstLesson();
+        walk.PlayDashLesson();
+        walk.CloseTheMatch();
+        walk.OpenTheChest();
+        game.WaitForText("tutorialGoCharactersPage");
+        game.Settle();
+
+        game.Click("Button - Characters");
+        game.Step();
+        Assert.False(game.CanClick("characters/Default"));
+        walk.Tap("tutorialCharactersInfo");
+        game.WaitForText("tutorialCharactersInfo2");
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.True(game.IsOpen("pages/characters"));
+
+        game.Click("characters/Default");
+        game.Press(Key.Escape);
+        walk.Tap("tutorialCharacterDetails");
+        Assert.True(game.IsOpen("pages/characterDetails"));
+    }
+
+    [Fact]
     public void Without_the_tutorial_chest_the_menu_stage_starts_at_the_characters()
     {
         using var game = GameDriver.AtHome(TutorialWalk.NewAccount());
