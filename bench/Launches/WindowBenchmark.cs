@@ -26,6 +26,8 @@ internal sealed class WindowBenchmark : IBenchmark
     private const string SlowFrame = "Slow frame: ";
     private const string Shown = "Shown scene ";
 
+    private const int MostPopups = 5;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan FrameOfOpening = TimeSpan.FromMilliseconds(250);
@@ -51,6 +53,7 @@ internal sealed class WindowBenchmark : IBenchmark
         var folder = Directory.CreateTempSubdirectory("strivora-window-");
         try
         {
+            ReturningPlayer.Prepare(folder.FullName);
             return [context, .. FirstVisit(folder.FullName, targets), .. Return(folder.FullName)];
         }
         finally
@@ -86,36 +89,44 @@ internal sealed class WindowBenchmark : IBenchmark
         var log = game.Log;
         var login = log.WaitFor(LoginPage, Patience);
         yield return Time(
-            "first launch, with a new account, to the login page", login.MillisecondsSince(game.Launched), LaunchGoal);
+            "first launch on the data folder, to the login page", login.MillisecondsSince(game.Launched), LaunchGoal);
 
         var window = XTool.ForWindowOf(game.Id);
         Thread.Sleep(Settling);
         yield return Time("the login page to home", LogIn(log), LoginGoal);
         Thread.Sleep(Settling);
-        yield return IdleShare(game);
 
+        // Home greets a returning player with its popups, such as the day's reward, at each return until taken;
+        // the back key closes each. What opens in the frame that builds the scene is part of home.
+        log.Read();
         List<(string Page, double Milliseconds)> openings = [];
+        CloseGreetings(log, log.Lines.ToList().FindLastIndex(line => line.Text == Shown + "Menu") + 1, openings);
+        yield return IdleShare(game);
         foreach (var button in Pages)
         {
-            var point = targets[button];
             var mark = log.Count;
-            window.Click(point);
+            window.Click(targets[button]);
             Thread.Sleep(Settling);
             log.Read();
             if (log.Lines.Skip(mark).FirstOrDefault(IsPage) is { } opened)
                 openings.Add((opened.Text[Opened.Length..], SlowestFrameAfter(log, opened)));
             else
-                openings.Add(($"nothing, from {button}", double.NaN));
+                yield return new Figure($"  the {button} button opened nothing", "");
 
+            mark = log.Count;
             XTool.Press("Escape");
             Thread.Sleep(Settling);
+            CloseGreetings(log, mark, openings);
         }
 
         foreach (var (page, milliseconds) in openings)
             yield return Time($"  slowest frame as {page} first opens", milliseconds, FrameGoal);
 
-        var slowest = openings.MaxBy(opening => opening.Milliseconds);
-        yield return Time($"slowest frame as a page first opens ({slowest.Page})", slowest.Milliseconds, FrameGoal);
+        if (openings.Count > 0)
+        {
+            var slowest = openings.MaxBy(opening => opening.Milliseconds);
+            yield return Time($"slowest frame as a page first opens ({slowest.Page})", slowest.Milliseconds, FrameGoal);
+        }
 
         var play = log.Count;
         window.Click(targets[PlayButton]);
@@ -150,6 +161,23 @@ internal sealed class WindowBenchmark : IBenchmark
         var pressed = DateTime.Now.TimeOfDay;
         XTool.Press("Return");
         return log.WaitFor(HomePage, Patience, mark).MillisecondsSince(pressed);
+    }
+
+    /// <summary>Closes the popups that opened after a line, and times each one's first opening.</summary>
+    private static void CloseGreetings(GameLog log, int after, List<(string Page, double Milliseconds)> openings)
+    {
+        log.Read();
+        for (var popups = 0; popups < MostPopups && log.Lines.Skip(after).FirstOrDefault(IsPage) is { } popup; popups++)
+        {
+            var page = popup.Text[Opened.Length..];
+            if (openings.TrueForAll(opening => opening.Page != page))
+                openings.Add((page, SlowestFrameAfter(log, popup)));
+
+            after = log.Count;
+            XTool.Press("Escape");
+            Thread.Sleep(Settling);
+            log.Read();
+        }
     }
 
     /// <summary>The share of a core that the game takes while it shows home and nobody touches it.</summary>
