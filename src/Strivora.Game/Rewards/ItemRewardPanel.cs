@@ -15,8 +15,11 @@ internal class ItemRewardPanel : Widget
     public void Open(int count)
     {
         Reveal();
-        countText.Text = $"x{count}";
+        countText.Text = Amount(count);
     }
+
+    /// <summary>A count as every price and counter of the menu writes it, with its thousands set apart.</summary>
+    public static string Amount(int count) => FormattableString.Invariant($"x{count:n0}");
 
     protected void Reveal()
     {

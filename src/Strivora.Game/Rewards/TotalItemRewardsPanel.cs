@@ -49,14 +49,14 @@ internal sealed class TotalItemRewardsPanel : Widget
     {
         gold += count;
         goldEntry.Active = true;
-        totalCoinText.Text = $"x{gold}";
+        totalCoinText.Text = ItemRewardPanel.Amount(gold);
     }
 
     public void AddDiamondReward(int count)
     {
         diamonds += count;
         diamondEntry.Active = true;
-        totalDiamondText.Text = $"x{diamonds}";
+        totalDiamondText.Text = ItemRewardPanel.Amount(diamonds);
     }
 
     public void AddCharacterReward(string key, short count) =>

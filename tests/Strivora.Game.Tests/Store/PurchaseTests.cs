@@ -14,7 +14,7 @@ public sealed class PurchaseTests
     private const string Advert = "advert";
 
     [Theory]
-    [InlineData("GoldItem", 2, "purchaseConfirmation/buyItem", 4000, -160, "Gold|x4000")]
+    [InlineData("GoldItem", 2, "purchaseConfirmation/buyItem", 4000, -160, "Gold|x4,000")]
     [InlineData("ChestItem", 0, "chestInfo/buyButton", null, -40, "Gold|x")]
     [InlineData("CardPackItem", 1, "purchaseConfirmation/buyItem", -250, 0, "Mira|")]
     [InlineData("OfferItem", 0, "characterOfferPanel/Buy", 0, -90, "Marlow|")]
