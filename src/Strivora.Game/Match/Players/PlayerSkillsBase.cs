@@ -10,7 +10,19 @@ internal abstract class PlayerSkillsBase : Component
     /// <summary>Gives the player a skill on his next free button. An unknown name is logged and adds nothing.</summary>
     public virtual PlayerSkillBase? AddSkill(string skillName)
     {
-        if (SkillCatalogue.Create(skillName) is not { } skill)
+        PlayerSkillBase? skill;
+        try
+        {
+            skill = SkillCatalogue.Create(skillName);
+        }
+        catch (Exception fault) when (fault is KeyNotFoundException or ArgumentOutOfRangeException or FormatException or InvalidCastException)
+        {
+            // A skill without a fallback for its tuning, such as the team boost, cannot be played without its table.
+            Log.Error($"The skill \"{skillName}\" cannot be tuned: {fault.Message}", this);
+            return null;
+        }
+
+        if (skill is null)
         {
             Log.Error($"There is no skill \"{skillName}\".", this);
             return null;

@@ -1,7 +1,9 @@
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Match.Skills.Shots;
+using Strivora.Model.Content;
 using Strivora.Model.Matches;
+using Strivora.Toolkit.Data;
 
 namespace Strivora.Game.Tests.Match.Players;
 
@@ -47,6 +49,18 @@ public sealed class PlayerTests : OnThePitch
         bare.Host.ExpectError("There is no skill");
 
         Assert.Null(Blue(0, 5).skillController.AddSkill("System.IO.File"));
+    }
+
+    [Fact]
+    public void A_team_boost_without_its_table_is_logged_and_takes_no_button()
+    {
+        bare.Host.ExpectError("cannot be tuned");
+        QorDB.Require(DatabaseNames.GameData).DeleteTable("SkillTeamBoost");
+        var player = Blue(0, 5);
+        var skills = player.skillController.skills.Count;
+
+        Assert.Null(player.skillController.AddSkill("TeamBoost"));
+        Assert.Equal(skills, player.skillController.skills.Count);
     }
 
     [Fact]
