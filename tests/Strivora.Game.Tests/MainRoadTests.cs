@@ -4,6 +4,7 @@ using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
+using Strivora.Game.Tests.Tutorial;
 using Strivora.Network;
 
 namespace Strivora.Game.Tests;
@@ -119,6 +120,21 @@ public sealed class MainRoadTests
         game.LogIn();
 
         Assert.True(game.IsOpen("pages/home"));
+    }
+
+    [Fact]
+    public void After_the_tutorial_the_first_match_hands_its_stars_to_the_home_page()
+    {
+        using var game = GameDriver.AtHome(TutorialWalk.NewAccount(
+            tables => tables.Set("GameModes", "matchTime", 20).Set("GameModes", "extraTime", 5)));
+        new TutorialWalk(game).PlayAll();
+        game.RunUntil(() => GameController.instance is { IsPlayMatch: true }, seconds: 20);
+
+        PlayToTheEnd(game);
+        GoHome(game);
+
+        Assert.True(game.Shows($"{game.Stored.CollectChest("starChest").count}/25"));
+        game.AssertFreshLoginAgrees();
     }
 
     // The account is past its free matches, so that this one costs energy.
