@@ -16,7 +16,7 @@ internal sealed class StageFirst : StageInGame
     private const float ResetDistance = 1;
 
     /// <summary>Where the player is sent; the first is where the ball lies.</summary>
-    public List<Vector3> targetPointerPositions = [new(-5, 0, 0), new(1, 0, 5), new(6, 0, -4)];
+    public List<Vector3> targetPointerPositions = [new(-5, 0, 0), new(1, 0, 3.5f), new(6, 0, -3.5f)];
 
     /// <summary>In front of the goal that Blue attacks.</summary>
     public Vector3 goalAreaPosition = new(12, 0, 0);

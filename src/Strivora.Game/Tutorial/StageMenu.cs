@@ -25,6 +25,7 @@ internal sealed class StageMenu : StepLine
     private const double StatsSeconds = 5;
     private const double InfoSeconds = 4;
     private const byte UpgradedLevel = 2;
+    private const float RelockSeconds = 0.5f;
     private const string CharactersButton = "Button - Characters";
 
     public TutorialController tutorialController = null!;
@@ -35,6 +36,7 @@ internal sealed class StageMenu : StepLine
     public CharacterDetails? characterDetailsPage;
 
     private Node? infos;
+    private bool isPlayPending;
 
     public StageMenu() => steps = Steps.Of(
         (nameof(FirstWait), FirstWait),
@@ -88,6 +90,7 @@ internal sealed class StageMenu : StepLine
 
     public void ClickChestOpen()
     {
+        Say(Side.Right, "tutorialOpenChest");
         if (openButton is { } button)
             Focus(button.Node, button.Node, 1.5f, 3);
     }
@@ -107,11 +110,12 @@ internal sealed class StageMenu : StepLine
             Focus(button, button, 1.5f, 3);
     }
 
-    public void CharactersInfo() => Talk(Side.Left, "tutorialCharactersInfo");
+    // The characters' first card is at the left, where the guide would stand over it.
+    public void CharactersInfo() => Talk(Side.Right, "tutorialCharactersInfo");
 
     public void CharactersInfo2()
     {
-        Say(Side.Left, "tutorialCharactersInfo2");
+        Say(Side.Right, "tutorialCharactersInfo2");
         if (charactersPage?.displays.GetValueOrDefault(CharacterInfo.DefaultKey) is { } card)
             Focus(card.Node, card.Node, 3, 5);
         characterDetailsPage = Widget.GetWidget<CharacterDetails>("pages/characterDetails");
@@ -160,17 +164,20 @@ internal sealed class StageMenu : StepLine
             Focus(select, select, 2, 5);
     }
 
+    /// <summary>Points at Play once the home page is back, so that the lock also holds what it builds as it opens.</summary>
     public void End()
     {
         Say(Side.Left, "tutorialMenuEnd");
-        if (Stage.FindAll<LobbyButtons>().FirstOrDefault()?.playButtonText is { } play && play.Node.Parent is { } button)
-            Focus(button, play.Node, 3, 5);
+        isPlayPending = true;
     }
 
     protected override void OnFrame()
     {
         // The guide leads from page to page: the back key would leave a step pointing at a page that has gone.
         Keyboard.TakePress(Keyboard.Back);
+        if (Index == 13 && isPlayPending && Widget.GetWidget("pages/home")?.State == WidgetState.EndOpen)
+            FocusOnPlay();
+
         switch (Index)
         {
             case 0 when timerPro.Done():
@@ -192,6 +199,8 @@ internal sealed class StageMenu : StepLine
 
     protected override void OnFinished()
     {
+        isPlayPending = false;
+        CancelCalls();
         tutorialController.DestroyUIPointer();
         locker.UnlockAll();
         locker.RemoveFixedExcluding(infos);
@@ -200,6 +209,18 @@ internal sealed class StageMenu : StepLine
         if (MainUser.SignedIn is { } user)
             user.account.hasTutorial = false;
         tutorialController.NextStep();
+    }
+
+    private void FocusOnPlay()
+    {
+        isPlayPending = false;
+        if (Stage.FindAll<LobbyButtons>().FirstOrDefault() is not { } lobby)
+            return;
+
+        Focus(lobby.playButton.Node, lobby.playButtonText.Node, 3, 5);
+
+        // The lobby's buttons are filled anew as the home page settles; the lock must hold those too.
+        CallLater(() => locker.Lock(lobby.playButton.Node), RelockSeconds, nameof(FocusOnPlay));
     }
 
     private void Say(Side side, string key) => guide.Open(side, key, enableWall: false, enableDark: true);

@@ -16,6 +16,9 @@ internal static class TutorialLayout
     private const float PulseSeconds = 0.7f;
     private const float MarkerSize = 1.3f;
 
+    // What is locked must read as out of play, over a bright stadium too.
+    private const float DarkRate = 0.6f;
+
     public static void Register(ResourceRegistry registry)
     {
         registry.AddObject(UIPointer.Key, Pointer);
@@ -30,7 +33,7 @@ internal static class TutorialLayout
         StageInGame[] lessons = [new StageFirst(), new StageDash(), new StagePass(), new StageAttack()];
         var controller = new TutorialController { canvas = canvas, stageMenu = menu, lessons = lessons };
 
-        var root = new Node("tutorial").With(new DontDestroy(), new UILocker(), controller)
+        var root = new Node("tutorial").With(new DontDestroy(), new UILocker { DarkRate = DarkRate }, controller)
             .Add(canvas, Stage("StageMenu", menu))
             .Add(lessons.Select(lesson => Stage(lesson.GetType().Name, lesson)));
         root.SurvivesSceneLoads = true;

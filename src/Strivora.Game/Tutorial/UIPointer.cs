@@ -8,6 +8,12 @@ internal sealed class UIPointer : ScaleMotion
     /// <summary>The key of the packaged pointer.</summary>
     public const string Key = "UIPointer";
 
+    /// <summary>The share of the screen at its bottom where the hand turns over.</summary>
+    private const float LowShare = 0.16f;
+
+    /// <summary>The stages' ranges are sizes of the hand; on this canvas they come out a little smaller.</summary>
+    private const float RangeScale = 0.75f;
+
     public Node? target;
     public Vector3 offset;
 
@@ -16,8 +22,8 @@ internal sealed class UIPointer : ScaleMotion
     {
         this.offset = offset;
         Stop();
-        startPoint = new Vector3(rangeMin);
-        targetPoint = new Vector3(rangeMax);
+        startPoint = new Vector3(rangeMin * RangeScale);
+        targetPoint = new Vector3(rangeMax * RangeScale);
         Play();
         Follow();
     }
@@ -36,5 +42,10 @@ internal sealed class UIPointer : ScaleMotion
         // A control's position is its pivot, which may be any corner: the hand goes to its middle.
         var point = followed.HasRect ? new Vector3(followed.Rect.WorldBounds.Center, 0) : followed.Position;
         Node.Position = point + offset;
+
+        // The hand hangs below what it points at, but comes from above where there is no room below (y runs up).
+        var isLow = Node.Parent is { HasRect: true } canvas
+            && point.Y < canvas.Rect.WorldBounds.Min.Y + (LowShare * canvas.Rect.WorldBounds.Height);
+        Node.LocalAngles = new Vector3(0, 0, isLow ? 180 : 0);
     }
 }

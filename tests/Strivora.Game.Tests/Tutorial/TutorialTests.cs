@@ -45,6 +45,17 @@ public sealed class TutorialTests
         Assert.False(game.IsShown("guide"));
     }
 
+    [Fact]
+    public void Every_word_of_the_tutorial_fits_in_Turkish()
+    {
+        using var game = GameDriver.AtHome(TutorialWalk.NewAccount() with { Language = "Turkish" });
+
+        // Each step's screenshot fails on a text that is cut short.
+        new TutorialWalk(game, shots: "tutorial-tr").PlayAll();
+
+        game.RunUntil(() => GameController.instance is not null, seconds: 15);
+    }
+
     [Theory]
     [InlineData(QuitPoint.FirstLesson)]
     [InlineData(QuitPoint.SecondLesson)]
