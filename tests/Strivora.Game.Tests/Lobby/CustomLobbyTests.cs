@@ -73,6 +73,18 @@ public sealed class CustomLobbyTests
         Assert.Equal(CustomLobbySlot.State.player, slots[4]?.state);
     }
 
+    [Fact]
+    public void A_popup_of_actions_stays_to_be_read_and_then_goes_by_itself()
+    {
+        using var game = InCustomLobby();
+        game.Click("customLobby/Faces", 4);
+        game.Run(4);
+        Assert.True(game.IsShown("home/actions"));
+
+        game.Run(2);
+        Assert.False(game.IsShown("home/actions"));
+    }
+
     private static GameDriver InCustomLobby()
     {
         var game = GameDriver.AtHome(state => state.Account.name = "Player");

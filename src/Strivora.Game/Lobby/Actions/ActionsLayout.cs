@@ -6,6 +6,9 @@ namespace Strivora.Game.Lobby.Actions;
 /// <summary>The template of the popups of actions: a column of buttons that hangs from a point.</summary>
 internal static class ActionsLayout
 {
+    // Long enough to read three choices in either language before the popup gives up by itself.
+    private const float LifeSeconds = 5;
+
     public static Node Build() => Node.Template(Popup);
 
     private static Node Popup()
@@ -14,7 +17,7 @@ internal static class ActionsLayout
         var tail = Stack().Size(24, 14).On(new PointerShape(Palette.DeepPanel)).CenteredAt(Alignment.Top, 0, -7);
         tail.LocalAngles = new Vector3(0, 0, 180);
         var buttons = Column(8, tail, buttonPrefab).Pad(10).OnPanel(Palette.DeepPanel).Width(200).At(Alignment.Top);
-        var panel = new ActionButtonPanel { buttonsRectTransform = buttons, buttonPrefab = buttonPrefab, lifeTime = 3 };
+        var panel = new ActionButtonPanel { buttonsRectTransform = buttons, buttonPrefab = buttonPrefab, lifeTime = LifeSeconds };
         return Stack(buttons).Size(1).AsWidget("actions", panel).Entering(Entrance.Pop, buttons);
     }
 
