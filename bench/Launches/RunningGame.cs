@@ -14,8 +14,18 @@ internal sealed class RunningGame : IDisposable
         File.Delete(log);
         Log = new GameLog(log);
         Launched = DateTime.Now.TimeOfDay;
-        var start = new ProcessStartInfo(program, ["--data-dir", folder]) { RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, ["--data-dir", folder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+
+        // What the game and its libraries print is of no use here, but a full pipe would stop the game.
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
     }
 
     public GameLog Log { get; }
