@@ -5,6 +5,3 @@ internal abstract class StunSkillBase : PlayerSkillView
 {
     protected override void UpdateInputControl() { }
 }
-
-/// <inheritdoc/>
-internal sealed class StunSkill : StunSkillBase;

@@ -18,6 +18,3 @@ internal abstract class PlayerStunAuraBase : AuraView
 
     protected override void End() => player.Stuns--;
 }
-
-/// <inheritdoc/>
-internal sealed class PlayerStunAura : PlayerStunAuraBase;

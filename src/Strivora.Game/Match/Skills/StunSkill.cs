@@ -1,0 +1,4 @@
+namespace Strivora.Game.Match.Skills;
+
+/// <inheritdoc/>
+internal sealed class StunSkill : StunSkillBase;

@@ -1,0 +1,4 @@
+namespace Strivora.Game.Match.TimedEffects;
+
+/// <inheritdoc/>
+internal sealed class PlayerStunAura : PlayerStunAuraBase;
