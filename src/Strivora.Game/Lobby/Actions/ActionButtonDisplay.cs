@@ -14,5 +14,10 @@ internal sealed class ActionButtonDisplay : Component
         buttonText.Text = actionButton.buttonText;
     }
 
-    public void ButtonOnClick() => actionButton?.onClickAction();
+    /// <summary>A choice made is the end of its popup.</summary>
+    public void ButtonOnClick()
+    {
+        ActionButtonPanel.CloseLastOpen();
+        actionButton?.onClickAction();
+    }
 }
