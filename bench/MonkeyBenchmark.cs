@@ -4,11 +4,14 @@ using Strivora.Testing.Chaos;
 
 namespace Strivora.Bench;
 
-/// <summary>Long random play through the menus and the matches, by several seeds, looking for what breaks.</summary>
+/// <summary>
+/// Long random play through the menus and the matches, looking for what breaks: a seed for each kind of world that
+/// <see cref="Monkey.Setup"/> makes, the tutorial and a poor network among them.
+/// </summary>
 internal sealed class MonkeyBenchmark : IBenchmark
 {
-    private const int Seeds = 4;
-    private const int ActionsEach = 5000;
+    private const int Seeds = 5;
+    private const int ActionsEach = 4000;
 
     public string Name => "monkey";
 
@@ -46,6 +49,5 @@ internal sealed class MonkeyBenchmark : IBenchmark
         var pages = monkeys.SelectMany(monkey => monkey.PagesSeen).Distinct().Order(StringComparer.Ordinal).ToList();
         yield return new Figure("Distinct widgets seen open", $"{pages.Count}");
         yield return new Figure("Speed", $"{actions / watch.Elapsed.TotalSeconds:0} actions/s");
-        Console.Error.WriteLine(string.Join("\n", pages));
     }
 }

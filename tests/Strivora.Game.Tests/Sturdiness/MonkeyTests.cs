@@ -12,6 +12,7 @@ public sealed class MonkeyTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     public void A_monkey_breaks_nothing_and_a_fresh_login_agrees_with_it(int seed)
     {
         using var game = GameDriver.AtHome(Monkey.Setup(seed));

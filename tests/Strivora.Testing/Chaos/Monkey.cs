@@ -5,6 +5,7 @@ using Strivora.Engine.Scenes;
 using Strivora.Engine.Ui;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Session;
+using Strivora.Network;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Testing.Chaos;
@@ -48,8 +49,8 @@ internal sealed class Monkey
 
     /// <summary>
     /// The world that a monkey plays in: short matches, and by the seed an account that is poor, middling or rich, so
-    /// that every price is met in some runs and refused in others; English or Turkish; and every fourth a new player
-    /// with the tutorial to play.
+    /// that every price is met in some runs and refused in others; English or Turkish; every fourth a new player
+    /// with the tutorial to play; and every fifth on a poor network.
     /// </summary>
     public static GameSetup Setup(int seed)
     {
@@ -60,10 +61,15 @@ internal sealed class Monkey
             Seed = seed,
             Language = seed % 2 == 0 ? "Turkish" : "English",
             HasTutorial = seed % 4 == 0,
+            Options = seed % 5 == 0 ? options => options with { Simulation = PoorNetwork() } : null,
             Account = state => (state.Account.gold, state.Account.diamond) = (wealth, wealth / 10),
             Tables = tables => tables.Set("GameModes", "matchTime", matchSeconds).Set("GameModes", "extraTime", 5),
         };
     }
+
+    // Every fifth plays on a network that loses a tenth of what it carries and delays the rest.
+    private static SimilationConfig PoorNetwork() =>
+        new() { Enable = true, PacketLoss = 10, MinPing = 100, MaxPing = 300 };
 
     /// <summary>The actions done so far.</summary>
     public int Actions { get; private set; }
