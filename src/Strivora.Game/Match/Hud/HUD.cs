@@ -103,7 +103,8 @@ internal sealed class HUD : Component
             if (blocker < 0)
                 break;
 
-            var beside = alongY ? at with { Y = placed[blocker].Y - offset.Y } : at with { X = placed[blocker].X };
+            // The arrow moves to where its face would stand clear; what lifts the face off a fixture lifts it further.
+            var beside = alongY ? at with { Y = placed[blocker].Y } : at with { X = placed[blocker].X };
             rect.AnchoredPosition = Vector2.Clamp(beside + inward, -range, range);
             arrow.Settle();
         }

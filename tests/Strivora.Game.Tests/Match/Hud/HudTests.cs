@@ -1,10 +1,13 @@
+using System.Numerics;
 using Strivora.Engine.Animation;
 using Strivora.Engine.Hosting;
+using Strivora.Engine.Maths;
 using Strivora.Engine.Scenes;
 using Strivora.Engine.Ui;
 using Strivora.Game.Match.Cameras;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Hud;
+using Strivora.Game.Match.Players;
 using Strivora.Model.Matches;
 using Strivora.Testing.Matches;
 
@@ -52,8 +55,25 @@ public sealed class HudTests
 
         var faces = game.Others(TeamType.Red).Select(opponent => opponent.uiController?.hudPointer?.face)
             .Append(game.Find<BallUIController>().hudPointer?.face)
-            .Select(face => face?.Rect.WorldBounds ?? default).ToList();
+            .Select(face => Badge(face?.Rect.WorldBounds ?? default)).ToList();
         Assert.All(faces, face => Assert.InRange(face.Max.X, Screen.Width - 60, Screen.Width));
+        Assert.All(
+            faces.SelectMany((face, index) => faces.Skip(index + 1), (face, other) => face.Overlaps(other)),
+            Assert.False);
+    }
+
+    [Fact]
+    public void Arrows_that_the_buttons_lift_out_of_a_corner_stand_apart()
+    {
+        using var game = ShownMatch.InPlay();
+        game.Me.PlaceAt(-19.5f, 11.5f);
+        game.Ball.PlaceAt(-18.5f, 11);
+        game.Run(3);
+        game.Screenshot("match-edge-arrows-cornered");
+
+        var faces = game.Match.players.Select(player => ((Player)player).uiController?.hudPointer)
+            .Where(pointer => pointer is { Node.Active: true }).Select(pointer => Badge(pointer!.face.Rect.WorldBounds)).ToList();
+        Assert.InRange(faces.Count, 3, 5);
         Assert.All(
             faces.SelectMany((face, index) => faces.Skip(index + 1), (face, other) => face.Overlaps(other)),
             Assert.False);
@@ -121,4 +141,7 @@ public sealed class HudTests
         game.Step(2);
         Assert.Empty(game.Find("hud").Children);
     }
+
+    /// <summary>The round badge that an arrow's face shows, whatever the size of the face's own box.</summary>
+    private static Box Badge(Box face) => Box.Around(face.Center, new Vector2(46));
 }
