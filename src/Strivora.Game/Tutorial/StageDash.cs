@@ -1,4 +1,5 @@
 using Strivora.Core.Timing;
+using Strivora.Game.Match.Controls;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Match.Skills;
 using Strivora.Game.Match.Skills.Rushes;
@@ -15,6 +16,7 @@ internal sealed class StageDash : StageInGame
     private const float SecondsAfterDash = 1;
 
     public Vector3 target = new(5, 0, 0);
+    public SkillButton? dashButton;
     public DashSkillBase? skillDash;
 
     public StageDash() => steps = Steps.Of(
@@ -50,7 +52,8 @@ internal sealed class StageDash : StageInGame
     {
         Stick?.Active();
         Say(Side.Left, "tutorialUseDash");
-        skillDash = FocusOnSkill(GameButtonType.Skill2, 1.5f, 3)?.skill as DashSkillBase;
+        dashButton = FocusOnSkill(GameButtonType.Skill2, 1.5f, 3);
+        skillDash = dashButton?.skill as DashSkillBase;
         if (skillDash is not null)
             skillDash.onUsedSkill += UsedDash;
     }
@@ -81,7 +84,7 @@ internal sealed class StageDash : StageInGame
     {
         if (skillDash is not null)
             skillDash.onUsedSkill -= UsedDash;
-        skillDash = null;
+        (dashButton, skillDash) = (null, null);
     }
 
     protected override void OnFrame()

@@ -14,6 +14,9 @@ internal sealed class UIPointer : ScaleMotion
     /// <summary>The stages' ranges are sizes of the hand; on this canvas they come out a little smaller.</summary>
     private const float RangeScale = 0.75f;
 
+    /// <summary>How far from the middle towards its edge the tip touches a control, as a share of its height.</summary>
+    private const float TipInset = 0.28f;
+
     public Node? target;
     public Vector3 offset;
 
@@ -39,13 +42,16 @@ internal sealed class UIPointer : ScaleMotion
         if (target.OrNull() is not { } followed)
             return;
 
-        // A control's position is its pivot, which may be any corner: the hand goes to its middle.
+        // A control's position is its pivot, which may be any corner: the hand goes by its middle.
         var point = followed.HasRect ? new Vector3(followed.Rect.WorldBounds.Center, 0) : followed.Position;
-        Node.Position = point + offset;
 
         // The hand hangs below what it points at, but comes from above where there is no room below (y runs up).
+        // Its tip stops short of the middle, so that the control's own words still show.
         var isLow = Node.Parent is { HasRect: true } canvas
             && point.Y < canvas.Rect.WorldBounds.Min.Y + (LowShare * canvas.Rect.WorldBounds.Height);
+        if (followed.HasRect)
+            point.Y += (isLow ? 1 : -1) * TipInset * followed.Rect.WorldBounds.Height;
+        Node.Position = point + offset;
         Node.LocalAngles = new Vector3(0, 0, isLow ? 180 : 0);
     }
 }
