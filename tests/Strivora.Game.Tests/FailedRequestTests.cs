@@ -11,10 +11,8 @@ namespace Strivora.Game.Tests;
 /// <summary>Every request of the menu's economy, refused by the server or never answered.</summary>
 public sealed class FailedRequestTests
 {
-    // Texts that the store shows verbatim, in every language; the rest are keys.
-    private const string Verbatim = "=";
-    private const string GoldRefused = Verbatim + "Error!";
-    private const string ChestRefused = Verbatim + "Satın alma esnasında";
+    private const string GoldRefused = "sorryOnError";
+    private const string ChestRefused = "purchaseFailed";
 
     private static readonly Dictionary<string, Errand> Errands = new()
     {
@@ -143,7 +141,7 @@ public sealed class FailedRequestTests
 
         errand.Act(game);
         if ((isLost ? errand.LostMessage : errand.Message) is { } message)
-            game.RunUntil(() => Shows(game, message), what: message);
+            game.RunUntil(() => game.Says(message), what: message);
         game.Settle();
 
         Assert.Contains(request, game.Sent);
@@ -164,9 +162,6 @@ public sealed class FailedRequestTests
         Assert.Equal(sent + 1, game.Sent.Count(name => name == request));
         Assert.False(WaitingNormal.Instance.IsOpen);
     }
-
-    private static bool Shows(GameDriver game, string message) =>
-        message.StartsWith(Verbatim, StringComparison.Ordinal) ? game.Shows(message[Verbatim.Length..]) : game.Says(message);
 
     private static Errand Shop(Action<GameDriver> act, string refusal, string lost = "onError") => new(
         Shopping.Customer(),

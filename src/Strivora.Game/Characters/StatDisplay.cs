@@ -31,13 +31,13 @@ internal sealed class StatDisplay : Component
     private float targetValue;
     private float speedValue;
 
-    /// <summary>Names the stat, and the sign that goes before its value.</summary>
-    public void Init(string type, string pointer)
+    /// <summary>Names the stat, and the format of its value, such as "+{0}".</summary>
+    public void Init(string type, string valueFormat)
     {
         statType = type;
         nameText.Text = Language.Translate(type);
         iconImage.Sprite = Resources.Load<Sprite>("UI/Stats/" + type);
-        currentValueText.format = pointer + "{0}";
+        currentValueText.format = valueFormat;
     }
 
     public void FillDatas(int currentValue, int nextValue)

@@ -1,16 +1,17 @@
 using Strivora.Model.Characters;
+using Strivora.Toolkit.Data;
 
 namespace Strivora.Game.Characters;
 
 /// <summary>A character's four stats, and what its next level would add to them.</summary>
 internal sealed class StatsController : Component
 {
-    private static readonly (string Type, string Prefix, Func<CharacterUpgradeStats, int> Read)[] Stats =
+    private static readonly (string Type, bool IsPercent, Func<CharacterUpgradeStats, int> Read)[] Stats =
     [
-        ("ballControl", "+", stats => stats.ballControll),
-        ("capality", "%", stats => stats.capality),
-        ("shootPower", "+", stats => stats.shootPower),
-        ("moveSpeed", "+", stats => stats.moveSpeed),
+        ("ballControl", false, stats => stats.ballControll),
+        ("capality", true, stats => stats.capality),
+        ("shootPower", false, stats => stats.shootPower),
+        ("moveSpeed", false, stats => stats.moveSpeed),
     ];
 
     public required Func<StatDisplay> statDisplay;
@@ -31,10 +32,10 @@ internal sealed class StatsController : Component
 
     protected override void OnCreate()
     {
-        foreach (var (type, prefix, _) in Stats)
+        foreach (var (type, isPercent, _) in Stats)
         {
             var display = statDisplay().Named(type);
-            display.Init(type, prefix);
+            display.Init(type, isPercent ? Language.Translate("percent") : "+{0}");
             Node.AddChild(display);
             displays.Add(display);
         }

@@ -1,4 +1,5 @@
 using Strivora.Model.Chests;
+using Strivora.Toolkit.Texts;
 
 namespace Strivora.Game.Chests;
 
@@ -27,7 +28,7 @@ internal sealed class ChestContents
         ? $"{chest.maxGemCount}"
         : $"{chest.minGemCount} - {chest.maxGemCount}";
 
-    private static void ShowChance(Line line, int percent) => line.Show($"%{percent}", percent != 0);
+    private static void ShowChance(Line line, int percent) => line.Show(percent.ToPercentString(), percent != 0);
 
     /// <summary>A number, and the whole of the line that it stands in.</summary>
     public sealed record Line(Node Node, Label Number)

@@ -9,6 +9,7 @@ using Strivora.Model;
 using Strivora.Model.Chests;
 using Strivora.Model.Store;
 using Strivora.Network;
+using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
 
 namespace Strivora.Game.Store;
@@ -16,9 +17,9 @@ namespace Strivora.Game.Store;
 /// <summary>The player's standing in the store, and the purchases that are paid in diamonds.</summary>
 internal sealed partial class StoreManager
 {
-    private const string GoldRefused = "Error!";
-    private const string ChestRefused =
-        "Satın alma esnasında bir hata oluştu. Lütfen destek ekibi ile iletişime geçiniz!";
+    // Language keys of the texts shown when the server refuses a purchase.
+    private const string GoldRefused = "sorryOnError";
+    private const string ChestRefused = "purchaseFailed";
 
     public readonly UserView view;
     public readonly DailyCharacterOffer dailyCharacterOfferController;
@@ -85,7 +86,7 @@ internal sealed partial class StoreManager
             else if (reply.ReadBool())
                 onGranted(reply);
             else
-                MessageBox.Open(refusal);
+                MessageBox.Open(Language.Translate(refusal));
         });
 
     private void ReadTotals(Packet reply)

@@ -19,6 +19,12 @@ public static class ExtensionMethods
         _ => Amount(span.Seconds, "sec"),
     };
 
+    /// <summary>A whole percentage, with its sign on the side that the language puts it: "25%", "%25".</summary>
+    public static string ToPercentString(this int percent) => Language.Format("percent", percent);
+
+    /// <summary>A number of seconds with the language's short unit, such as "12s".</summary>
+    public static string ToSecondsString(this int seconds) => Amount(seconds, "sec");
+
     internal static string Amount(int count, string unitKey) =>
         FormattableString.Invariant($"{count}{Language.Translate(unitKey)}");
 }

@@ -55,7 +55,7 @@ public sealed class CharacterPagesTests
         game.Run(1.5);
 
         Assert.Equal(("Lv. 2", "0 / 4"), (game.TextOf("characterDetails/Level"), game.TextOf("upgrade/CardBar")));
-        Assert.Equal(("+40", "%7"), (game.TextOf("ballControl/Value"), game.TextOf("capality/Value")));
+        Assert.Equal(("+40", "7%"), (game.TextOf("ballControl/Value"), game.TextOf("capality/Value")));
         Assert.Equal("0", game.TextOf("treasures/Gold"));
         Assert.True(game.HasLogged("analytics: DefaultUpgrade"));
         game.AssertFreshLoginAgrees();

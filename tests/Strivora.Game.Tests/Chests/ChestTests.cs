@@ -161,8 +161,24 @@ public sealed class ChestTests
         game.Settle();
 
         Assert.Equal(
-            "Wooden Chest|Contains|50|Gold|8|Cards|Card chances|%90|Common|%10|Elite|Start unlock| 10m",
+            "Wooden Chest|Contains|50|Gold|8|Cards|Card chances|90%|Common|10%|Elite|Start unlock| 10m",
             string.Join('|', game.TextsOf("chestInfo")));
+    }
+
+    [Theory]
+    [InlineData("English", "90%")]
+    [InlineData("Turkish", "%90")]
+    public void A_chance_puts_its_percent_sign_where_the_language_does(string language, string chance)
+    {
+        using var game = GameDriver.AtHome(new GameSetup
+        {
+            Language = language,
+            Account = state => state.AddChest("woodenChest"),
+        });
+        game.Click("timerchest0/Chest");
+        game.Settle();
+
+        Assert.Contains(chance, game.TextsOf("chestInfo"));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class MatchFindingTests
         game.Run(1.1);
         Assert.Equal((gold, diamonds), (game.Account.gold, game.Account.diamond));
         Assert.Equal($"{gold}", game.TextOf("treasures/Gold"));
-        Assert.Equal("1sn", game.TextOf("Elapsed"));
+        Assert.Equal("1s", game.TextOf("Elapsed"));
 
         game.Click(button);
         MainUser.Instance.lobbyManager.CancelFind();

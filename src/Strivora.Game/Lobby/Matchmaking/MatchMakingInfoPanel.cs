@@ -1,5 +1,6 @@
 using Strivora.Game.Session;
 using Strivora.Toolkit.Data;
+using Strivora.Toolkit.Texts;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Lobby.Matchmaking;
@@ -14,7 +15,7 @@ internal sealed class MatchMakingInfoPanel : Widget
     private double startingFindMatch;
     private int shownSeconds;
 
-    public string ElapsedTime => $"{ElapsedSeconds}sn";
+    public string ElapsedTime => ElapsedSeconds.ToSecondsString();
 
     private static double Now => MainClientManager.client.ServerTime.totalSeconds;
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Strivora.Toolkit.Texts;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Match.Boards;
@@ -10,7 +10,7 @@ internal sealed class ExtraTimeAnnouncement : Widget
 
     public void Open(short extraTime)
     {
-        timeText.Text = extraTime.ToString(CultureInfo.InvariantCulture) + "sn";
+        timeText.Text = ((int)extraTime).ToSecondsString();
         Open();
     }
 }

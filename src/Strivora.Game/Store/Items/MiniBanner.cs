@@ -1,3 +1,4 @@
+using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Store.Items;
@@ -17,6 +18,6 @@ internal sealed class MiniBanner : Widget
     public void ShowBonus(string? specialInfo)
     {
         if (specialInfo is not null)
-            Open("%" + specialInfo);
+            Open(Language.Format("percent", specialInfo));
     }
 }

@@ -85,15 +85,15 @@ public sealed class MatchScreensTests
     }
 
     [Theory]
-    [InlineData("English")]
-    [InlineData("Turkish")]
-    public void A_draw_goes_through_extra_time_and_golden_goal_to_the_end(string language)
+    [InlineData("English", "60s")]
+    [InlineData("Turkish", "60sn")]
+    public void A_draw_goes_through_extra_time_and_golden_goal_to_the_end(string language, string length)
     {
         var setup = new GameSetup { Language = language, Tables = tables => tables.Set("GameModes", "matchTime", 3) };
         using var game = ShownMatch.InPlay(setup: setup);
         game.WaitForText("extraTime");
         game.Run(0.5);
-        Assert.Equal("60sn", game.TextOf("extraTime/Length"));
+        Assert.Equal(length, game.TextOf("extraTime/Length"));
         game.Screenshot($"match-extra-time-{language}");
 
         game.WaitForText("goldenGoal", seconds: 2);
