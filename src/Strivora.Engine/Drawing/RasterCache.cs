@@ -135,12 +135,19 @@ internal sealed class RasterCache(long budgetBytes)
 
         var wanted = deferred.ToArray();
         deferred.Clear();
-        var images = new SKImage[wanted.Length];
-        Parallel.For(0, wanted.Length, i => images[i] = wanted[i].Key.Rasterize(wanted[i].Pixels));
+        var images = Rasterize(wanted);
         for (var i = 0; i < wanted.Length; i++)
             Store(SizesOf(wanted[i].Key), new Entry(images[i], wanted[i].Pixels, frame));
 
         return true;
+    }
+
+    // Apart, so that a frame with nothing to make allocates no closure.
+    private static SKImage[] Rasterize((RasterKey Key, SKSizeI Pixels)[] wanted)
+    {
+        var images = new SKImage[wanted.Length];
+        Parallel.For(0, wanted.Length, i => images[i] = wanted[i].Key.Rasterize(wanted[i].Pixels));
+        return images;
     }
 
     private static SKImage MakeBlank()
