@@ -5,6 +5,7 @@ using Strivora.Engine.Scenes;
 using Strivora.Engine.Ui;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Session;
+using Strivora.Model.Lobbies;
 using Strivora.Network;
 using Strivora.Toolkit.Widgets;
 
@@ -294,6 +295,11 @@ internal sealed class Monkey
         {
             HoldMoves();
         }
+        else if (IsSearching && game.CanClick("Cancel"))
+        {
+            Remember("click Cancel");
+            game.Click("Cancel");
+        }
         else if (game.IsOpen("pages/home") && chance.Next(2) == 0)
         {
             // The rewards of the last match fly to their chests after a while.
@@ -321,8 +327,11 @@ internal sealed class Monkey
         Actions++;
     }
 
+    // A search that is still on would start a match, which a fresh login then resumes.
+    private static bool IsSearching => MainUser.SignedIn?.lobbyManager.lobbyInfo.state == LobbyState.finding;
+
     private bool IsHomeWithNothingDue() =>
-        game.IsOpen("pages/home") && GameController.instance is null
+        game.IsOpen("pages/home") && GameController.instance is null && !IsSearching
         && MainUser.SignedIn?.lobbyManager.HasMatchFinishRewards == false;
 
     private Vector2 RandomPoint() =>
