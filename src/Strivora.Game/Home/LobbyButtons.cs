@@ -51,7 +51,10 @@ internal sealed class LobbyButtons : Component
 
     public void UpdatePlayButtonUI()
     {
-        energyText.Text = $"-{GameData.Tables.Energy.increaseCount}";
+        var rules = GameData.Tables.Energy;
+        energyText.Text = rules.IsFreeMatch(MainUser.Instance.account)
+            ? Language.Translate("freeMatch")
+            : $"-{rules.increaseCount}";
         if (Manager.lobbyInfo.state == LobbyState.game)
             return;
 

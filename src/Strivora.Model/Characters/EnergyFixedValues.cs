@@ -63,10 +63,13 @@ public sealed class EnergyFixedValues
         return true;
     }
 
+    /// <summary>Whether the account's next match is one of its first, which cost no energy.</summary>
+    public bool IsFreeMatch(Account account) => account.totalMatch < freeMatchCount;
+
     /// <summary>Pays for one match, or takes nothing when the character has too little.</summary>
     public bool TryPayMatch(Account account, CharacterInfo character, DateTime now)
     {
-        if (account.totalMatch < freeMatchCount)
+        if (IsFreeMatch(account))
             return true;
 
         Refill(character, now);

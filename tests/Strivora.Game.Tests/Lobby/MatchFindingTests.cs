@@ -45,6 +45,21 @@ public sealed class MatchFindingTests
         Assert.Equal(!searches, game.Says("messageBoxNotEnoughGoldForJoinGame"));
     }
 
+    [Theory]
+    [InlineData("English", 19, "Free")]
+    [InlineData("Turkish", 19, "Ücretsiz")]
+    [InlineData("English", 20, "-10")]
+    public void Play_shows_what_the_match_costs_in_energy(string language, int matchesPlayed, string cost)
+    {
+        using var game = GameDriver.AtHome(new GameSetup
+        {
+            Language = language,
+            Account = state => state.Account.totalMatch = matchesPlayed,
+        });
+
+        Assert.Equal(cost, game.TextsOf("Play")[^1]);
+    }
+
     [Fact]
     public void Play_is_refused_during_a_maintenance_notice()
     {
