@@ -1,4 +1,5 @@
 using Strivora.Game.Lobby;
+using Strivora.Game.Lobby.Modes;
 using Strivora.Game.Session;
 using Strivora.Game.Theme.Parts;
 using Strivora.Model.Lobbies;
@@ -53,7 +54,7 @@ internal sealed class LobbyButtons : Component
     {
         var rules = GameData.Tables.Energy;
         energyText.Text = rules.IsFreeMatch(MainUser.Instance.account)
-            ? Language.Translate("freeMatch")
+            ? Language.Translate("free")
             : $"-{rules.increaseCount}";
         if (Manager.lobbyInfo.state == LobbyState.game)
             return;
@@ -74,7 +75,7 @@ internal sealed class LobbyButtons : Component
 
     public void UpdateSelectModeButtonUI()
     {
-        selectModeButtonText.Text = Manager.mode.modeName;
+        selectModeButtonText.Text = ModeNames.NameOf(Manager.mode);
         selectModeButtonIcon.Sprite = Resources.Load<Sprite>(Manager.mode.IsRanked ? "Icons/cup" : "Icons/ball");
     }
 }

@@ -32,6 +32,18 @@ public sealed class ModeSelectionTests
     }
 
     [Fact]
+    public void The_modes_read_in_Turkish()
+    {
+        using var game = GameDriver.AtHome(new GameSetup { Language = "Turkish" });
+        Assert.Equal("Klasik", game.TextOf("home/Mode"));
+
+        game.Click("Mode");
+        game.Settle();
+        Assert.Equal(["Klasik", "Dereceli"], game.TextsOf("header"));
+        Assert.Equal("Ücretsiz", game.FindAll("entryFee/Text")[0].Get<Label>().Text);
+    }
+
+    [Fact]
     public void A_smaller_mode_hides_a_card_and_is_refused_to_a_larger_team()
     {
         using var game = GameDriver.AtHome(

@@ -25,7 +25,7 @@ internal sealed class ModeDisplay : Component
     {
         this.modeData = modeData;
         Node.Active = true;
-        nameText.Text = modeData.modeName;
+        nameText.Text = ModeNames.NameOf(modeData);
         WriteDatas();
     }
 

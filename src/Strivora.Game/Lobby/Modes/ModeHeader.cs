@@ -35,8 +35,8 @@ internal sealed class ModeHeader : Widget
         if (currentDisplay?.modeData is not { } mode)
             return;
 
-        backText.Text = mode.modeName;
-        frontText.Text = mode.modeType.ToString();
+        backText.Text = ModeNames.NameOf(mode);
+        frontText.Text = ModeNames.KindOf(mode);
         frontImage.Color = mode.IsRanked ? rankedColor : funColor;
     }
 }

@@ -1,3 +1,5 @@
+using Strivora.Toolkit.Data;
+
 namespace Strivora.Game.Lobby.Modes;
 
 /// <summary>An amount beside its icon; nothing at all reads "Free".</summary>
@@ -10,7 +12,7 @@ internal sealed class ValueDisplay : Component
     {
         var isFree = value == "0";
         Node.Active = true;
-        valueText.Text = isFree ? "Free" : value;
+        valueText.Text = isFree ? Language.Translate("free") : value;
         valueText.Color = isFree ? Palette.Green : textColor;
         valueImage.Sprite = imageSprite;
         valueImage.Node.Active = !isFree && imageSprite is not null;
