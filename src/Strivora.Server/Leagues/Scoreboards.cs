@@ -37,8 +37,8 @@ internal sealed class Scoreboards(Database database)
     public (List<LeagueUserInfo> Top, List<LeagueUserInfo> Around) Read(string board, int accountId)
     {
         var rank = RankOn(board, accountId);
-        var around = rank > TopCount ? Rows(board, Math.Max(TopCount + 1, rank - Neighbours), rank + Neighbours) : [];
-        return (Rows(board, 1, TopCount), around);
+        var around = rank > TopCount ? Around(board, accountId, rank) : [];
+        return (Top(board), around);
     }
 
     private void Enter(string board, int accountId, int cups) => database.Execute(
@@ -58,17 +58,59 @@ internal sealed class Scoreboards(Database database)
         """,
         board, accountId) ?? 0;
 
-    private List<LeagueUserInfo> Rows(string board, int firstRank, int lastRank)
+    private List<LeagueUserInfo> Top(string board) => Rows(
+        """
+        SELECT id, name, avatar, cups
+        FROM (SELECT account_id, cups FROM standings WHERE board = $1 ORDER BY cups DESC, account_id LIMIT $2)
+        JOIN accounts ON id = account_id
+        ORDER BY cups DESC, id
+        """,
+        1,
+        board, TopCount);
+
+    // Walks the index outwards from the account's own entry, so the cost does not grow with its rank. Each side is
+    // two runs of the index, the account's equals and then the other cups, because the index sorts cups downwards
+    // and ids upwards and a row comparison would not follow it.
+    private List<LeagueUserInfo> Around(string board, int accountId, int rank)
     {
-        var nextRank = firstRank;
-        return database.Query(
+        var above = Math.Min(Neighbours, rank - TopCount - 1);
+        return Rows(
             """
+            WITH own AS (SELECT cups FROM standings WHERE board = $1 AND account_id = $2)
             SELECT id, name, avatar, cups
-            FROM (SELECT account_id, cups FROM standings WHERE board = $1
-                  ORDER BY cups DESC, account_id LIMIT $2 OFFSET $3)
+            FROM (SELECT account_id, cups FROM (
+                      SELECT * FROM (SELECT account_id, cups FROM standings
+                                     WHERE board = $1 AND cups = (SELECT cups FROM own) AND account_id < $2
+                                     ORDER BY account_id DESC LIMIT $3)
+                      UNION ALL
+                      SELECT * FROM (SELECT account_id, cups FROM standings
+                                     WHERE board = $1 AND cups > (SELECT cups FROM own)
+                                     ORDER BY cups, account_id DESC LIMIT $3))
+                  ORDER BY cups, account_id DESC LIMIT $3)
+            JOIN accounts ON id = account_id
+            UNION ALL
+            SELECT id, name, avatar, cups
+            FROM (SELECT account_id, cups FROM (
+                      SELECT * FROM (SELECT account_id, cups FROM standings
+                                     WHERE board = $1 AND cups = (SELECT cups FROM own) AND account_id >= $2
+                                     ORDER BY account_id LIMIT $4)
+                      UNION ALL
+                      SELECT * FROM (SELECT account_id, cups FROM standings
+                                     WHERE board = $1 AND cups < (SELECT cups FROM own)
+                                     ORDER BY cups DESC, account_id LIMIT $4))
+                  ORDER BY cups DESC, account_id LIMIT $4)
             JOIN accounts ON id = account_id
             ORDER BY cups DESC, id
             """,
+            rank - above,
+            board, accountId, above, Neighbours + 1);
+    }
+
+    private List<LeagueUserInfo> Rows(string sql, int firstRank, params ReadOnlySpan<object?> values)
+    {
+        var nextRank = firstRank;
+        return database.Query(
+            sql,
             row => new LeagueUserInfo
             {
                 accountId = row.GetInt32(0),
@@ -77,6 +119,6 @@ internal sealed class Scoreboards(Database database)
                 score = row.GetInt32(3),
                 rank = nextRank++,
             },
-            board, lastRank - firstRank + 1, firstRank - 1);
+            values);
     }
 }

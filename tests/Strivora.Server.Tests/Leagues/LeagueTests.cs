@@ -16,6 +16,7 @@ public sealed class LeagueTests : IDisposable
     [InlineData(1, new int[0])]
     [InlineData(100, new int[0])]
     [InlineData(102, new[] { 101, 102, 103, 104, 105 })]
+    [InlineData(111, new[] { 108, 109, 110, 111, 112, 113, 114 })]
     [InlineData(119, new[] { 116, 117, 118, 119, 120 })]
     public void A_board_is_its_top_and_the_players_surroundings_without_overlap(int rank, int[] around)
     {
