@@ -92,12 +92,30 @@ internal sealed unsafe class Window : IDisposable
         SDL_Quit();
     }
 
-    private static SDL_Window* Create(string title, SDL_WindowFlags extra) => SDL_CreateWindow(
-        title,
-        StartWidth,
-        StartHeight,
-        extra | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
-        | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    /// <summary>
+    /// The canvas's own size where the screen has room for it, else the largest of its shape that fits the screen's
+    /// usable part, so that no edge of a page starts off the screen.
+    /// </summary>
+    private static (int Width, int Height) StartSize()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w <= 0 || usable.h <= 0)
+            return (StartWidth, StartHeight);
+
+        var scale = Math.Min(1, Math.Min((double)usable.w / StartWidth, (double)usable.h / StartHeight));
+        return (Math.Max(LeastWidth, (int)(StartWidth * scale)), Math.Max(LeastHeight, (int)(StartHeight * scale)));
+    }
+
+    private static SDL_Window* Create(string title, SDL_WindowFlags extra)
+    {
+        var (width, height) = StartSize();
+        return SDL_CreateWindow(
+            title,
+            width,
+            height,
+            extra | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    }
 
     private bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(handle) & flags) != 0;
 }
