@@ -26,6 +26,19 @@ public sealed partial class Painter
             Blit(new RasterKey(shape, new Area(area.Size).Inset(-shape.Overhang)), area.Inset(-shape.Overhang));
     }
 
+    /// <summary>
+    /// Paints nothing, but has the shape's image for an area made in the background and kept while this is called
+    /// frame after frame: a page that may open next then finds its backdrop ready.
+    /// </summary>
+    public void Ahead(Shape shape, Area area)
+    {
+        if (isStill || area.IsEmpty)
+            return;
+
+        var key = new RasterKey(shape, new Area(area.Size).Inset(-shape.Overhang));
+        RasterCache.Shared.Ahead(key, WholePixels(area.Inset(-shape.Overhang).Size * PixelsPerUnit));
+    }
+
     /// <summary>Draws a text, aligned, wrapped and shrunk within an area as its style says.</summary>
     public void Text(string text, Area area, TextStyle style, Color color) =>
         Text(TextLayout.Of(text, style, area.Size), area.TopLeft, color);

@@ -19,6 +19,7 @@ internal sealed class RasterCache(long budgetBytes)
     private readonly Dictionary<RasterKey, List<Entry>> entries = [];
     private readonly HashSet<(RasterKey Key, SKSizeI Pixels)> deferred = [];
     private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), (long First, long Last)> wanted = [];
+    private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), Task<SKImage>> ahead = [];
     private long frame;
 
     public static RasterCache Shared { get; } = new(DefaultBudgetBytes);
@@ -72,9 +73,29 @@ internal sealed class RasterCache(long budgetBytes)
         return HasSettled(key, pixels) ? Exact(key, pixels) : null;
     }
 
+    /// <summary>
+    /// Keeps an image at hand for something not yet shown, such as the backdrop of a page that may open next. Once it
+    /// has been asked for in several frames running it is made on another thread, and kept while it is asked for.
+    /// </summary>
+    public void Ahead(in RasterKey key, SKSizeI pixels)
+    {
+        if (entries.TryGetValue(key, out var sizes) && Find(sizes, pixels) is { } entry)
+        {
+            Use(entry);
+            return;
+        }
+
+        var request = (key, pixels);
+        if (HasSettled(key, pixels) && !ahead.ContainsKey(request))
+            ahead[request] = Task.Run(() => request.key.Rasterize(request.pixels));
+    }
+
     /// <summary>Drops images between frames, when no drawing refers to them.</summary>
     public void EndFrame()
     {
+        if (ahead.Count > 0)
+            TakeAhead();
+
         if (frame % FramesBetweenSweeps == 0)
             DropPassing();
 
@@ -88,6 +109,26 @@ internal sealed class RasterCache(long budgetBytes)
         }
 
         frame++;
+    }
+
+    // The images made on other threads join the cache between frames, unless a frame needed one first.
+    private void TakeAhead()
+    {
+        foreach (var (request, making) in ahead)
+        {
+            if (!making.IsCompleted)
+                continue;
+
+            ahead.Remove(request);
+            if (!making.IsCompletedSuccessfully)
+                continue;
+
+            var sizes = SizesOf(request.Key);
+            if (Find(sizes, request.Pixels) is null)
+                Use(Store(sizes, new Entry(making.Result, request.Pixels, frame)));
+            else
+                making.Result.Dispose();
+        }
     }
 
     private static Entry? Find(List<Entry> sizes, SKSizeI pixels)

@@ -8,6 +8,7 @@ using Strivora.Game.News;
 using Strivora.Game.Preferences;
 using Strivora.Game.Results;
 using Strivora.Game.Social.Profiles;
+using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
@@ -34,6 +35,7 @@ internal static class HomeLayout
             "home",
             home,
             new HomeBackdrop(),
+            [BackdropShape.Violet, BackdropShape.Teal],
             LobbyLayout.Normal(buttons),
             LobbyLayout.Custom(buttons),
             buttons.At(Alignment.BottomRight, Metrics.Margin, 18),

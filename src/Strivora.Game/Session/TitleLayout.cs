@@ -3,6 +3,7 @@ using Strivora.Core.Sql;
 using Strivora.Engine.Animation;
 using Strivora.Engine.Inputs;
 using Strivora.Engine.Services;
+using Strivora.Game.Home;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Dialogs;
 using Strivora.Toolkit.Widgets;
@@ -85,14 +86,21 @@ internal static class TitleLayout
         Scenery(Column(16, content).Pad(28, 24).OnPanel().Width(PanelWidth).At(Alignment.Bottom, 0, 84))
             .Named(page.widgetName).Fill().With(page);
 
-    private static Node Scenery(params IEnumerable<Node> foreground) => Stack(
-            Stack().Along(Alignment.Bottom, 260).On(new HillShape()),
-            Picture("UI/Logo").Size(641, 180).At(Alignment.Top, 0, 48),
-            Figure("Fenn", x: -545, height: 230, ground: 150),
-            Figure("Tobiel", x: 545, height: 230, ground: 150),
-            Figure("Grenlo", x: -415, height: 280, ground: 96),
-            Figure("Mira", x: 415, height: 280, ground: 96))
-        .On(BackdropShape.Blue).Holding(foreground);
+    private static Node Scenery(params IEnumerable<Node> foreground)
+    {
+        var scenery = Stack(
+                Stack().Along(Alignment.Bottom, 260).On(new HillShape()),
+                Picture("UI/Logo").Size(641, 180).At(Alignment.Top, 0, 48),
+                Figure("Fenn", x: -545, height: 230, ground: 150),
+                Figure("Tobiel", x: 545, height: 230, ground: 150),
+                Figure("Grenlo", x: -415, height: 280, ground: 96),
+                Figure("Mira", x: 415, height: 280, ground: 96))
+            .On(BackdropShape.Blue, out var backdrop).Holding(foreground);
+
+        // Home follows the login, and its stadium takes long to paint.
+        backdrop.Ahead = [new HomeBackdrop()];
+        return scenery;
+    }
 
     private static Image Figure(string key, float x, float height, float ground) =>
         Picture($"Characters/{key}").Size(height).At(Alignment.Bottom, x, ground);

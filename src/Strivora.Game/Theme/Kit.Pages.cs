@@ -24,11 +24,20 @@ internal static partial class Kit
         Stack(children).Named(name).Fill().AsWidget(name, new Widget { alwaysVisible = true, openOnStart = true });
 
     /// <summary>A widget that covers the screen with a backdrop, over which its content eases in.</summary>
-    public static Node FullScreen(string name, Widget widget, Shape backdrop, params IEnumerable<Node> content)
+    public static Node FullScreen(string name, Widget widget, Shape backdrop, params IEnumerable<Node> content) =>
+        FullScreen(name, widget, backdrop, [], content);
+
+    /// <param name="ahead">
+    /// The backdrops of the pages that it leads to, made in the background while it shows, so that each of them opens
+    /// without a wait.
+    /// </param>
+    public static Node FullScreen(
+        string name, Widget widget, Shape backdrop, Shape[] ahead, params IEnumerable<Node> content)
     {
         var body = Stack(content).Named("SafeArea").Fill().With(new UISafeArea());
-        return Stack(body).Named(name).Fill().On(backdrop).AsWidget(name, widget)
-            .Entering(Entrance.Rise, body, fadesOut: false);
+        var screen = Stack(body).Named(name).Fill().On(backdrop, out var graphic);
+        graphic.Ahead = ahead;
+        return screen.AsWidget(name, widget).Entering(Entrance.Rise, body, fadesOut: false);
     }
 
     /// <summary>
