@@ -59,6 +59,36 @@ public sealed class RasterCacheTests
         }
     }
 
+    [Fact]
+    public void An_image_asked_for_ahead_is_made_in_the_background_and_kept_while_asked_for()
+    {
+        cache.Ahead(Key(0), AtRest);
+        cache.EndFrame();
+        Assert.Equal(0, cache.Rasterized);
+
+        // A few frames in, it is made on another thread and joins the cache between frames.
+        var frames = 0;
+        while (cache.Rasterized == 0 && frames++ < 1000)
+        {
+            cache.Ahead(Key(0), AtRest);
+            cache.EndFrame();
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal(1, cache.Rasterized);
+
+        // Asked for ahead, it outlasts the sweeps of images shown once; drawn at last, it is not made again.
+        for (var i = 0; i < 700; i++)
+        {
+            cache.Ahead(Key(0), AtRest);
+            cache.EndFrame();
+        }
+
+        cache.DefersMisses = true;
+        Assert.NotSame(RasterCache.Blank, cache.Exact(Key(0), AtRest));
+        Assert.Equal((1, false), (cache.Rasterized, cache.MakeDeferred()));
+    }
+
     private static RasterKey Key(float radius) => new(new Plate(radius), new Area(0, 0, 100, 100));
 
     private sealed record Plate(float Radius) : Shape
