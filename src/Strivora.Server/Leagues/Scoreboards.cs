@@ -48,11 +48,11 @@ internal sealed class Scoreboards(Database database)
         """,
         board, accountId, cups);
 
-    // Two counts, because each is one run of the index; an OR would test every row of the board.
+    // Those with more cups come from the tally of each number of cups; only the account's equals are counted.
     private int RankOn(string board, int accountId) => database.Number(
         """
         SELECT 1
-            + (SELECT count(*) FROM standings WHERE board = $1 AND cups > own.cups)
+            + (SELECT coalesce(sum(accounts), 0) FROM cup_counts WHERE board = $1 AND cups > own.cups)
             + (SELECT count(*) FROM standings WHERE board = $1 AND cups = own.cups AND account_id < $2)
         FROM standings AS own WHERE board = $1 AND account_id = $2
         """,

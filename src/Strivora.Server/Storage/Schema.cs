@@ -51,6 +51,32 @@ internal static class Schema
         ) STRICT;
         CREATE INDEX feedback_by_sender ON feedback (account_id, sent_at);
         """,
+        """
+        -- How many accounts hold each number of cups on a board, kept by the triggers, so a rank adds up a row per
+        -- number of cups above instead of counting every account above.
+        CREATE TABLE cup_counts (
+            board    TEXT NOT NULL,
+            cups     INTEGER NOT NULL,
+            accounts INTEGER NOT NULL,
+            PRIMARY KEY (board, cups)
+        ) STRICT, WITHOUT ROWID;
+        INSERT INTO cup_counts SELECT board, cups, count(*) FROM standings GROUP BY board, cups;
+
+        CREATE TRIGGER standing_added AFTER INSERT ON standings BEGIN
+            INSERT INTO cup_counts VALUES (new.board, new.cups, 1)
+            ON CONFLICT DO UPDATE SET accounts = accounts + 1;
+        END;
+        CREATE TRIGGER standing_removed AFTER DELETE ON standings BEGIN
+            UPDATE cup_counts SET accounts = accounts - 1 WHERE board = old.board AND cups = old.cups;
+            DELETE FROM cup_counts WHERE board = old.board AND cups = old.cups AND accounts = 0;
+        END;
+        CREATE TRIGGER standing_changed AFTER UPDATE ON standings BEGIN
+            UPDATE cup_counts SET accounts = accounts - 1 WHERE board = old.board AND cups = old.cups;
+            DELETE FROM cup_counts WHERE board = old.board AND cups = old.cups AND accounts = 0;
+            INSERT INTO cup_counts VALUES (new.board, new.cups, 1)
+            ON CONFLICT DO UPDATE SET accounts = accounts + 1;
+        END;
+        """,
     ];
 
     /// <exception cref="InvalidDataException">A newer server has written the database.</exception>

@@ -39,6 +39,19 @@ public sealed class LeagueTests : IDisposable
     }
 
     [Fact]
+    public void A_rank_follows_cups_as_they_rise_and_fall()
+    {
+        Enter("a", cups: 50);
+        Enter("b", cups: 40);
+        Enter("c", cups: 40);
+        Assert.Equal([1, 2, 3], RanksOf("a", "b", "c"));
+
+        Enter("c", cups: 60);
+        Enter("a", cups: 40);
+        Assert.Equal([2, 3, 1], RanksOf("a", "b", "c"));
+    }
+
+    [Fact]
     public void The_seasons_prize_waits_through_logins_and_seasons_and_is_paid_once()
     {
         Enter("winner", cups: 90);
@@ -73,6 +86,9 @@ public sealed class LeagueTests : IDisposable
         player.Ask("leagueManager", "OnTakeSeasonRewards");
         Assert.Equal(1, player.Play(MatchResult.lose).rank);
     }
+
+    private int[] RanksOf(params string[] deviceIds) =>
+        [.. deviceIds.Select(id => server.Login(id).Client.StateOf("leagueManager").ReadInt32())];
 
     private void Enter(string deviceId, int cups) => server.Server.EditAccount(deviceId, state =>
     {

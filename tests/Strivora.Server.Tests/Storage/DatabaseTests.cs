@@ -32,6 +32,37 @@ public sealed class DatabaseTests : IDisposable
         Assert.NotNull(player.EndMatch(report));
     }
 
+    [Fact]
+    public void A_database_from_before_the_cup_tally_keeps_its_ranks()
+    {
+        using (var server = new TestServer(folder: folder.Path))
+        {
+            foreach (var (deviceId, cups) in new[] { ("a", 30), ("b", 50), ("c", 30) })
+            {
+                server.Server.EditAccount(deviceId, state =>
+                {
+                    state.Account.score = cups;
+                    state.Account.totalMatch = 1;
+                    state.IsRanked = true;
+                });
+            }
+        }
+
+        using (var older = new Database(DatabasePath))
+        {
+            older.ExecuteScript(
+                """
+                DROP TRIGGER standing_added; DROP TRIGGER standing_removed; DROP TRIGGER standing_changed;
+                DROP TABLE cup_counts; PRAGMA user_version = 1;
+                """);
+        }
+
+        using var upgraded = new TestServer(folder: folder.Path);
+        Assert.Equal(
+            [2, 1, 3],
+            new[] { "a", "b", "c" }.Select(id => upgraded.Login(id).Client.StateOf("leagueManager").ReadInt32()));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
