@@ -1,5 +1,6 @@
 using Strivora.Engine.Animation;
 using Strivora.Game.Preferences;
+using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Rewards;
@@ -19,7 +20,7 @@ internal class ItemRewardPanel : Widget
     }
 
     /// <summary>A count as every price and counter of the menu writes it, with its thousands set apart.</summary>
-    public static string Amount(int count) => FormattableString.Invariant($"x{count:n0}");
+    public static string Amount(int count) => "x" + count.ToString("n0", Language.Numbers);
 
     protected void Reveal()
     {

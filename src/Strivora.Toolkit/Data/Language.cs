@@ -20,6 +20,15 @@ public static class Language
     /// <summary>The table found by <see cref="Init"/>. A reload of its database does not replace it.</summary>
     public static Table? table => binding.Value.Table;
 
+    /// <summary>
+    /// How the current language writes numbers: the invariant way, but with the thousands set apart by its own
+    /// sign, since "1,320" reads as a fraction in Turkish.
+    /// </summary>
+    public static NumberFormatInfo Numbers => currentLanguage == DeviceLanguage.Turkish ? TurkishNumbers : NumberFormatInfo.InvariantInfo;
+
+    private static readonly NumberFormatInfo TurkishNumbers = NumberFormatInfo.ReadOnly(
+        new NumberFormatInfo { NumberGroupSeparator = "." });
+
     /// <summary>The language that the device is set to.</summary>
     public static DeviceLanguage OfDevice =>
         Enum.TryParse(Device.Services.Language, ignoreCase: true, out DeviceLanguage language)

@@ -65,7 +65,7 @@ public class SmartText : Component
     }
 
     public override string ToString() =>
-        string.Format(CultureInfo.InvariantCulture, format, Array.ConvertAll(values, value => value.Value));
+        string.Format(Language.Numbers, format, Array.ConvertAll(values, value => value.Value));
 
     public virtual void UpdateText() => text.Text = ToString();
 

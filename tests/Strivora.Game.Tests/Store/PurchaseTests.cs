@@ -14,6 +14,23 @@ public sealed class PurchaseTests
     private const string Advert = "advert";
 
     [Theory]
+    [InlineData("English", "12,345", "x1,320")]
+    [InlineData("Turkish", "12.345", "x1.320")]
+    public void Counts_set_their_thousands_apart_as_the_language_does(string language, string gold, string pack)
+    {
+        using var game = GameDriver.AtHome(new GameSetup
+        {
+            Language = language,
+            Account = state => state.Account.gold = 12345,
+        });
+        game.OpenShop();
+        game.Settle();
+
+        Assert.Equal(gold, game.TextOf("treasures/Gold"));
+        Assert.Contains(pack, game.TextsOf("pages/shop"));
+    }
+
+    [Theory]
     [InlineData("GoldItem", 2, "purchaseConfirmation/buyItem", 4000, -160, "Gold|x4,000")]
     [InlineData("ChestItem", 0, "chestInfo/buyButton", null, -40, "Gold|x")]
     [InlineData("CardPackItem", 1, "purchaseConfirmation/buyItem", -250, 0, "Mira|")]

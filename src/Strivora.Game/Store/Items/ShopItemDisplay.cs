@@ -2,6 +2,7 @@ using System.Globalization;
 using Strivora.Game.Session;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Model.Accounts;
+using Strivora.Toolkit.Data;
 
 namespace Strivora.Game.Store.Items;
 
@@ -34,7 +35,7 @@ internal abstract class ShopItemDisplay(ItemParts parts) : Component
     /// <summary>Takes the item, once the player has agreed to its price or watched its advert.</summary>
     public abstract void Purchase();
 
-    protected static string Grouped(int number) => number.ToString("n0", CultureInfo.InvariantCulture);
+    protected static string Grouped(int number) => number.ToString("n0", Language.Numbers);
 
     /// <summary>Shows a price on the tag, which turns grey while the player cannot pay it.</summary>
     protected void ShowPrice(int price, Func<Account, int> funds)
