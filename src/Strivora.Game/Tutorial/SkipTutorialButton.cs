@@ -14,7 +14,8 @@ internal sealed class SkipTutorialButton : Widget
     public static Node Build()
     {
         var widget = new SkipTutorialButton();
-        return Button(Palette.Button, widget.Press, Text(Name, 22), Icon("right", 26))
+        // Gold, as bright as Play, so that its words still read under the guide's dark wall.
+        return Button(Palette.Gold, widget.Press, Text(Name, 24), Icon("right", 26))
             .Named(Name).At(Alignment.TopRight, Metrics.Margin, Metrics.Margin).AsWidget(Name, widget);
     }
 

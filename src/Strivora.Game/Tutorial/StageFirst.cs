@@ -68,8 +68,9 @@ internal sealed class StageFirst : StageInGame
             return;
         }
 
+        // The player runs with the stick at the bottom left; the guide keeps to the other corner.
         if (targetIndex > 0)
-            Say(targetIndex % 2 == 0 ? Side.Right : Side.Left, "tutorialGoToNextTarget");
+            Say(Side.Right, "tutorialGoToNextTarget");
         CreateTargetPoint(targetPointerPositions[targetIndex]);
         targetIndex++;
     }

@@ -104,7 +104,8 @@ internal sealed class StageMenu : StepLine
 
     public void GoCharactersPage()
     {
-        Say(Side.Right, "tutorialGoCharactersPage");
+        // The characters button is high on the left: standing below it keeps the mode and Play buttons clear.
+        Say(Side.Left, "tutorialGoCharactersPage");
         var home = Widget.GetWidget("pages/home")?.Node;
         if (home?.SelfAndDescendants().FirstOrDefault(node => node.Name == CharactersButton) is { } button)
             Focus(button, button, 1.5f, 3);
