@@ -1,7 +1,5 @@
 using Strivora.Engine.Inputs;
-using Strivora.Game.Match.Balls;
 using Strivora.Game.Match.Flow;
-using Strivora.Game.Match.Players;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Tests.Tutorial;
@@ -12,7 +10,6 @@ namespace Strivora.Game.Tests;
 /// <summary>The whole way from the launch through a match and back, by clicks and keys alone.</summary>
 public sealed class MainRoadTests
 {
-    private const string ScorePage = "pages/resultDetails/matchResult";
     private const int ClassicMode = 1;
     private const int ProMode = 2;
     private const int FriendlyMode = 3;
@@ -30,7 +27,7 @@ public sealed class MainRoadTests
         game.RunUntil(() => GameController.instance is not null);
         var matchID = MainUser.Instance.lobbyManager.matchID;
 
-        PlayToTheEnd(game);
+        game.PlayToTheEnd();
         GoHome(game);
 
         Assert.Equal(matchID, Assert.Single(MainUser.Instance.matchHistoryManager.histories).matchId);
@@ -70,7 +67,7 @@ public sealed class MainRoadTests
         game.Click("Play");
         game.RunUntil(() => GameController.instance is not null);
 
-        PlayToTheEnd(game);
+        game.PlayToTheEnd();
         GoHome(game);
 
         Assert.Single(MainUser.Instance.matchHistoryManager.histories);
@@ -88,7 +85,7 @@ public sealed class MainRoadTests
         game.RunUntil(() => GameController.instance is not null);
         Assert.Equal(matchID, MainUser.Instance.lobbyManager.matchID);
 
-        PlayToTheEnd(game);
+        game.PlayToTheEnd();
         GoHome(game);
         game.AssertFreshLoginAgrees();
 
@@ -130,7 +127,7 @@ public sealed class MainRoadTests
         new TutorialWalk(game).PlayAll();
         game.RunUntil(() => GameController.instance is { IsPlayMatch: true }, seconds: 20);
 
-        PlayToTheEnd(game);
+        game.PlayToTheEnd();
         GoHome(game);
 
         Assert.True(game.Shows($"{game.Stored.CollectChest("starChest").count}/25"));
@@ -156,27 +153,6 @@ public sealed class MainRoadTests
         game.Clock.SkipDate(away);
         game.LogIn();
         return game;
-    }
-
-    /// <summary>Runs after the ball, and with it towards the far goal, shooting as it goes.</summary>
-    private static void PlayToTheEnd(GameDriver game)
-    {
-        const int mostMoves = 2000;
-        for (var move = 0; move < mostMoves && !game.IsOpen(ScorePage); move++)
-        {
-            Key[] keys = [];
-            if (Player.current is { } player && Ball.current is { } ball)
-            {
-                var way = ball.Position - player.Node.Position;
-                keys = ball.owner == player ? [Key.D, Key.J] : [way.X > 0 ? Key.D : Key.A, way.Z > 0 ? Key.W : Key.S];
-            }
-
-            Array.ForEach(keys, game.Hold);
-            game.Run(0.2);
-            Array.ForEach(keys, game.Release);
-        }
-
-        game.WaitFor(ScorePage);
     }
 
     private static void GoHome(GameDriver game)

@@ -1,7 +1,5 @@
 using Strivora.Engine.Inputs;
-using Strivora.Game.Match.Balls;
 using Strivora.Game.Match.Flow;
-using Strivora.Game.Match.Players;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Tutorial;
@@ -12,7 +10,6 @@ namespace Strivora.Game.Tests.Tutorial;
 /// <summary>A new account's first run, from the login through the practice and the menu into a real match.</summary>
 public sealed class TutorialTests
 {
-    private const string ScorePage = "pages/resultDetails/matchResult";
 
     public enum QuitPoint { FirstLesson, SecondLesson, ClosingMessage, MenuChest, AfterUpgrade }
 
@@ -28,7 +25,7 @@ public sealed class TutorialTests
         Assert.False(TutorialController.m?.Node.Active ?? false);
         game.Screenshot("tutorial-first-match");
 
-        PlayToTheEnd(game);
+        game.PlayToTheEnd();
         game.Click("matchResult/continue");
         for (var second = 0; second < 20 && !game.CanClick("backToMenu"); second++)
         {
@@ -159,25 +156,4 @@ public sealed class TutorialTests
 
     private static void ShortMatch(TableEdits tables) =>
         tables.Set("GameModes", "matchTime", 20).Set("GameModes", "extraTime", 5);
-
-    /// <summary>Runs after the ball, and with it towards the far goal, shooting as it goes.</summary>
-    private static void PlayToTheEnd(GameDriver game)
-    {
-        const int mostMoves = 2000;
-        for (var move = 0; move < mostMoves && !game.IsOpen(ScorePage); move++)
-        {
-            Key[] keys = [];
-            if (Player.current is { } player && Ball.current is { } ball)
-            {
-                var way = ball.Position - player.Node.Position;
-                keys = ball.owner == player ? [Key.D, Key.J] : [way.X > 0 ? Key.D : Key.A, way.Z > 0 ? Key.W : Key.S];
-            }
-
-            Array.ForEach(keys, game.Hold);
-            game.Run(0.2);
-            Array.ForEach(keys, game.Release);
-        }
-
-        game.WaitFor(ScorePage);
-    }
 }
