@@ -3,7 +3,6 @@ using System.Runtime.InteropServices;
 using Strivora.Desktop;
 using Strivora.Engine.Diagnostics;
 using Strivora.Engine.Hosting;
-using Strivora.Engine.Scenes;
 using Strivora.Engine.Services;
 using Strivora.Game;
 using Strivora.Model.Content;
@@ -74,7 +73,6 @@ internal static class PlayCommand
         using var runtime = new Runtime(GameApp.Configure(new RuntimeOptions { Device = device, LogSink = log.Write }, game));
         using var speaker = new Speaker(runtime.Mixer);
         Log.Info($"Drawing with the {(window.UsesGraphicsCard ? "graphics card" : "processor")}.");
-        Stage.SceneChanged += scene => Log.Info($"scene: {scene}");
         runtime.Start();
 
         // Once the first page shows, the rest of the art is read while the player looks at it.
