@@ -1,6 +1,7 @@
 using Strivora.Game.DailyLogin;
 using Strivora.Game.Session;
 using Strivora.Game.Social.Profiles;
+using Strivora.Game.Store;
 using Strivora.Game.Store.SpecialOffers;
 using Strivora.Toolkit.Widgets;
 
@@ -10,6 +11,9 @@ namespace Strivora.Game.Home;
 internal sealed class Home : Widget
 {
     private const float PopupDelaySeconds = 1;
+
+    /// <summary>How long home shows, past its popups' arrival, before the store is built for its first opening.</summary>
+    private const float ShopAheadSeconds = 2;
 
     public required Widget shopNotification;
     public required Widget charactersNotification;
@@ -24,6 +28,7 @@ internal sealed class Home : Widget
         charactersNotification.SetOpen(user.characterManager.IsAnyNotification());
         if (!user.account.hasTutorial)
             CreateEventList();
+        CallLater(BuildShopAhead, ShopAheadSeconds);
     }
 
     public void CreateEventList()
@@ -34,6 +39,13 @@ internal sealed class Home : Widget
     }
 
     public void StartEventQueue() => EventQueue.StartNextEvent();
+
+    // Home is where a player most often rests, and the store the page most often opened from it.
+    private void BuildShopAhead()
+    {
+        if (State == WidgetState.EndOpen && ShopPage.instance?.TryBuildAhead() == false)
+            CallLater(BuildShopAhead, ShopAheadSeconds / 4);
+    }
 
     protected override void OnCreate()
     {

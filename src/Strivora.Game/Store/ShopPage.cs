@@ -5,7 +5,9 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Store;
 
-/// <summary>The store: a sideways row of stacks, built at its first opening.</summary>
+/// <summary>
+/// The store: a sideways row of stacks, built at its first opening or, sooner, while home is at rest.
+/// </summary>
 internal sealed class ShopPage : Widget
 {
     private static readonly Global<List<Sprite>> goldSprites = new(() => LoadNumbered("UI/Shop/Coins/coin"));
@@ -36,6 +38,22 @@ internal sealed class ShopPage : Widget
         Device.Analytics.LogEvent("buttonShopPage");
         CreateCategorys();
         categoryPanel.Refresh();
+    }
+
+    /// <summary>
+    /// Builds the stacks before the page first opens, so that its first frame has only to show them; false while a
+    /// page is still moving, when a long frame would show.
+    /// </summary>
+    public bool TryBuildAhead()
+    {
+        if (isCreated)
+            return true;
+
+        if (GetWidgets(static widget => widget.State is WidgetState.BeginOpen or WidgetState.BeginClose, allSubWidgets: true).Count > 0)
+            return false;
+
+        CreateCategorys();
+        return true;
     }
 
     /// <summary>Builds all stacks anew: now, or at the next opening if the page is closed.</summary>

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Strivora.Engine.Services;
 using Strivora.Game.Session;
+using Strivora.Game.Store;
 using Strivora.Game.Store.SpecialOffers;
+using Strivora.Game.Store.Stacks;
 using Strivora.Game.Store.Videos;
 using static Strivora.Game.Tests.Store.Shopping;
 
@@ -73,5 +75,28 @@ public sealed class StoreStateTests
         game.ClickThroughRewards();
         Assert.Equal(Gold - pack.Prize, game.Account.gold);
         game.AssertFreshLoginAgrees();
+    }
+
+    [Fact]
+    public void The_store_is_built_while_home_rests_and_its_first_opening_shows_those_stacks()
+    {
+        using var game = GameDriver.AtHome(Customer());
+        var shop = game.Find<ShopPage>();
+        List<StackSign> Stacks() => shop.categoryPanel.Node.FindAllInChildren<StackSign>();
+
+        game.Run(1.2);
+        Assert.Empty(Stacks());
+        game.Run(3);
+        game.Settle();
+        var built = Stacks();
+        Assert.NotEmpty(built);
+        Assert.False(game.IsOpen("pages/shop"));
+
+        game.Click("home/shop");
+        game.WaitFor("pages/shop");
+        Assert.Equal(built, Stacks());
+        Assert.Equal(built.Count, shop.signposts.Children.Count);
+        game.Click("GoldItem", 0);
+        Assert.True(game.IsOpen("pages/shop/purchaseConfirmation"));
     }
 }
