@@ -54,5 +54,9 @@ internal sealed class SceneLoader(IReadOnlyList<SceneDefinition> scenes, SceneTr
         Index = index;
         Node.Enter(scenes[index].Build(), tree.Roots);
         Changed?.Invoke(Name);
+
+        // A new scene is thousands of objects that live on. The collection that moves them to the old generation
+        // is long, and is better spent in this frame, already long, than in the first frame of a page.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 }

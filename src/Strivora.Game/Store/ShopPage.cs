@@ -20,6 +20,8 @@ internal sealed class ShopPage : Widget
     /// <summary>The row of buttons that each glide to one stack.</summary>
     public required Node signposts;
 
+    private const float QuietSeconds = 1;
+
     private bool isCreated;
 
     /// <summary>None outside the menu.</summary>
@@ -41,15 +43,15 @@ internal sealed class ShopPage : Widget
     }
 
     /// <summary>
-    /// Builds the stacks before the page first opens, so that its first frame has only to show them; false while a
-    /// page is still moving, when a long frame would show.
+    /// Builds the stacks before the page first opens, so that its first frame has only to show them; false while
+    /// pages have lately moved, since the long frame of building would show in a page's opening.
     /// </summary>
     public bool TryBuildAhead()
     {
         if (isCreated)
             return true;
 
-        if (GetWidgets(static widget => widget.State is WidgetState.BeginOpen or WidgetState.BeginClose, allSubWidgets: true).Count > 0)
+        if (!HaveRestedFor(QuietSeconds))
             return false;
 
         CreateCategorys();

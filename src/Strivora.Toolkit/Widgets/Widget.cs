@@ -11,6 +11,8 @@ public partial class Widget : Component
     /// <summary>The widgets without a parent widget. Each leaves the list when it is destroyed.</summary>
     public static readonly List<Widget> rootWidgets = [];
 
+    private static readonly Global<float> lastStateChange = new(() => float.NegativeInfinity);
+
     public readonly List<Widget> subWidgets = [];
     public List<LinkedWidgetInfo> linkedWidgets = [];
     public List<StateEventInfo> stateEvents = [];
@@ -145,9 +147,13 @@ public partial class Widget : Component
         ChangeState(WidgetState.EndClose);
     }
 
+    /// <summary>Whether no widget has begun or ended opening or closing for so many seconds of the unscaled clock.</summary>
+    public static bool HaveRestedFor(float seconds) => GameTime.UnscaledNow - lastStateChange.Value >= seconds;
+
     public void ChangeState(WidgetState state)
     {
         this.state = state;
+        lastStateChange.Value = GameTime.UnscaledNow;
         InvokeStateEvents();
         OnChangedState(state);
         stateChanged?.Invoke(this);
