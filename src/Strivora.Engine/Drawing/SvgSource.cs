@@ -16,7 +16,7 @@ internal sealed class SvgSource
         ["g", "path", "rect", "circle", "ellipse", "line", "polyline", "polygon", "use", "image"];
 
     private readonly XElement root;
-    private readonly Lazy<SKSvg> parsed;
+    private readonly Lazy<SKPicture?> picture;
 
     static SvgSource()
     {
@@ -32,13 +32,13 @@ internal sealed class SvgSource
         ViewBox = viewBox;
         root.SetAttributeValue("width", viewBox.Width);
         root.SetAttributeValue("height", viewBox.Height);
-        parsed = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting)));
+        picture = new Lazy<SKPicture?>(() => Record(root));
     }
 
     public Area ViewBox { get; }
 
     /// <summary>The drawing, with the view box's top left corner at (0, 0).</summary>
-    public SKPicture? Picture => parsed.Value.Picture;
+    public SKPicture? Picture => picture.Value;
 
     /// <summary>The top-level elements that draw something, from the back to the front.</summary>
     public IEnumerable<XElement> Layers => root.Elements().Where(IsDrawn);
@@ -132,6 +132,19 @@ internal sealed class SvgSource
 
         var (corner, size) = (ViewBox.TopLeft + min / scale, (max - min) / scale);
         return new Area(corner.X, corner.Y, size.X, size.Y).Inset(-1 / scale);
+    }
+
+    // The reader's document and drawing model are many times the size of the picture that they make, and only the
+    // picture is drawn: it alone is kept.
+    private static SKPicture? Record(XElement root)
+    {
+        using var svg = SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting));
+        if (svg.Picture is not { } read)
+            return null;
+
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(read.CullRect).DrawPicture(read);
+        return recorder.EndRecording();
     }
 
     private static bool IsDrawn(XElement element) => DrawnElements.Contains(element.Name.LocalName);
