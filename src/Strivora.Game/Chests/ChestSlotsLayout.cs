@@ -6,9 +6,13 @@ using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Chests;
 
-/// <summary>The look of the chests in the bottom left corner of the home page.</summary>
+/// <summary>
+/// The look of the chests along the bottom of the home page: the collect chests' bars at the left, and the timer
+/// slots in the middle of the room that the bars leave.
+/// </summary>
 internal static class ChestSlotsLayout
 {
+    public const float Height = SlotHeight;
     private const int StateGroup = 0;
     private const float BarWidth = 284;
     private const float BarHeight = 58;
@@ -18,9 +22,8 @@ internal static class ChestSlotsLayout
     public static Node Build()
     {
         var bars = Column(8).Width(BarWidth).At(Alignment.BottomLeft);
-        var slots = Row(Metrics.Gap).Size(SlotsWidth, SlotHeight).At(Alignment.BottomRight);
+        var slots = Row(Metrics.Gap).Size(SlotsWidth, SlotHeight).At(Alignment.Bottom, BarWidth / 2);
         return Stack(bars, slots).Named("chests")
-            .Size(BarWidth + Metrics.Margin + SlotsWidth, SlotHeight)
             .AsWidget("chests", new ChestController
             {
                 collectParent = bars,

@@ -46,7 +46,11 @@ internal static class HomeLayout
             LeftButtons(home).At(Alignment.TopLeft, Metrics.Margin, SideButtonsTop),
             RightButtons().At(Alignment.TopRight, Metrics.Margin, SideButtonsTop),
 
-            ChestSlotsLayout.Build().At(Alignment.BottomLeft, Metrics.Margin, 16),
+            // The chests take the bottom edge up to the play corner, so that they can sit in the middle of what it leaves.
+            ChestSlotsLayout.Build().Along(
+                Alignment.Bottom,
+                ChestSlotsLayout.Height,
+                new Padding(Metrics.Margin, 0, LobbyButtonsLayout.Width + Metrics.Margin, 16)),
 
             DistributionLayout.Build());
     }

@@ -7,6 +7,7 @@ namespace Strivora.Game.Home;
 /// <summary>The home page's main corner: the mode and the custom game over the big play button.</summary>
 internal static class LobbyButtonsLayout
 {
+    public const float Width = 380;
     private const float PlayHeight = 114;
 
     public static LobbyButtons Build()
@@ -25,7 +26,7 @@ internal static class LobbyButtonsLayout
         var custom = Button(Palette.Purple, LobbyButtons.ButtonCustomClick, Text(size: 22).Grow()).Named("Custom");
 
         return Column(14, Row(Metrics.Gap, mode.Grow(), custom.Width(138)).Height(Metrics.ButtonHeight), play)
-            .Width(380).Attach(new LobbyButtons
+            .Width(Width).Attach(new LobbyButtons
             {
                 playButton = play,
                 playButtonText = playText,

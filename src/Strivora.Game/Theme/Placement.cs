@@ -81,6 +81,19 @@ internal static class Placement
             return placed;
         }
 
+        /// <summary>Lies along one side of the parent, at a distance of its own from each of the parent's edges.</summary>
+        public T Along(Alignment side, float thickness, Padding margin)
+        {
+            var rect = placed.Along(side, thickness).Node.Rect;
+            var (low, high) = (new Vector2(margin.Left, margin.Bottom), new Vector2(margin.Right, margin.Top));
+            var along = rect.AnchorMax - rect.AnchorMin;
+            var across = Vector2.One - along;
+            rect.SizeDelta -= along * (low + high);
+            rect.AnchoredPosition = (along * (low - ((low + high) * rect.Pivot)))
+                + (across * ((low * (Vector2.One - rect.Pivot)) - (high * rect.Pivot)));
+            return placed;
+        }
+
         /// <summary>The room inside the edges of a row, column or grid.</summary>
         public T Pad(Padding padding)
         {

@@ -7,6 +7,26 @@ namespace Strivora.Game.Tests.Chests;
 
 public sealed class ChestScreenTests
 {
+    [Fact]
+    public void The_timer_slots_sit_midway_between_the_bars_and_the_play_corner_at_any_width()
+    {
+        using var game = GameDriver.AtHome(state => state.AddChest("woodenChest"));
+        foreach (var (width, height) in new[] { (960, 540), (1280, 720), (1024, 768), (2560, 1080) })
+        {
+            game.Resize(width, height);
+            game.Run(0.5);
+            game.Screenshot($"chests-slots-{width}");
+
+            var chests = game.Find<ChestController>();
+            var bars = chests.collectChestSlots[0].Node.Rect.WorldBounds;
+            var (first, last) = (chests.timerChestSlots[0].Node.Rect.WorldBounds, chests.timerChestSlots[^1].Node.Rect.WorldBounds);
+            var corner = game.Find("Play").Rect.WorldBounds;
+            var (before, after) = (first.Min.X - bars.Max.X, corner.Min.X - last.Max.X);
+            Assert.True(before > 0, $"The slots touch the bars at {width} x {height}.");
+            Assert.Equal(before, after, tolerance: 1);
+        }
+    }
+
     [Theory]
     [InlineData("English", 1280, 720)]
     [InlineData("Turkish", 1280, 720)]
