@@ -1,4 +1,5 @@
 using Strivora.Engine.Animation;
+using Strivora.Game.Theme.Parts;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Dialogs;
 using Strivora.Toolkit.Widgets;
@@ -62,7 +63,7 @@ internal static class CommonDialogs
         var line = Row(12, Icon("info", 34), text).Pad(22, 14).Untouchable()
             .On(new PlateShape(Palette.Ink.WithAlpha(0.94f), 26, Metrics.Outline) { OutlineColor = Palette.Gold })
             .At(Alignment.Top, 0, 120);
-        return Stack(line).Named("Toast").Fill()
+        return Stack(line).Named("Toast").Fill().With(new ToastPlacement { line = line })
             .AsWidget("lineInfo", new LineInfo { messageText = text })
             .Entering(Entrance.Rise, line);
     }

@@ -77,14 +77,17 @@ internal static partial class Kit
 
         var box = Column(0, header, Column(0, content).Pad(Metrics.Margin + 4)).Named("Box").OnPanel()
             .Width(width).At(Alignment.Center);
-        return Overlay(name, widget, box);
+        var overlay = Overlay(name, widget, box);
+        overlay.Get<DialogFrame>().title = header;
+        return overlay;
     }
 
     /// <summary>Anything that pops up over a dimmed screen, which then takes neither clicks nor the back key.</summary>
     public static Node Overlay(string name, Widget widget, Node content)
     {
         var veil = Veil().Add(content);
-        return Stack(veil).Named(name).Fill().AsWidget(name, widget).Entering(Entrance.Pop, veil, content);
+        return Stack(veil).Named(name).Fill().AsWidget(name, widget).Entering(Entrance.Pop, veil, content)
+            .With(new DialogFrame { box = content });
     }
 
     public static Node Veil() =>

@@ -1,7 +1,9 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Chests;
 using Strivora.Game.Rewards;
+using Strivora.Game.Theme.Parts;
 using Strivora.Model.Chests;
+using Strivora.Toolkit.Dialogs;
 
 namespace Strivora.Game.Tests.Chests;
 
@@ -25,6 +27,30 @@ public sealed class ChestScreenTests
             Assert.True(before > 0, $"The slots touch the bars at {width} x {height}.");
             Assert.Equal(before, after, tolerance: 1);
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_refusal_over_the_chest_page_leaves_its_title_to_be_read(int width, int height)
+    {
+        using var game = GameDriver.AtHome(new GameSetup
+        {
+            ScreenSize = new(width, height),
+            Account = state => state.AddChest("magicChest"),
+        });
+        game.Click("timerchest0/Chest");
+        game.Click("chestInfo/startTimerButton");
+        game.Click("timerchest0/Chest");
+        game.Click("chestInfo/openNowButton");
+        game.WaitForText("deficientGemForChest");
+        game.Run(0.5);
+        game.Screenshot($"chests-refused-{width}");
+
+        var title = game.Find("chestInfo").Get<DialogFrame>().TitleBounds!.Value;
+        var toast = LineInfo.lastLineInfo!.messageText.Node.Parent!.Rect.WorldBounds;
+        Assert.False(toast.Overlaps(title), $"The toast at {toast} covers the title at {title}.");
+        Assert.True(toast.Min.Y >= 0 && toast.Max.Y <= height, $"The toast at {toast} leaves the screen.");
     }
 
     [Theory]

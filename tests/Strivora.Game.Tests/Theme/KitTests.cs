@@ -40,6 +40,24 @@ public sealed class KitTests
         Assert.Equal((1, false, true), (sampler.Confirmations, sampler.Second.IsOpen, sampler.First.IsOpen));
     }
 
+    [Fact]
+    public void A_loose_tooltip_closes_when_a_dialog_opens_over_it_and_one_of_the_page_stays_beneath()
+    {
+        using var host = Start(new Vector2(1280, 720));
+        var loose = PopupInfos.Open("A quick burst of speed.", new Vector3(640, 360, 0));
+        host.Run(0.5);
+        sampler.Question.Open();
+        host.Run(0.5);
+        Assert.False(loose.OrNull()?.IsOpen ?? false);
+        sampler.Question.Close();
+
+        var held = PopupInfos.Open("A quick burst of speed.", new Vector3(640, 360, 0), sampler.First.Node);
+        host.Run(0.5);
+        sampler.Question.Open();
+        host.Run(0.5);
+        Assert.True(held!.IsOpen);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
