@@ -1,3 +1,6 @@
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Maths;
+using Strivora.Game.Theme.Parts;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
 using Strivora.Toolkit.Widgets;
@@ -17,6 +20,10 @@ internal sealed class Guide : Widget
     // The bubble's tip, from the figure's top corner on the side of the screen's middle.
     private const float BubbleInset = 30;
     private const float BubbleDrop = 70;
+
+    // Beside a dialog, the bubble stands over the figure's head in the room that the dialog leaves, if there is so much.
+    private const float NarrowestBubble = 150;
+    private const float HeadRoom = 4;
 
     /// <summary>Catches the tap that moves the tutorial on; dark, or clear when the screen must show through.</summary>
     public required Graphic wallImage;
@@ -40,6 +47,9 @@ internal sealed class Guide : Widget
     /// <summary>Whether the wall has been tapped since the guide was last filled.</summary>
     public bool isTouchedToWall;
 
+    /// <summary>The dialog that the bubble was last placed beside, or none.</summary>
+    private DialogFrame? bubbleBeside;
+
     public enum SidePositionType { Left, Right }
 
     public void Open(SidePositionType sidePosition, string text, bool enableWall = false, bool enableDark = true)
@@ -61,19 +71,7 @@ internal sealed class Guide : Widget
 
         wallImage.Node.Active = enableWall;
         wallImage.Color = wallImage.Color.WithAlpha(enableDark ? startAlpha : 0);
-
-        popupInfos?.Close();
-        popupInfos = PopupInfos.Open(
-            Language.Translate(text),
-            infoPointer.Position,
-            Node,
-            isLeft ? PopupInfos.PointerPosition.LeftTop : PopupInfos.PointerPosition.RightTop,
-            BubbleFontSize) ?? popupInfos;
-        if (popupInfos is { } bubble)
-        {
-            bubble.dataText.MaxWidth(BubbleWidth);
-            Layout.RebuildNow(bubble.content);
-        }
+        OpenBubble();
     }
 
     public override void Close()
@@ -94,6 +92,56 @@ internal sealed class Guide : Widget
     {
         base.OnCreate();
         startAlpha = wallImage.Color.A;
+    }
+
+    // A dialog may open or close under a guide that has said its piece already.
+    protected override void OnLateFrame()
+    {
+        if (popupInfos.OrNull() is not null && DialogFrame.Topmost != bubbleBeside)
+            OpenBubble();
+    }
+
+    /// <summary>Opens the bubble beside the figure's head, or over it where a dialog lies beside the figure.</summary>
+    private void OpenBubble()
+    {
+        var isLeft = sidePosition == SidePositionType.Left;
+        bubbleBeside = DialogFrame.Topmost;
+        ShowBubble(
+            infoPointer.Position,
+            isLeft ? PopupInfos.PointerPosition.LeftTop : PopupInfos.PointerPosition.RightTop,
+            BubbleWidth);
+
+        if (popupInfos is not { } bubble || bubbleBeside is not { } dialog)
+            return;
+
+        var box = dialog.Bounds;
+        if (!DialogFrame.Settled(bubble.content, bubble.content.Parent!).Overlaps(box))
+            return;
+
+        var (scale, edge) = (Canvas.Scale, Metrics.Gap * Canvas.Scale);
+        var (from, to) = isLeft ? (edge, box.Min.X - edge) : (box.Max.X + edge, Screen.Width - edge);
+        var padding = bubble.content.Rect.Width - bubble.dataText.Node.Rect.Width;
+        var room = ((to - from) / scale) - padding;
+        if (room < NarrowestBubble)
+            return;
+
+        // The first try was never seen, and must not fade out over the dialog.
+        (popupInfos, var trial) = (null, bubble);
+        trial.Node.DestroyNow();
+        var head = pivoRectTransform.Rect.WorldBounds;
+        var tip = new Vector3((from + to) / 2, head.Max.Y + (HeadRoom * scale), 0);
+        ShowBubble(tip, PopupInfos.PointerPosition.BotCenter, MathF.Min(room, BubbleWidth));
+    }
+
+    private void ShowBubble(Vector3 tip, PopupInfos.PointerPosition pointer, float width)
+    {
+        popupInfos.OrNull()?.Close();
+        popupInfos = PopupInfos.Open(Language.Translate(text), tip, Node, pointer, BubbleFontSize) ?? popupInfos;
+        if (popupInfos is { } bubble)
+        {
+            bubble.dataText.MaxWidth(width);
+            Layout.RebuildNow(bubble.content);
+        }
     }
 
 }

@@ -2,6 +2,7 @@ using Strivora.Engine.Inputs;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
+using Strivora.Game.Theme.Parts;
 using Strivora.Game.Tutorial;
 using Strivora.Model.Chests;
 
@@ -51,6 +52,32 @@ public sealed class TutorialTests
         new TutorialWalk(game, shots: "tutorial-tr").PlayAll();
 
         game.RunUntil(() => GameController.instance is not null, seconds: 15);
+    }
+
+    [Theory]
+    [InlineData("English", 1280, 720)]
+    [InlineData("Turkish", 1280, 720)]
+    [InlineData("Turkish", 2560, 1080)]
+    public void The_coach_talks_about_the_welcome_chest_without_covering_its_page(string language, int width, int height)
+    {
+        using var game = GameDriver.AtHome(
+            TutorialWalk.NewAccount() with { Language = language, ScreenSize = new(width, height) });
+        var walk = new TutorialWalk(game);
+        game.WaitForText("tutorialWelcome");
+        game.Click("skipTutorial");
+        walk.CloseTheMatch();
+        game.WaitForText("tutorialShowRewardChest");
+        game.Click("collectchest2");
+        game.WaitForText("tutorialOpenChest");
+        game.Settle();
+        game.Screenshot($"tutorial-chest-coach-{language}-{width}");
+
+        var page = game.Find("chestInfo").Get<DialogFrame>().Bounds;
+        var bubble = TutorialWalk.Controller.guide.popupInfos!.content.Rect.WorldBounds;
+        Assert.False(bubble.Overlaps(page), $"The bubble at {bubble} covers the page at {page}.");
+        Assert.True(
+            bubble is { Min: { X: >= 0, Y: >= 0 } } && bubble.Max.X <= width && bubble.Max.Y <= height,
+            $"The bubble at {bubble} leaves the screen.");
     }
 
     [Theory]
