@@ -37,6 +37,9 @@ internal sealed class TutorialController : StepLine
     private StageInGame? runningLesson;
     private SkipTutorialButton? skipButton;
 
+    /// <summary>Where the skip button belongs on the match page, while it lies on the guide's canvas.</summary>
+    private Node? skipButtonPlace;
+
     public static TutorialController? m { get => field.OrNull(); private set; }
 
     public UILocker uiLocker => field ??= Node.Get<UILocker>();
@@ -65,7 +68,7 @@ internal sealed class TutorialController : StepLine
         uiLocker.ClearExcludingList();
         matchPageExclusions.ForEach(uiLocker.RemoveFixedExcluding);
         matchPageExclusions.Clear();
-        skipButton?.Close();
+        ReturnSkipButton();
 
         // The practice match would go on ticking under the closing message.
         TutorialMatchController.current?.Node.Destroy();
@@ -159,6 +162,7 @@ internal sealed class TutorialController : StepLine
 
     private void OnSceneChanged(string sceneName)
     {
+        ReturnSkipButton();
         if (sceneName == SceneNames.Start || Index is not (GameSceneStep or MenuSceneStep))
             return;
 
@@ -181,8 +185,26 @@ internal sealed class TutorialController : StepLine
             skipButton.Open();
             skipButton.pressed += SkipInGameTutorial;
             matchPageExclusions.Add(skipButton.Node);
+
+            // The guide's wall catches every click and its veil dims all below it; the way out must lie over both.
+            skipButtonPlace = skipButton.Node.Parent;
+            skipButton.Node.SetParent(canvas);
         }
 
         matchPageExclusions.ForEach(uiLocker.AddFixedExcluding);
+    }
+
+    /// <summary>Closes the skip button and gives it back to its match page, or lets it go with a page that has gone.</summary>
+    private void ReturnSkipButton()
+    {
+        if (skipButton.OrNull() is not { } button)
+            return;
+
+        button.Close();
+        if (skipButtonPlace is { IsDestroyed: false } place)
+            button.Node.SetParent(place);
+        else
+            button.Node.Destroy();
+        (skipButton, skipButtonPlace) = (null, null);
     }
 }

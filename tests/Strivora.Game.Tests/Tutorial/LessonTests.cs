@@ -131,6 +131,21 @@ public sealed class LessonTests
         game.WaitForText("tutorialShowRewardChest");
     }
 
+    [Fact]
+    public void Skip_takes_a_click_while_the_coach_waits_for_one()
+    {
+        using var game = GameDriver.AtHome(TutorialWalk.NewAccount());
+        game.WaitForText("tutorialWelcome");
+        game.Settle();
+        Assert.True(TutorialWalk.Controller.guide.enableWall);
+
+        Assert.True(game.CanClick("skipTutorial"));
+        game.Click("skipTutorial");
+        game.Step(2);
+        Assert.Equal(TutorialController.ClosingStep, TutorialWalk.Controller.Index);
+        Assert.False(game.IsShown("skipTutorial"));
+    }
+
     private static Action<TableEdits> PassAndAttack(string skill2) =>
         tables => tables.Set("Characters", 0, "skill2", skill2).Set("Characters", 0, "skill3", "Attack");
 
