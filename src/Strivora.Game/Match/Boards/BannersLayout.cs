@@ -15,9 +15,10 @@ internal static class BannersLayout
     private const float PopSeconds = 0.25f;
     private const float FadeSeconds = 0.15f;
 
-    public static Node Build() =>
+    /// <param name="countDown">The count-down's number, which the name plates keep clear of.</param>
+    public static Node Build(out Label countDown) =>
         Stack(
-                CountDown(),
+                CountDown(out countDown),
                 Passing("start", new Widget(), Proclamation("kickOff", Palette.Green), seconds: 0.9f),
                 Goal(),
                 ExtraTime(),
@@ -25,9 +26,9 @@ internal static class BannersLayout
                 End())
             .Named("announcement").Fill().Untouchable().AsWidget("announcement", new Widget { openOnStart = true });
 
-    private static Node CountDown()
+    private static Node CountDown(out Label number)
     {
-        var number = Shout(key: null, size: 150).Named("Number").Size(240, 200);
+        number = Shout(key: null, size: 150).Named("Number").Size(240, 200);
         return Passing("countDownStart", new CountDownAnnouncement { leftTimeText = number }, number, seconds: 0.7f);
     }
 

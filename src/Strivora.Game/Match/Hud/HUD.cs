@@ -11,8 +11,21 @@ internal sealed class HUD : Component
     /// <summary>How far apart two edge arrows stand: a face and its name.</summary>
     private const float ArrowSpacing = 66;
 
+    /// <summary>What an element leaves between itself and a fixture.</summary>
+    private const float FixtureGap = 4;
+
+    /// <summary>
+    /// How long the count-down's place stays taken after its number has gone, which bridges the moment between one
+    /// number and the next.
+    /// </summary>
+    private const float CountDownHold = 0.3f;
+
     private readonly List<HudPointerLayer> arrows = [];
     private readonly List<Vector2> placed = [];
+    private readonly List<HudPlayerInfo> plates = [];
+    private readonly List<Box> reaches = [];
+    private readonly PlateSpacing spacing = new();
+    private (Box Place, float Until) countDownSeen = (default, float.NegativeInfinity);
 
     public required Func<Node> playerInfo;
     public required Func<Node> ballPointer;
@@ -21,6 +34,9 @@ internal sealed class HUD : Component
 
     /// <summary>The boards and buttons along the top and bottom edges, under which an arrow would be lost.</summary>
     public IReadOnlyList<Node> fixtures = [];
+
+    /// <summary>The count-down's number. The plates under it fade until it has gone for good.</summary>
+    public Label? countDown;
 
     public static HUD? m { get => field.OrNull(); private set; }
 
@@ -39,6 +55,17 @@ internal sealed class HUD : Component
         return Vector2.Clamp(pos, -range, range);
     }
 
+    /// <summary>How far a box of the canvas must move to lie whole on the screen.</summary>
+    public static Vector2 PushInside(Box box)
+    {
+        var half = rootCanvas.Size / 2;
+        return Vector2.Max(-half - box.Min, Vector2.Zero) + Vector2.Min(half - box.Max, Vector2.Zero);
+    }
+
+    /// <summary>Whether a box in screen pixels lies under the count-down, or where it stood a moment ago.</summary>
+    public static bool IsUnderCountDown(Box box) =>
+        m is { countDownSeen: var (place, until) } && GameTime.Now < until && place.Overlaps(box);
+
     public static T CreateHudDisplay<T>(Func<Node> display) where T : HudDisplayLayer =>
         Live.Node.AddChild(display()).Get<T>();
 
@@ -52,8 +79,11 @@ internal sealed class HUD : Component
         for (var i = 0; i < Live.fixtures.Count; i++)
         {
             var fixture = Live.fixtures[i];
-            var taken = fixture.Rect.WorldBounds;
-            if (!box.Overlaps(taken) || !fixture.IsShown())
+            if (!fixture.IsShown())
+                continue;
+
+            var taken = ReachOf(fixture);
+            if (!box.Overlaps(taken))
                 continue;
 
             var depth = MathF.Min(box.Max.X - taken.Min.X, taken.Max.X - box.Min.X) / scale;
@@ -70,22 +100,72 @@ internal sealed class HUD : Component
     protected override void OnCreate() => m = this;
 
     /// <summary>
-    /// Moves edge arrows that would cover one another apart along their edge, towards its middle. The ball's arrow
-    /// keeps its place, then the players' in the order of the layer.
+    /// Moves edge arrows that would cover one another apart along their edge, towards its middle: the ball's arrow
+    /// keeps its place, then the players' in the order of the layer. Then the plates give way to them and to each other.
     /// </summary>
     protected override void OnLateFrame()
     {
         arrows.Clear();
+        plates.Clear();
         foreach (var child in Node.Children)
         {
-            if (child.Active && child.Find<HudPointerLayer>() is { } arrow)
+            if (!child.Active)
+                continue;
+
+            if (child.Find<HudPointerLayer>() is { } arrow)
                 arrows.Add(arrow);
+            else if (child.Find<HudPlayerInfo>() is { } plate)
+                plates.Add(plate);
         }
 
         arrows.Sort(static (a, b) => (a is HudPlayerPointer).CompareTo(b is HudPlayerPointer));
         placed.Clear();
         foreach (var arrow in arrows)
             placed.Add(Spread(arrow));
+
+        reaches.Clear();
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            if (fixtures[i].IsShown())
+                reaches.Add(OnCanvas(ReachOf(fixtures[i])));
+        }
+
+        spacing.Arrange(plates, placed, reaches, rootCanvas.Size);
+        if (countDown is { } number && number.Node.IsShown())
+            countDownSeen = (CountDownPlace(number), GameTime.Now + CountDownHold);
+    }
+
+    /// <summary>The number's letters at their full size, in screen pixels, whatever the size that they pop from.</summary>
+    private static Box CountDownPlace(Label number) => Box.Around(
+        number.Node.Rect.WorldBounds.Center,
+        new Vector2(number.PreferredWidth, number.FontSize) * Canvas.Scale);
+
+    private static Box OnCanvas(Box pixels)
+    {
+        var scale = Canvas.Scale;
+        return new Box((pixels.Min / scale) - (rootCanvas.Size * rootCanvas.Pivot), pixels.Size / scale);
+    }
+
+    /// <summary>
+    /// A fixture's box in screen pixels, grown to hold what stands out of it (a button's key and name, the stick's
+    /// keys) and a narrow gap.
+    /// </summary>
+    private static Box ReachOf(Node fixture)
+    {
+        var box = fixture.Rect.WorldBounds;
+        var (min, max) = (box.Min, box.Max);
+        for (var i = 0; i < fixture.Children.Count; i++)
+        {
+            var part = fixture.Children[i];
+            if (!part.HasRect || !part.IsShown())
+                continue;
+
+            var bounds = part.Rect.WorldBounds;
+            (min, max) = (Vector2.Min(min, bounds.Min), Vector2.Max(max, bounds.Max));
+        }
+
+        var gap = new Vector2(FixtureGap * Canvas.Scale);
+        return new Box(min - gap, max - min + (2 * gap));
     }
 
     /// <returns>Where the arrow's face stands in the end.</returns>

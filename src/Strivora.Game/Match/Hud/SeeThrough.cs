@@ -1,12 +1,13 @@
 using Strivora.Engine.Hosting;
 using Strivora.Engine.World;
+using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Players;
 
 namespace Strivora.Game.Match.Hud;
 
 /// <summary>
-/// Fades a board of the match page while the controlled player or his plate is behind it, so that he is never lost
-/// under it: in a corner, or high in the view while the ball is far below.
+/// Fades a board of the match page while a player, his plate or his bubble is behind it, so that nobody is lost under
+/// it: in a corner, or high in the view while the ball is far below.
 /// </summary>
 internal sealed class SeeThrough : Component
 {
@@ -20,24 +21,37 @@ internal sealed class SeeThrough : Component
 
     public required VisibilityGroup group;
 
-    /// <summary>Whether the board hides the controlled player at the moment.</summary>
+    /// <summary>Whether the board hides somebody at the moment.</summary>
     public bool Covers { get; private set; }
 
     protected override void OnLateFrame()
     {
-        Covers = Player.current is { } player && Hides(Node.Rect.WorldBounds, player);
+        Covers = Camera.Main is { } camera && HidesAnybody(Node.Rect.WorldBounds, camera);
         group.Opacity = Smoothing.Towards(group.Opacity, Covers ? Faded : 1, FadeRate * GameTime.UnscaledDelta);
     }
 
-    private static bool Hides(Box board, Player player)
+    private static bool HidesAnybody(Box board, Camera camera)
     {
-        if (Camera.Main is not { } camera || !player.Node.IsActiveInTree)
+        foreach (var player in MatchController.current?.players ?? [])
+        {
+            if (player is Player shown && Hides(board, shown, camera))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool Hides(Box board, Player player, Camera camera)
+    {
+        if (!player.Node.IsActiveInTree)
             return false;
 
         var seen = camera.WorldToDrawnViewport(player.Node.DrawnPosition);
         var reach = TokenReach * player.Radius / camera.Size * Screen.Height;
         var token = Box.Around(seen.AsVector2() * Screen.Size, new Vector2(reach));
+        var elements = player.uiController;
         return board.Overlaps(token)
-            || player.uiController?.hudInfo is { Node.Active: true } plate && board.Overlaps(plate.textName.Node.Rect.WorldBounds);
+            || elements?.hudInfo is { Node.Active: true } plate && board.Overlaps(plate.NameBounds)
+            || elements?.hudQuickChatMessage?.Bounds is { } bubble && board.Overlaps(bubble);
     }
 }

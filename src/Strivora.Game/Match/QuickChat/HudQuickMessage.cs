@@ -15,6 +15,10 @@ internal sealed class HudQuickMessage : HudDisplayLayer
 
     private Widget myWidget => Node.Get<Widget>();
 
+    /// <summary>The balloon that shows, in screen pixels; none while neither does.</summary>
+    public Box? Bounds => message.Node.IsShown() ? message.Node.Rect.WorldBounds
+        : emoji.Node.IsShown() ? emoji.Node.Rect.WorldBounds : null;
+
     /// <summary>Whether this game has the text or the emoji that a key names.</summary>
     public static bool CanShow(QuickMessageType messageType, string messageKey) => messageType switch
     {

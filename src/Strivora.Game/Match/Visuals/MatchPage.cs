@@ -16,11 +16,12 @@ internal static class MatchPage
     {
         var (scores, mvp, skills) = (BoardsLayout.Scores(), BoardsLayout.Mvp(), ControlsLayout.SkillButtons());
         var (stick, chat) = (ControlsLayout.Stick(), QuickChatLayout.ChatButton());
+        var banners = BannersLayout.Build(out var countDown);
 
         // The list closes on a click anywhere beside it, so the controls that must go on working lie over it.
         var gameUI = Group(
             "gameUI",
-            HudLayout.Build(fixtures: [scores, mvp, chat, .. stick.Children, .. skills.Children]),
+            HudLayout.Build(fixtures: [scores, mvp, chat, .. stick.Children, .. skills.Children], countDown),
             scores,
             mvp,
             chat,
@@ -30,7 +31,7 @@ internal static class MatchPage
             ControlsLayout.CancelZone(),
             chat.chatWheel,
             SkipTutorialButton.Build());
-        return Group("game", gameUI, BannersLayout.Build(), CaptureLayout.Build());
+        return Group("game", gameUI, banners, CaptureLayout.Build());
     }
 
     private static Node Group(string name, params IEnumerable<Node> children) =>

@@ -4,6 +4,7 @@ using Strivora.Engine.Hosting;
 using Strivora.Engine.Maths;
 using Strivora.Engine.Scenes;
 using Strivora.Engine.Ui;
+using Strivora.Engine.World;
 using Strivora.Game.Match.Cameras;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Hud;
@@ -80,39 +81,119 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void A_board_fades_while_the_controlled_player_is_behind_it()
+    public void A_board_fades_while_anybody_or_his_plate_is_behind_it()
     {
         using var game = ShownMatch.InPlay();
-        var board = game.Find("mvpController").Get<SeeThrough>();
+        var (board, scores) = (game.Find("mvpController").Get<SeeThrough>(), game.Find("scoreBoard").Get<SeeThrough>());
         game.Me.PlaceAt(-19, 6);
         game.Ball.PlaceAt(-4, -9);
         game.Run(1.5);
         game.Screenshot("match-board-over-player");
         Assert.Equal((true, SeeThrough.Faded), (board.Covers, board.group.Opacity));
-        Assert.Equal(1, game.Find("scoreBoard").Get<SeeThrough>().group.Opacity);
+        Assert.Equal(1, scores.group.Opacity);
 
-        game.Me.PlaceAt(0, -9);
-        game.Ball.PlaceAt(3, 8);
+        // A mate under the board, then one below it whose bubble reaches into it.
+        var mate = game.Others(TeamType.Blue)[0];
+        GameCamera.Lock(-10, 0);
+        game.Me.PlaceAt(-10, 0);
+        mate.PlaceAt(-17.5f, 4.2f);
+        game.Run(1.5);
+        Assert.Equal((true, SeeThrough.Faded), (board.Covers, board.group.Opacity));
+
+        mate.PlaceAt(-17.5f, 1.6f);
+        mate.uiController?.ShowQuickChatMessage("Laugh", QuickMessageType.emoji);
+        game.Run(1);
+        game.Screenshot("match-board-over-bubble");
+        Assert.False(board.Node.Rect.WorldBounds.Overlaps(Seen(mate)));
+        Assert.Equal((true, SeeThrough.Faded), (board.Covers, board.group.Opacity));
+
+        GameCamera.isLock = false;
+        foreach (var (player, index) in game.Match.players.Cast<Player>().Select((player, index) => (player, index)))
+            player.PlaceAt((index * 2.5f) - 6, -4);
+        game.Ball.PlaceAt(3, -6);
         game.Run(1.5);
         Assert.All(
-            new[] { board, game.Find("scoreBoard").Get<SeeThrough>() },
+            new[] { board, scores },
             seeThrough => Assert.Equal((false, 1f), (seeThrough.Covers, seeThrough.group.Opacity)));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(960, 540)]
+    public void Plates_of_players_who_stand_close_give_way_and_stay_whole_on_the_screen(int width, int height)
+    {
+        using var game = ShownMatch.InPlay();
+        game.Resize(width, height);
+        var (mates, opponents) = (game.Others(TeamType.Blue), game.Others(TeamType.Red));
+        GameCamera.Lock(0, 0);
+        game.Me.PlaceAt(0, 0);
+        mates[0].PlaceAt(0.9f, 0.3f);
+        opponents[0].PlaceAt(-0.5f, 1);
+        opponents[1].PlaceAt(0.4f, -1.1f);
+        game.Ball.PlaceAt(3, -3);
+        game.Run(1);
+        game.Screenshot($"match-plates-bunched-{width}x{height}");
+        AssertPlatesClear(game);
+
+        // So high in the view that the plate has no room above its player.
+        var point = game.Me.uiController!.transformHudPoint;
+        var (low, high) = (Camera.Main!.WorldToViewport(point.Position).Y, Camera.Main.WorldToViewport(point.Position + Vector3.UnitZ).Y);
+        game.Me.PlaceAt(-6, (0.99f - low) / (high - low));
+        game.Run(1);
+        game.Screenshot($"match-plate-at-the-top-{width}x{height}");
+        Assert.True(game.Me.uiController?.hudInfo?.Node.Active);
+        AssertPlatesClear(game);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(960, 540)]
+    public void No_edge_arrow_stands_over_a_control(int width, int height)
+    {
+        using var game = ShownMatch.InPlay();
+        game.Resize(width, height);
+        GameCamera.Lock(-8, 0);
+        game.Me.PlaceAt(-8, 0);
+        game.Ball.PlaceAt(17, -9);
+        var others = game.Match.players.Cast<Player>().Where(player => player != game.Me).ToList();
+        foreach (var (player, (x, z)) in others.Zip<Player, (float, float)>([(17, -7), (17, -4.5f), (17, 9), (-1.5f, -11), (-13.5f, -11)]))
+            player.PlaceAt(x, z);
+        game.Run(1.5);
+        game.Screenshot($"match-edge-arrows-by-the-controls-{width}x{height}");
+
+        Node[] controls = [game.Find("joystick/Base"), .. game.Find("skillButtons").Children, game.Find("quickChatButton")];
+        var taken = controls.SelectMany(control => control.Children.Prepend(control))
+            .Where(part => part.HasRect && part.IsShown()).Select(part => part.Rect.WorldBounds).ToList();
+        var arrows = others.Select(player => player.uiController?.hudPointer).OfType<HudPointerLayer>()
+            .Append(game.Find<BallUIController>().hudPointer!).Where(arrow => arrow.Node.Active).ToList();
+        Assert.Equal(6, arrows.Count);
+        foreach (var arrow in arrows)
+        {
+            // The tip, the badge and the name.
+            var drawn = arrow.face.Children.Skip(1).Append(arrow.arrow.Children[0]).Select(part => part.Rect.WorldBounds);
+            Assert.DoesNotContain(drawn, part => taken.Any(part.Overlaps));
+        }
+    }
+
     [Fact]
-    public void A_plate_is_cut_to_twelve_letters_and_fades_while_a_body_is_behind_it()
+    public void A_plate_is_cut_to_twelve_letters_and_steps_aside_from_a_body_behind_it()
     {
         using var game = ShownMatch.InPlay(setup: new GameSetup { Account = s => s.Account.name = "Thirteen12345" });
-        var (name, mate) = (game.Me.uiController?.hudInfo?.textName, game.Others(TeamType.Blue)[0]);
-        Assert.Equal("Thirteen1234..", name?.Text);
+        var (plate, mate) = (game.Me.uiController?.hudInfo, game.Others(TeamType.Blue)[0]);
+        Assert.Equal("Thirteen1234..", plate?.textName.Text);
 
         mate.PlaceAt(game.Me.Position.X, game.Me.Position.Z + 1.2f);
-        game.Run(0.3);
-        Assert.False(name?.Node.IsShown());
+        game.Run(0.5);
+        Assert.True(game.Me.uiController?.collisionCount > 0);
+        Assert.NotEqual(HudPlayerInfo.OwnPlace, plate?.place);
+        Assert.False(plate?.NameBounds.Overlaps(Seen(mate)));
+        Assert.Equal(1, plate?.fixedCanvasGroup.Opacity);
 
         mate.PlaceAt(10, 9);
-        game.Run(0.3);
-        Assert.Equal(1, game.Me.uiController?.hudInfo?.fixedCanvasGroup.Opacity);
+        game.Run(0.5);
+        Assert.Equal((HudPlayerInfo.OwnPlace, 1f), (plate?.place, plate?.fixedCanvasGroup.Opacity));
     }
 
     [Fact]
@@ -140,6 +221,55 @@ public sealed class HudTests
 
         game.Step(2);
         Assert.Empty(game.Find("hud").Children);
+    }
+
+    [Fact]
+    public void A_plate_under_the_count_down_fades_until_the_kick_off()
+    {
+        using var game = ShownMatch.AtCountDown();
+        game.RunUntil(() => game.IsShown("countDownStart") && game.TextOf("countDownStart") == "2");
+        game.Run(0.5);
+        var number = game.Find("countDownStart/Number");
+        var plates = game.Match.players.Cast<Player>().Select(player => player.uiController?.hudInfo)
+            .OfType<HudPlayerInfo>().Where(plate => plate.Node.Active).ToList();
+        var under = plates.Where(plate => plate.NameBounds.Overlaps(number.Rect.WorldBounds)).ToList();
+        Assert.NotEmpty(under);
+        Assert.All(under, plate => Assert.Equal(0, plate.fixedCanvasGroup.Opacity));
+        Assert.All(plates.Except(under), plate => Assert.Equal(1, plate.fixedCanvasGroup.Opacity));
+
+        // Between one number and the next.
+        game.RunUntil(() => !game.IsShown("countDownStart"));
+        Assert.All(under, plate => Assert.Equal(0, plate.fixedCanvasGroup.Opacity));
+
+        game.RunUntil(() => game.Match.IsPlayMatch);
+        game.Run(0.8);
+        Assert.All(under, plate => Assert.Equal(1, plate.fixedCanvasGroup.Opacity));
+    }
+
+    /// <summary>
+    /// The names on the plates that show lie whole on the screen, clear of each other and of every other player's cap.
+    /// </summary>
+    private static void AssertPlatesClear(GameDriver game)
+    {
+        var players = game.Match.players.Cast<Player>().ToList();
+        var names = players.Select(player => (player, plate: player.uiController?.hudInfo))
+            .Where(shown => shown.plate is { Node.Active: true }).Select(shown => (shown.player, box: shown.plate!.NameBounds))
+            .ToList();
+        var screen = new Box(Vector2.Zero, Screen.Size);
+        Assert.All(names, name => Assert.True(screen.Contains(name.box.Min) && screen.Contains(name.box.Max), name.player.userInfo.userName));
+        foreach (var (player, box) in names)
+        {
+            Assert.DoesNotContain(names, other => other.player != player && other.box.Overlaps(box));
+            Assert.DoesNotContain(players, other => other != player && Seen(other).Overlaps(box));
+        }
+    }
+
+    /// <summary>A player's cap as it is seen, in screen pixels.</summary>
+    private static Box Seen(Player player)
+    {
+        var camera = Camera.Main!;
+        var centre = camera.WorldToDrawnViewport(player.Node.DrawnPosition).AsVector2() * Screen.Size;
+        return Box.Around(centre, new Vector2(1.1f * player.Radius / camera.Size * Screen.Height));
     }
 
     /// <summary>The round badge that an arrow's face shows, whatever the size of the face's own box.</summary>

@@ -1,0 +1,113 @@
+using Strivora.Engine.World;
+using Strivora.Game.Match.Players;
+
+namespace Strivora.Game.Match.Hud;
+
+/// <summary>
+/// Lets the name plates of players who stand close give way to one another, to the tokens around them, to the edge
+/// arrows and to the boards and buttons. Each plate takes the first clear place of a few near its player: over him, under him, then a row
+/// further out above and below; the controlled player's plate chooses first.
+/// </summary>
+internal sealed class PlateSpacing
+{
+    /// <summary>Places over and under the player, then rows further out on either side.</summary>
+    private const int Places = 8;
+
+    private const float RowGap = 2;
+
+    /// <summary>
+    /// How clear a place must be to draw a plate away from the one that it holds, so that a plate between two places
+    /// that are only just clear does not flicker from one to the other.
+    /// </summary>
+    private const float Hold = 6;
+
+    /// <summary>How far a token's cap reaches, in the body's radii.</summary>
+    private const float CapReach = 1.1f;
+
+    /// <summary>An arrow's badge with its tip and its name.</summary>
+    private const float ArrowSize = 88;
+
+    private readonly List<Box> taken = [];
+
+    /// <summary>Places every plate in the list, which it may reorder.</summary>
+    /// <param name="fixtures">The boxes of the boards and buttons on the canvas.</param>
+    public void Arrange(
+        List<HudPlayerInfo> plates, IReadOnlyList<Vector2> arrowFaces, List<Box> fixtures, Vector2 canvasSize)
+    {
+        taken.Clear();
+        taken.AddRange(fixtures);
+        for (var i = 0; i < plates.Count; i++)
+        {
+            if (plates[i].player is { } player)
+                taken.Add(TokenOf(player));
+            if (plates[i].player == Player.current && i > 0)
+                (plates[0], plates[i]) = (plates[i], plates[0]);
+        }
+
+        for (var i = 0; i < arrowFaces.Count; i++)
+            taken.Add(Box.Around(arrowFaces[i], new Vector2(ArrowSize)));
+
+        foreach (var plate in plates)
+        {
+            var chosen = Choose(plate, canvasSize / 2);
+            var offset = OffsetOf(plate, chosen);
+            plate.GiveWay(chosen, offset);
+            taken.Add(plate.BoxAt(offset));
+        }
+    }
+
+    private static Box TokenOf(Player player)
+    {
+        var centre = player.Node.DrawnPosition;
+        var reach = CapReach * player.Radius;
+        var seen = HUD.WorldToCanvasPosition(centre);
+        var corner = HUD.WorldToCanvasPosition(centre + new Vector3(reach, 0, reach));
+        return Box.Around(seen, 2 * Vector2.Abs(corner - seen));
+    }
+
+    /// <summary>
+    /// The shift from the anchor that puts a plate at one of its places, across as far as keeps it on the screen.
+    /// </summary>
+    private static Vector2 OffsetOf(HudPlayerInfo plate, int place)
+    {
+        var box = plate.BoxAt(Vector2.Zero);
+        var row = (place / 2) * (box.Height + RowGap);
+        var rise = plate.player is { } player ? plate.anchor.Y - HUD.WorldToCanvasPosition(player.Node.DrawnPosition).Y : 0;
+        var y = place % 2 == 0 ? row : -(2 * rise) - row;
+        return new Vector2(HUD.PushInside(box).X, y);
+    }
+
+    /// <summary>The first place that is clear and on the screen, or else the one that covers least.</summary>
+    private int Choose(HudPlayerInfo plate, Vector2 half)
+    {
+        var (best, least) = (HudPlayerInfo.OwnPlace, float.MaxValue);
+        for (var place = 0; place < Places; place++)
+        {
+            var box = plate.BoxAt(OffsetOf(plate, place));
+            if (box.Min.Y < -half.Y || box.Max.Y > half.Y)
+                continue;
+
+            var covered = Covered(place == plate.place ? box : box.Inset(-Hold));
+            if (covered <= 0)
+                return place;
+
+            if (covered < least || (covered == least && place == plate.place))
+                (best, least) = (place, covered);
+        }
+
+        return best;
+    }
+
+    private float Covered(Box box)
+    {
+        var area = 0f;
+        foreach (var other in taken)
+        {
+            var overlap = Vector2.Min(box.Max, other.Max) - Vector2.Max(box.Min, other.Min);
+            if (overlap is { X: > 0, Y: > 0 })
+                area += overlap.X * overlap.Y;
+        }
+
+        return area;
+    }
+}
