@@ -13,6 +13,8 @@ public sealed class Surface : IDisposable
     private readonly bool isStill;
     private SKSurface surface;
     private Painter painter;
+    private SKNoDrawCanvas sketchCanvas;
+    private Painter sketch;
 
     private Surface(GRContext? gpu, int width, int height, bool isStill)
     {
@@ -20,6 +22,7 @@ public sealed class Surface : IDisposable
         this.isStill = isStill;
         (Width, Height) = (width, height);
         (surface, painter) = Open();
+        (sketchCanvas, sketch) = OpenSketch();
     }
 
     public int Width { get; private set; }
@@ -64,6 +67,7 @@ public sealed class Surface : IDisposable
         Close();
         (Width, Height) = (width, height);
         (surface, painter) = Open();
+        (sketchCanvas, sketch) = OpenSketch();
     }
 
     /// <summary>Clears the surface for a frame, which is finished when the result is disposed.</summary>
@@ -115,10 +119,18 @@ public sealed class Surface : IDisposable
             : (opened, new Painter(opened.Canvas, isStill));
     }
 
+    private (SKNoDrawCanvas, Painter) OpenSketch()
+    {
+        var canvas = new SKNoDrawCanvas(Width, Height);
+        return (canvas, new Painter(canvas, isStill));
+    }
+
     private void Close()
     {
         ((IDisposable)painter).Dispose();
         surface.Dispose();
+        ((IDisposable)sketch).Dispose();
+        sketchCanvas.Dispose();
     }
 
     /// <summary>One frame being drawn, in pixels from the top left corner.</summary>
@@ -127,6 +139,12 @@ public sealed class Surface : IDisposable
         private readonly Painter.Scope scope = target.painter.Save();
 
         public Painter Painter => target.painter;
+
+        /// <summary>
+        /// Draws nothing, on a canvas of the frame's size: what is drawn with it only tells which images the frame
+        /// will need.
+        /// </summary>
+        public Painter Sketch => target.sketch;
 
         public void Dispose()
         {

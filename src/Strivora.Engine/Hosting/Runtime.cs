@@ -116,23 +116,22 @@ public sealed class Runtime : IDisposable
     public void Draw(Surface surface)
     {
         using var frame = surface.BeginFrame(Backdrop);
+
+        // A first pass that touches no pixel finds the images that the frame lacks. They are made side by side, and
+        // the frame is then drawn once, in full.
         var cache = RasterCache.Shared;
         cache.DefersMisses = true;
         try
         {
-            Paint(frame.Painter);
+            Paint(frame.Sketch);
         }
         finally
         {
             cache.DefersMisses = false;
         }
 
-        // What was missing has now been made, all at once, so the frame is drawn again in full.
-        if (cache.MakeDeferred())
-        {
-            frame.Painter.Canvas.Clear(Backdrop.ToSkia());
-            Paint(frame.Painter);
-        }
+        cache.MakeDeferred();
+        Paint(frame.Painter);
     }
 
     private void Paint(Painter painter)
