@@ -5,8 +5,8 @@ namespace Strivora.Game.Match.Hud;
 
 /// <summary>
 /// Lets the name plates of players who stand close give way to one another, to the tokens around them, to the edge
-/// arrows and to the boards and buttons. Each plate takes the first clear place of a few near its player: over him, under him, then a row
-/// further out above and below; the controlled player's plate chooses first.
+/// arrows and to the boards and buttons. Each plate takes the first clear place of a few near its player: over him,
+/// under him, then a row further out above and below; the controlled player's plate chooses first.
 /// </summary>
 internal sealed class PlateSpacing
 {
