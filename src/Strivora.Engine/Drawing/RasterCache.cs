@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -8,8 +7,7 @@ namespace Strivora.Engine.Drawing;
 /// The images of sprites, shapes and texts at the sizes they are drawn, within a bound on memory. While something
 /// grows or shrinks an image of a nearby size stands in; it gets its own once a size has lasted a few frames.
 /// </summary>
-/// <param name="inlineBudget">How long a drawing that defers its misses may spend making images itself.</param>
-internal sealed class RasterCache(long budgetBytes, TimeSpan inlineBudget)
+internal sealed class RasterCache(long budgetBytes)
 {
     private const long DefaultBudgetBytes = 224L << 20;
     private const int BytesPerPixel = 4;
@@ -22,11 +20,9 @@ internal sealed class RasterCache(long budgetBytes, TimeSpan inlineBudget)
     private readonly HashSet<(RasterKey Key, SKSizeI Pixels)> deferred = [];
     private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), (long First, long Last)> wanted = [];
     private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), Task<SKImage>> ahead = [];
-    private readonly long inlineTicks = (long)(inlineBudget.TotalSeconds * Stopwatch.Frequency);
     private long frame;
-    private long madeInlineTicks;
 
-    public static RasterCache Shared { get; } = new(DefaultBudgetBytes, TimeSpan.FromMilliseconds(3));
+    public static RasterCache Shared { get; } = new(DefaultBudgetBytes);
 
     public long Bytes { get; private set; }
 
@@ -35,19 +31,9 @@ internal sealed class RasterCache(long budgetBytes, TimeSpan inlineBudget)
 
     /// <summary>
     /// Whether a missing image is only noted, and a blank one stands in, until <see cref="MakeDeferred"/>. A new page
-    /// needs dozens of images at once, and made side by side they keep its first frame short. The first few that a
-    /// drawing misses are still made at once, within the cache's inline budget: a thing that grows needs an image or
-    /// two a frame, and drawing the frame again for them would cost more than making them.
+    /// needs dozens of images at once, and made side by side they keep its first frame short.
     /// </summary>
-    public bool DefersMisses
-    {
-        get;
-        set
-        {
-            field = value;
-            madeInlineTicks = 0;
-        }
-    }
+    public bool DefersMisses { get; set; }
 
     /// <summary>The image that stands in for a deferred one.</summary>
     public static SKImage Blank { get; } = MakeBlank();
@@ -215,16 +201,13 @@ internal sealed class RasterCache(long budgetBytes, TimeSpan inlineBudget)
 
     private Entry Add(List<Entry> sizes, in RasterKey key, SKSizeI pixels)
     {
-        if (DefersMisses && (deferred.Count > 0 || madeInlineTicks >= inlineTicks))
+        if (DefersMisses)
         {
             deferred.Add((key, pixels));
             return new Entry(Blank, pixels, frame);
         }
 
-        var start = Stopwatch.GetTimestamp();
-        var entry = Store(sizes, new Entry(key.Rasterize(pixels), pixels, frame));
-        madeInlineTicks += Stopwatch.GetTimestamp() - start;
-        return entry;
+        return Store(sizes, new Entry(key.Rasterize(pixels), pixels, frame));
     }
 
     private Entry Store(List<Entry> sizes, Entry entry)

@@ -9,7 +9,7 @@ public sealed class RasterCacheTests
     private const int BytesOfOne = 100 * 100 * 4;
     private static readonly SKSizeI AtRest = new(100, 100);
 
-    private readonly RasterCache cache = new(budgetBytes: 8 * BytesOfOne, inlineBudget: TimeSpan.Zero);
+    private readonly RasterCache cache = new(budgetBytes: 8 * BytesOfOne);
 
     [Fact]
     public void One_image_serves_a_whole_pop_and_a_size_that_lasts_gets_its_own()
@@ -44,28 +44,6 @@ public sealed class RasterCacheTests
         Assert.Equal(AtRest.Width, cache.Exact(Key(0), AtRest).Width);
         Assert.Equal(2, cache.Rasterized);
         Assert.False(cache.MakeDeferred());
-    }
-
-    [Fact]
-    public void A_drawing_makes_its_first_misses_itself_within_its_budget_and_defers_the_rest()
-    {
-        var generous = new RasterCache(budgetBytes: 8 * BytesOfOne, inlineBudget: TimeSpan.FromMinutes(1));
-        generous.DefersMisses = true;
-        Assert.NotSame(RasterCache.Blank, generous.Exact(Key(0), AtRest));
-        Assert.NotSame(RasterCache.Blank, generous.Suitable(Key(1), AtRest, AtRest));
-        generous.DefersMisses = false;
-        Assert.Equal(2, generous.Rasterized);
-        Assert.False(generous.MakeDeferred());
-
-        // Once one is deferred the frame is drawn again anyway, so the rest wait for it too.
-        var spent = new RasterCache(budgetBytes: 8 * BytesOfOne, inlineBudget: TimeSpan.FromTicks(1));
-        spent.DefersMisses = true;
-        Assert.NotSame(RasterCache.Blank, spent.Exact(Key(0), AtRest));
-        Assert.Same(RasterCache.Blank, spent.Exact(Key(1), AtRest));
-        Assert.Same(RasterCache.Blank, spent.Exact(Key(2), AtRest));
-        spent.DefersMisses = false;
-        Assert.True(spent.MakeDeferred());
-        Assert.Equal(3, spent.Rasterized);
     }
 
     [Fact]
