@@ -143,5 +143,4 @@ internal sealed class Guide : Widget
             Layout.RebuildNow(bubble.content);
         }
     }
-
 }
