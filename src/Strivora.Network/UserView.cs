@@ -68,6 +68,9 @@ public sealed class UserView
 
     public void OnMessage(string eventName, Action<UserMessage> handler) => events[eventName.ToHashCode()] = handler;
 
+    /// <summary>Whether a handler is filed under the name.</summary>
+    public bool Handles(string eventName) => events.ContainsKey(eventName.ToHashCode());
+
     public bool OffMessage(Action<UserMessage> handler) => NameOf(handler) is { } eventName && OffMessage(eventName);
 
     public bool OffMessage(string eventName) => events.TryRemove(eventName.ToHashCode(), out _);

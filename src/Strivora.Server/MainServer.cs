@@ -148,6 +148,13 @@ public sealed class MainServer : IDisposable
             context.PlannedFaults[requestName] = fault;
     }
 
+    /// <summary>Whether a logged-in player's view of that name has a handler for the request.</summary>
+    public bool Answers(int userId, string viewName, string request)
+    {
+        lock (gate)
+            return context.Online.TryGet(userId, out var session) && session.GetView(viewName)?.Handles(request) == true;
+    }
+
     /// <summary>What players have sent from the feedback page, oldest first.</summary>
     public IReadOnlyList<Feedback> ReadFeedback()
     {

@@ -1,6 +1,7 @@
 using Strivora.Core.Serialization;
 using Strivora.Game.Session;
 using Strivora.Model.Accounts;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -17,8 +18,8 @@ internal sealed class AdvertisementManager
     public AdvertisementManager(MainUser user)
     {
         this.user = user;
-        view = user.RequireView("advertisementView", OnSync);
-        view.OnMessage(OnDeactiveAdvertisement);
+        view = user.RequireView(AdvertWire.View, OnSync);
+        view.OnMessage(AdvertWire.Pushes.DeactiveAdvertisement, OnDeactiveAdvertisement);
     }
 
     public static AdvertisementFixedValues fixedValues => GameData.Tables.Adverts;

@@ -3,6 +3,7 @@ using Strivora.Game.Rewards;
 using Strivora.Game.Session;
 using Strivora.Game.Store;
 using Strivora.Model.Accounts;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -62,7 +63,8 @@ internal sealed class LobbyRewardedAdButton : Component
     }
 
     private static void AskForGold() =>
-        MainUser.Instance.advertisementManager.view.Send(ChannelType.reliable, "WatchRewardedEnd", null, OnGoldReply);
+        MainUser.Instance.advertisementManager.view.Send(
+            ChannelType.reliable, AdvertWire.Requests.WatchRewardedEnd, null, OnGoldReply);
 
     private static void OnGoldReply(CallbackMessage reply)
     {

@@ -4,6 +4,7 @@ using Strivora.Game.Rewards;
 using Strivora.Game.Session;
 using Strivora.Model.Characters;
 using Strivora.Model.Matches;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -16,7 +17,7 @@ internal sealed class CharacterManager : CharacterManagerBase
 {
     private readonly UserView view;
 
-    public CharacterManager(MainUser user) : base(user) => view = user.RequireView("characterManager", OnSync);
+    public CharacterManager(MainUser user) : base(user) => view = user.RequireView(CharacterWire.View, OnSync);
 
     public override void SelectCharacter(CharacterInfo character)
     {
@@ -26,7 +27,7 @@ internal sealed class CharacterManager : CharacterManagerBase
             return;
         }
 
-        view.Ask("OnSelectCharacter", character.key, reply =>
+        view.Ask(CharacterWire.Requests.SelectCharacter, character.key, reply =>
         {
             if (reply?.ReadBool() == true)
                 base.SelectCharacter(character);
@@ -43,7 +44,10 @@ internal sealed class CharacterManager : CharacterManagerBase
         }
 
         Device.Analytics.LogEvent(characterInfo.key + "Upgrade");
-        view.AskOk("OnUpgradeCharacter", characterInfo.key, _ => ShowLevelUp(CharacterLevelUp(characterInfo)));
+        view.AskOk(
+            CharacterWire.Requests.UpgradeCharacter,
+            characterInfo.key,
+            _ => ShowLevelUp(CharacterLevelUp(characterInfo)));
     }
 
     /// <summary>Adds a match's cups to the character that played it.</summary>

@@ -4,6 +4,7 @@ using Strivora.Game.Rewards;
 using Strivora.Game.Session;
 using Strivora.Model;
 using Strivora.Model.Chests;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -24,7 +25,7 @@ internal sealed class ChestManager
     public ChestManager(MainUser user)
     {
         this.user = user;
-        view = user.RequireView("chestManager", OnSync);
+        view = user.RequireView(ChestWire.View, OnSync);
     }
 
     /// <summary>The chest won when no slot was free, for as long as it is on offer.</summary>
@@ -89,7 +90,7 @@ internal sealed class ChestManager
             return;
         }
 
-        view.Ask("OnOpenBonusChest", null, reply =>
+        view.Ask(ChestWire.Requests.OpenBonusChest, null, reply =>
         {
             bonusTimerChestSchema = null;
             if (reply?.ReadBool() != true)

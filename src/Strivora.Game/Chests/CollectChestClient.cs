@@ -1,4 +1,5 @@
 using Strivora.Model.Chests;
+using Strivora.Model.Wire;
 
 namespace Strivora.Game.Chests;
 
@@ -26,7 +27,10 @@ internal sealed class CollectChestClient(CollectChestInfo record) : ChestBase(re
     public override void Open(Action<ChestResult?> callback)
     {
         if (IsDone)
-            AskToOpen("OnOpenCollectChest", result => callback(record.TryOpen(chestSchema) ? result : null), Refuse);
+            AskToOpen(
+                ChestWire.Requests.OpenCollectChest,
+                result => callback(record.TryOpen(chestSchema) ? result : null),
+                Refuse);
         else
             Refuse();
 

@@ -1,4 +1,5 @@
 using Strivora.Model.Chests;
+using Strivora.Model.Wire;
 
 namespace Strivora.Game.Chests;
 
@@ -32,7 +33,7 @@ internal sealed class TimerChestClient(TimerChestInfo record) : ChestBase(record
         }
 
         Ask(
-            "OnBeginTimerChest",
+            ChestWire.Requests.BeginTimerChest,
             reply =>
             {
                 record.isActiveTimer = true;
@@ -50,7 +51,7 @@ internal sealed class TimerChestClient(TimerChestInfo record) : ChestBase(record
             return;
         }
 
-        AskToOpen("OnOpenTimerChest", callback, () =>
+        AskToOpen(ChestWire.Requests.OpenTimerChest, callback, () =>
         {
             User.account.diamond += paid;
             callback(null);

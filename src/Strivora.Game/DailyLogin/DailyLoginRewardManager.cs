@@ -1,6 +1,7 @@
 using Strivora.Core.Serialization;
 using Strivora.Game.Session;
 using Strivora.Model.DailyLogin;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -16,7 +17,7 @@ internal sealed class DailyLoginRewardManager
     public DailyLoginRewardManager(MainUser user)
     {
         this.user = user;
-        view = user.RequireView("DailyLoginReward", OnSync);
+        view = user.RequireView(DailyLoginWire.View, OnSync);
     }
 
     /// <summary>Today's reward can still be taken.</summary>
@@ -36,7 +37,7 @@ internal sealed class DailyLoginRewardManager
             return;
         }
 
-        view.Ask("OnTakeReward", null, reply =>
+        view.Ask(DailyLoginWire.Requests.TakeReward, null, reply =>
         {
             isActive = reply is null;
             if (reply?.ReadBool() == true)

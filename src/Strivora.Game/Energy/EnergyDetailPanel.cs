@@ -6,6 +6,7 @@ using Strivora.Game.Lobby.Cards;
 using Strivora.Game.Rewards;
 using Strivora.Game.Session;
 using Strivora.Model.Characters;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -60,7 +61,7 @@ internal sealed class EnergyDetailPanel : Component
             return;
         }
 
-        Request("FillEnergy", () =>
+        Request(EnergyWire.Requests.FillEnergy, () =>
         {
             Device.Analytics.LogEvent("Completed_FillEnergy");
             Energy.Fill();
@@ -106,7 +107,7 @@ internal sealed class EnergyDetailPanel : Component
                 onDone();
         });
 
-    private void TakeAdvertReward() => Request("WatchAdForEnergy", () =>
+    private void TakeAdvertReward() => Request(EnergyWire.Requests.WatchAdForEnergy, () =>
     {
         Device.Analytics.LogEvent("Completed_EnergyWatchAd");
         Energy.IncreaseByAd();

@@ -1,6 +1,7 @@
 using Strivora.Game.Characters;
 using Strivora.Game.Session;
 using Strivora.Model.Characters;
+using Strivora.Model.Wire;
 using Strivora.Network;
 
 namespace Strivora.Game.Energy;
@@ -8,7 +9,7 @@ namespace Strivora.Game.Energy;
 /// <summary>Keeps energy in step with the server's clock: the current character's, unless one is given.</summary>
 internal sealed class EnergyManager
 {
-    private const string ViewName = "energyManager";
+    private const string ViewName = EnergyWire.View;
 
     public readonly UserView view;
 

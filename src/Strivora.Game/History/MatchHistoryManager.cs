@@ -4,6 +4,7 @@ using Strivora.Game.Results.Score;
 using Strivora.Game.Session;
 using Strivora.Model;
 using Strivora.Model.Matches;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -23,7 +24,7 @@ internal sealed class MatchHistoryManager
     public MatchHistoryManager(MainUser user)
     {
         this.user = user;
-        view = user.RequireView("MatchHistory");
+        view = user.RequireView(HistoryWire.View);
         LoadHistory();
     }
 
@@ -69,7 +70,7 @@ internal sealed class MatchHistoryManager
             return;
         }
 
-        view.Ask("OnGetMatchHistory", userId, reply =>
+        view.Ask(HistoryWire.Requests.GetMatchHistory, userId, reply =>
         {
             if (reply?.ReadBool() == true)
                 page.Open();
@@ -80,7 +81,10 @@ internal sealed class MatchHistoryManager
 
     /// <summary>Fetches a past match's result and opens its score page.</summary>
     public void GetMatchHistoryResult(int matchId) => view.AskOk(
-        "OnGetMatchHistoryResult", matchId, ShowResult, () => LineInfo.Open(Language.Translate("sorryOnError")));
+        HistoryWire.Requests.GetMatchHistoryResult,
+        matchId,
+        ShowResult,
+        () => LineInfo.Open(Language.Translate("sorryOnError")));
 
     private static void ShowResult(Packet reply)
     {

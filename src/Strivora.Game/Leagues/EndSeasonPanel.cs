@@ -3,6 +3,7 @@ using Strivora.Engine.Services;
 using Strivora.Game.Rewards;
 using Strivora.Game.Session;
 using Strivora.Game.Social.Profiles;
+using Strivora.Model.Wire;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
 using Strivora.Toolkit.Sounds;
@@ -41,7 +42,7 @@ internal sealed class EndSeasonPanel : Widget
     public void TakeRewards()
     {
         Device.Analytics.LogEvent("Click_SeasonRewards");
-        MainUser.Instance.leagueManager.view.Ask("OnTakeSeasonRewards", null, reply =>
+        MainUser.Instance.leagueManager.view.Ask(LeagueWire.Requests.TakeSeasonRewards, null, reply =>
         {
             if (reply is null)
                 LineInfo.Open(Language.Translate("onError"));

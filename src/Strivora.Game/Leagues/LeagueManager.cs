@@ -2,6 +2,7 @@ using Strivora.Core.Serialization;
 using Strivora.Game.Session;
 using Strivora.Model;
 using Strivora.Model.Leagues;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -34,8 +35,8 @@ internal sealed class LeagueManager
     public LeagueManager(MainUser user)
     {
         this.user = user;
-        view = user.RequireView("leagueManager", OnSync);
-        view.OnMessage(OnEndSeason);
+        view = user.RequireView(LeagueWire.View, OnSync);
+        view.OnMessage(LeagueWire.Pushes.EndSeason, OnEndSeason);
     }
 
     public static LeagueFixedValues fixedValues => Ladder.FixedValues;
@@ -71,7 +72,8 @@ internal sealed class LeagueManager
     public void GetScoreboardUsers()
     {
         if (scoreboardUsers is null)
-            Fetch<LeagueUserInfo>("GetUsersScoreboard", payload: null, rows => scoreboardUsers = rows);
+            Fetch<LeagueUserInfo>(
+                LeagueWire.Requests.GetUsersScoreboard, payload: null, rows => scoreboardUsers = rows);
         else
             LoadLeagueUserInfo(scoreboardUsers);
     }
@@ -83,7 +85,8 @@ internal sealed class LeagueManager
         if (boards.TryGetValue(characterKey, out var kept))
             LoadLeagueUserInfo(kept);
         else
-            Fetch<CharacterLeagueInfo>("GetCharacterScoreboard", characterKey, rows => boards[characterKey] = rows);
+            Fetch<CharacterLeagueInfo>(
+                LeagueWire.Requests.GetCharacterScoreboard, characterKey, rows => boards[characterKey] = rows);
     }
 
     /// <summary>Forgets the fetched boards, once they are known to be out of date.</summary>

@@ -12,6 +12,7 @@ using Strivora.Model;
 using Strivora.Model.Lobbies;
 using Strivora.Model.Matches;
 using Strivora.Model.Rewards;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -80,7 +81,7 @@ internal sealed partial class LobbyManager
     {
         var request = pendingBegin = new object();
         var chargedMode = paidMode;
-        user.mainView.Send(ChannelType.reliable, "BeginMatch", null, reply =>
+        user.mainView.Send(ChannelType.reliable, MainWire.Requests.BeginMatch, null, reply =>
         {
             if (pendingBegin == request)
                 pendingBegin = null;
@@ -120,7 +121,7 @@ internal sealed partial class LobbyManager
         lobbyInfo.state = LobbyState.waiting;
         SceneLoadingPage.m.LoadLevel(SceneIndex.Menu);
         user.leagueManager.ResetScoreboard();
-        Send("OnReturnMenu");
+        Send(LobbyWire.Requests.ReturnMenu);
     }
 
     private static List<MatchHistoryInfo.User> FillUsers(TeamType team, List<User> users) =>

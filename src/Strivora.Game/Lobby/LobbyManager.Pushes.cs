@@ -6,6 +6,7 @@ using Strivora.Model;
 using Strivora.Model.Accounts;
 using Strivora.Model.Characters;
 using Strivora.Model.Lobbies;
+using Strivora.Model.Wire;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
 using Strivora.Toolkit.Texts;
@@ -31,38 +32,38 @@ internal sealed partial class LobbyManager
 
     private void Listen()
     {
-        On("OnJoinLobby", OnJoinLobby);
-        On("OnGetLobbyInfo", p => Enter(p.Read<LobbyInfo>()));
-        On("OnJoinLobbyFail", OnJoinLobbyFail);
-        On("OnChangedModeLobby", OnChangedModeLobby);
-        On("OnJoinedUserLobby", OnJoinedUserLobby);
-        On("OnLeaveUserLobby", OnLeaveUserLobby);
+        On(LobbyWire.Pushes.JoinLobby, OnJoinLobby);
+        On(LobbyWire.Pushes.GetLobbyInfo, p => Enter(p.Read<LobbyInfo>()));
+        On(LobbyWire.Pushes.JoinLobbyFail, OnJoinLobbyFail);
+        On(LobbyWire.Pushes.ChangedModeLobby, OnChangedModeLobby);
+        On(LobbyWire.Pushes.JoinedUserLobby, OnJoinedUserLobby);
+        On(LobbyWire.Pushes.LeaveUserLobby, OnLeaveUserLobby);
 
-        On("OnInviteLobby", OnInviteLobby);
-        On("OnInviteCanceledLobby", OnInviteCanceledLobby);
-        On("OnInviteRejectedLobby", p => RemoveInvitation(p.ReadInt32()));
-        On("OnInviteRejectForDontDistrub", OnInviteRejectForDontDistrub);
-        On("OnReceiveInviteLobby", OnReceiveInviteLobby);
+        On(LobbyWire.Pushes.InviteLobby, OnInviteLobby);
+        On(LobbyWire.Pushes.InviteCanceledLobby, OnInviteCanceledLobby);
+        On(LobbyWire.Pushes.InviteRejectedLobby, p => RemoveInvitation(p.ReadInt32()));
+        On(LobbyWire.Pushes.InviteRejectForDontDistrub, OnInviteRejectForDontDistrub);
+        On(LobbyWire.Pushes.ReceiveInviteLobby, OnReceiveInviteLobby);
 
-        OnMember("OnChangedOwnershipLobby", (member, _) => SetOwner(member));
-        OnMember("OnReadyForFind", (member, _) => SetReady(member));
-        OnMember("OnUnReadyForFind", (member, _) => SetUnready(member));
-        OnMember("OnGetOnlineUserLobby", (member, _) => SetOnline(member));
-        OnMember("OnGetOfflineUserLobby", (member, _) => SetOffline(member));
-        OnMember("OnUpdateAUserName", OnUpdateAUserName);
-        OnMember("OnChangeCharacterAUser", OnChangeCharacterAUser);
-        OnMember("OnLevelUpCharacterAUser", OnLevelUpCharacterAUser);
+        OnMember(LobbyWire.Pushes.ChangedOwnershipLobby, (member, _) => SetOwner(member));
+        OnMember(LobbyWire.Pushes.ReadyForFind, (member, _) => SetReady(member));
+        OnMember(LobbyWire.Pushes.UnReadyForFind, (member, _) => SetUnready(member));
+        OnMember(LobbyWire.Pushes.GetOnlineUserLobby, (member, _) => SetOnline(member));
+        OnMember(LobbyWire.Pushes.GetOfflineUserLobby, (member, _) => SetOffline(member));
+        OnMember(LobbyWire.Pushes.UpdateAUserName, OnUpdateAUserName);
+        OnMember(LobbyWire.Pushes.ChangeCharacterAUser, OnChangeCharacterAUser);
+        OnMember(LobbyWire.Pushes.LevelUpCharacterAUser, OnLevelUpCharacterAUser);
 
-        On("OnAddedBotToLobby", OnAddedBotToLobby);
-        On("OnKickedBot", OnKickedBot);
-        On("OnChangePositionInCustomLobby", OnChangePositionInCustomLobby);
+        On(LobbyWire.Pushes.AddedBotToLobby, OnAddedBotToLobby);
+        On(LobbyWire.Pushes.KickedBot, OnKickedBot);
+        On(LobbyWire.Pushes.ChangePositionInCustomLobby, OnChangePositionInCustomLobby);
 
-        On("OnAPlayerAcceptMatch", p => AcceptMatchPanel.m?.AcceptedUser(p.ReadInt32()));
-        On("OnFindMatchError", _ => CallOff("needsPlayerAndBot"));
-        On("OnMatchCanceled", _ => CallOff("serverIsMaintenance"));
-        On("OnFindingCanceled", _ => OnFindingCanceled());
-        On("OnBrokedMatch", _ => OnBrokedMatch());
-        On("OnMyMatchResult", OnMyMatchResult);
+        On(LobbyWire.Pushes.APlayerAcceptMatch, p => AcceptMatchPanel.m?.AcceptedUser(p.ReadInt32()));
+        On(LobbyWire.Pushes.FindMatchError, _ => CallOff("needsPlayerAndBot"));
+        On(LobbyWire.Pushes.MatchCanceled, _ => CallOff("serverIsMaintenance"));
+        On(LobbyWire.Pushes.FindingCanceled, _ => OnFindingCanceled());
+        On(LobbyWire.Pushes.BrokedMatch, _ => OnBrokedMatch());
+        On(LobbyWire.Pushes.MyMatchResult, OnMyMatchResult);
     }
 
     private void On(string name, Action<Packet> handler) => view.OnMessage(name, message => handler(message.Packet));

@@ -1,6 +1,7 @@
 using Strivora.Core.Serialization;
 using Strivora.Engine.Services;
 using Strivora.Model.Matches;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -10,39 +11,39 @@ namespace Strivora.Game.Lobby;
 // What the player asks of the lobby. No request has a reply: the server answers with a push, if at all.
 internal sealed partial class LobbyManager
 {
-    public void Leave() => SendAndWait("OnLeaveLobby");
+    public void Leave() => SendAndWait(LobbyWire.Requests.LeaveLobby);
 
     public void ReadyForFind()
     {
         if (MayPlay())
-            Send("OnReadyForFind");
+            Send(LobbyWire.Requests.ReadyForFind);
     }
 
-    public void CancelReadyForFind() => Send("OnCancelReadyForFind");
+    public void CancelReadyForFind() => Send(LobbyWire.Requests.CancelReadyForFind);
 
-    public void CreateCustomLobby() => SendAndWait("OnCreateCustomLobby", mode.ID);
+    public void CreateCustomLobby() => SendAndWait(LobbyWire.Requests.CreateCustomLobby, mode.ID);
 
     public void ChangeMode(ModeSchema selectedMode)
     {
         if (selectedMode.teamPlayerCount < lobbyInfo.users.Count)
             MessageBox.Open(Language.Translate("messageBoxSelectModeUserCountError"));
         else
-            Send("OnChangeLobbyMode", selectedMode.ID);
+            Send(LobbyWire.Requests.ChangeLobbyMode, selectedMode.ID);
     }
 
-    public void Join(int lobbyID) => Send("OnJoinLobby", lobbyID);
+    public void Join(int lobbyID) => Send(LobbyWire.Requests.JoinLobby, lobbyID);
 
-    public void KickUser(int clientID) => SendAndWait("OnKickUser", clientID);
+    public void KickUser(int clientID) => SendAndWait(LobbyWire.Requests.KickUser, clientID);
 
-    public void CancelInviteUser(int clientID) => Send("OnCancelInviteUser", clientID);
+    public void CancelInviteUser(int clientID) => Send(LobbyWire.Requests.CancelInviteUser, clientID);
 
-    public void TransferOwnership(int newOwnerClientID) => Send("OnTransferOwnership", newOwnerClientID);
+    public void TransferOwnership(int newOwnerClientID) => Send(LobbyWire.Requests.TransferOwnership, newOwnerClientID);
 
-    public void AddBot(int slotIndex) => SendAndWait("OnAddBotToCustomLobby", slotIndex);
+    public void AddBot(int slotIndex) => SendAndWait(LobbyWire.Requests.AddBotToCustomLobby, slotIndex);
 
-    public void KickBot(int slotIndex) => SendAndWait("OnKickBot", slotIndex);
+    public void KickBot(int slotIndex) => SendAndWait(LobbyWire.Requests.KickBot, slotIndex);
 
-    public void ChangePosition(int slotIndex) => SendAndWait("OnChangePositionInCustomLobby", slotIndex);
+    public void ChangePosition(int slotIndex) => SendAndWait(LobbyWire.Requests.ChangePositionInCustomLobby, slotIndex);
 
     public void InviteUser(int clientID)
     {
@@ -50,14 +51,16 @@ internal sealed partial class LobbyManager
         var payload = new Packet().Write(clientID);
         if (LobbyController is CustomLobbyController custom)
             payload.Write(custom.lastInvitingSlotIndex);
-        Send("OnInviteUser", payload);
+        Send(LobbyWire.Requests.InviteUser, payload);
     }
 
     /// <summary>Answers the invitation that a user has sent.</summary>
     public void LobbyInviteResult(bool result, int userID, int lobbyID, bool dontDistrub) =>
-        Send("OnInviteResultLobby", new Packet().Write(lobbyID).Write(result).Write(userID).Write(dontDistrub));
+        Send(
+            LobbyWire.Requests.InviteResultLobby,
+            new Packet().Write(lobbyID).Write(result).Write(userID).Write(dontDistrub));
 
-    public void AcceptFindMatch() => Send("OnAcceptFindMatch");
+    public void AcceptFindMatch() => Send(LobbyWire.Requests.AcceptFindMatch);
 
     /// <summary>Names the members who cannot pay the mode's entry fee.</summary>
     public void ShowCantPayForModeUsers(List<int> userIDs)

@@ -4,6 +4,7 @@ using Strivora.Game.Session;
 using Strivora.Model.Accounts;
 using Strivora.Model.Lobbies;
 using Strivora.Model.Matches;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Widgets;
 
@@ -26,7 +27,7 @@ internal sealed partial class LobbyManager
     public LobbyManager(MainUser user)
     {
         this.user = user;
-        view = user.RequireView("lobbyManager", OnSync);
+        view = user.RequireView(LobbyWire.View, OnSync);
         Listen();
     }
 

@@ -14,6 +14,7 @@ using Strivora.Game.Social.Feedback;
 using Strivora.Game.Store;
 using Strivora.Model;
 using Strivora.Model.Accounts;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -50,7 +51,7 @@ internal sealed class MainUser : UserBase
         connection.Bind(this);
 
         // Each view asks for its state as it is made, and the server answers in this order.
-        mainView = RequireView("main", OnSync);
+        mainView = RequireView(MainWire.View, OnSync);
         leagueManager = new LeagueManager(this);
         characterManager = new CharacterManager(this);
         socialManager = new SocialManager(this);
@@ -117,6 +118,6 @@ internal sealed class MainUser : UserBase
     private void SaveAdvertisingId((string Id, bool IsTrackingEnabled, string Error) answer)
     {
         Log.Info($"advertisingId {answer.Id} {answer.IsTrackingEnabled} {answer.Error}");
-        mainView.Send(ChannelType.reliable, "OnSaveAdvertisingID", answer.Id);
+        mainView.Send(ChannelType.reliable, MainWire.Requests.SaveAdvertisingID, answer.Id);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Strivora.Core.Serialization;
 using Strivora.Core.Timing;
 using Strivora.Game.Scenes;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -23,7 +24,8 @@ internal sealed class MaintenanceManager
     /// <summary>The next reminder is due when no more than these seconds are left.</summary>
     private int repeatDelay;
 
-    public MaintenanceManager(MainUser user) => user.RequireView("maintenanceManager", OnSync).OnMessage(OnMaintenance);
+    public MaintenanceManager(MainUser user) =>
+        user.RequireView(MaintenanceWire.View, OnSync).OnMessage(MaintenanceWire.Pushes.Maintenance, OnMaintenance);
 
     /// <summary>A notice is active, and no match may begin.</summary>
     public bool isMaintenance { get; private set; }

@@ -2,6 +2,7 @@ using Strivora.Core.Serialization;
 using Strivora.Game.Session;
 using Strivora.Game.Social.Profiles;
 using Strivora.Model.Social;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -16,7 +17,7 @@ internal sealed class SocialManager(MainUser user)
 
     private static readonly Global<List<Sprite>> avatars = new(LoadAvatars);
 
-    public readonly UserView view = user.RequireView("socialManager");
+    public readonly UserView view = user.RequireView(SocialWire.View);
 
     /// <summary>The picture of an avatar id, or none for an id that this version does not have.</summary>
     public static Sprite? GetAvatar(int index) => avatars.Value.ElementAtOrDefault(index);
@@ -31,7 +32,7 @@ internal sealed class SocialManager(MainUser user)
             return;
         }
 
-        Ask("OnGetProfileUser", clientId, reply =>
+        Ask(SocialWire.Requests.GetProfileUser, clientId, reply =>
         {
             if (reply.Read<ProfileUserInfo>() is { } profile)
                 OpenProfilePage(profile);

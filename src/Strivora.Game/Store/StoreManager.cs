@@ -8,6 +8,7 @@ using Strivora.Game.Store.Videos;
 using Strivora.Model;
 using Strivora.Model.Chests;
 using Strivora.Model.Store;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -37,19 +38,19 @@ internal sealed partial class StoreManager
     public StoreManager(MainUser user)
     {
         this.user = user;
-        view = user.RequireView("storeManager", OnSync);
+        view = user.RequireView(StoreWire.View, OnSync);
         dailyCharacterOfferController = new DailyCharacterOffer(user);
         specialCharacterOffer = new SpecialCharacterOffer(user);
     }
 
-    public void TakeAGoldPacket(int index) => Buy("OnTakeAGoldPacket", index, GoldRefused, reply =>
+    public void TakeAGoldPacket(int index) => Buy(StoreWire.Requests.TakeAGoldPacket, index, GoldRefused, reply =>
     {
         var oldGold = user.account.gold;
         ReadTotals(reply);
         StoreScreens.ShowGold(user.account.gold - oldGold);
     });
 
-    public void TakeAChest(int index) => Buy("OnTakeAChest", index, ChestRefused, reply =>
+    public void TakeAChest(int index) => Buy(StoreWire.Requests.TakeAChest, index, ChestRefused, reply =>
     {
         var chestKey = GameData.Store.Chests[index].chestKey;
         user.chestManager.ShowChestResult(reply.ReadRequired<ChestResult>(), chestKey);

@@ -2,6 +2,7 @@ using Strivora.Core.Serialization;
 using Strivora.Model;
 using Strivora.Model.Matches;
 using Strivora.Model.Rewards;
+using Strivora.Model.Wire;
 using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Accounts;
@@ -9,7 +10,7 @@ namespace Strivora.Server.Accounts;
 /// <summary>
 /// The account, and the two ends of a match. Its state is never pushed: the client would load its menu anew.
 /// </summary>
-internal sealed class MainView(Session session) : ServerView(session, "main")
+internal sealed class MainView(Session session) : ServerView(session, MainWire.View)
 {
     private const int MaxAdvertisingIdLength = 64;
 
@@ -17,13 +18,13 @@ internal sealed class MainView(Session session) : ServerView(session, "main")
 
     protected override void Listen()
     {
-        Answer(BeginMatch, refuse: CancelFinding);
+        Answer(MainWire.Requests.BeginMatch, BeginMatch, refuse: CancelFinding);
 
         // Without a result the client would stay in the match for good; with the error it logs in afresh.
-        Handle(EndMatch, refuse: () => PushResult(rewards: null));
-        Handle(OnSaveAdvertisingID);
-        Answer(OnLoginWithFacebook);
-        Answer(OnChangeFacebookID);
+        Handle(MainWire.Requests.EndMatch, EndMatch, refuse: () => PushResult(rewards: null));
+        Handle(MainWire.Requests.SaveAdvertisingID, OnSaveAdvertisingID);
+        Answer(MainWire.Requests.LoginWithFacebook, OnLoginWithFacebook);
+        Answer(MainWire.Requests.ChangeFacebookID, OnChangeFacebookID);
     }
 
     // A social-network id comes without proof, so it finds no account and relinks none.
@@ -49,7 +50,7 @@ internal sealed class MainView(Session session) : ServerView(session, "main")
     /// <summary>Any reply would start the match. This push ends the search and gives the client its fee back.</summary>
     private Packet? CancelFinding()
     {
-        Session.Lobby.Push("OnFindingCanceled");
+        Session.Lobby.Push(LobbyWire.Pushes.FindingCanceled);
         return null;
     }
 
@@ -78,7 +79,7 @@ internal sealed class MainView(Session session) : ServerView(session, "main")
     }
 
     private void PushResult(MatchFinishRewards? rewards) =>
-        Session.Lobby.Push("OnMyMatchResult", new Packet().Write(rewards is null).Write(rewards));
+        Session.Lobby.Push(LobbyWire.Pushes.MyMatchResult, new Packet().Write(rewards is null).Write(rewards));
 
     private void OnSaveAdvertisingID(Packet payload)
     {

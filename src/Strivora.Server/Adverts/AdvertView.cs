@@ -1,10 +1,11 @@
 using Strivora.Core.Serialization;
+using Strivora.Model.Wire;
 using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Adverts;
 
 /// <summary>Whether the player sees adverts, and the gold for the lobby's rewarded one.</summary>
-internal sealed class AdvertView(Session session) : ServerView(session, "advertisementView")
+internal sealed class AdvertView(Session session) : ServerView(session, AdvertWire.View)
 {
     private bool areAdvertsActive = !session.Account.isPremium;
 
@@ -14,13 +15,14 @@ internal sealed class AdvertView(Session session) : ServerView(session, "adverti
             return;
 
         areAdvertsActive = false;
-        Push("OnDeactiveAdvertisement");
+        Push(AdvertWire.Pushes.DeactiveAdvertisement);
     }
 
     protected override void WriteState(Packet state) => state.Write(areAdvertsActive);
 
     // Any reply makes the client credit the gold, so a refusal is silence.
-    protected override void Listen() => Answer(WatchRewardedEnd, refuse: () => null);
+    protected override void Listen() =>
+        Answer(AdvertWire.Requests.WatchRewardedEnd, WatchRewardedEnd, refuse: () => null);
 
     private Packet WatchRewardedEnd(Packet request)
     {

@@ -1,18 +1,19 @@
 using Strivora.Core.Serialization;
 using Strivora.Model;
+using Strivora.Model.Wire;
 using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Characters;
 
 /// <summary>The owned characters: choosing one and upgrading it.</summary>
-internal sealed class CharacterView(Session session) : ServerView(session, "characterManager")
+internal sealed class CharacterView(Session session) : ServerView(session, CharacterWire.View)
 {
     protected override void WriteState(Packet state) => state.Write(State.Characters);
 
     protected override void Listen()
     {
-        Answer(OnSelectCharacter);
-        Answer(OnUpgradeCharacter);
+        Answer(CharacterWire.Requests.SelectCharacter, OnSelectCharacter);
+        Answer(CharacterWire.Requests.UpgradeCharacter, OnUpgradeCharacter);
     }
 
     private Packet OnSelectCharacter(Packet request)
@@ -25,7 +26,8 @@ internal sealed class CharacterView(Session session) : ServerView(session, "char
             state.Account.currentCharacterKey = key;
         });
 
-        TellLobby("OnChangeCharacterAUser", new Packet().Write(Session.UserID).Write(State.CurrentCharacter));
+        TellLobby(
+            LobbyWire.Pushes.ChangeCharacterAUser, new Packet().Write(Session.UserID).Write(State.CurrentCharacter));
         return Ok();
     }
 
@@ -42,7 +44,8 @@ internal sealed class CharacterView(Session session) : ServerView(session, "char
 
         if (key == State.Account.currentCharacterKey)
             TellLobby(
-                "OnLevelUpCharacterAUser", new Packet().Write(Session.UserID).Write(State.CurrentCharacter.level));
+                LobbyWire.Pushes.LevelUpCharacterAUser,
+                new Packet().Write(Session.UserID).Write(State.CurrentCharacter.level));
         return Ok();
     }
 

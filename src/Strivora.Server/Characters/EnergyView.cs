@@ -1,4 +1,5 @@
 using Strivora.Core.Serialization;
+using Strivora.Model.Wire;
 using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Characters;
@@ -7,12 +8,12 @@ namespace Strivora.Server.Characters;
 /// The two refills of the current character's energy. Their replies are empty whatever the rules decide, since the
 /// client then applies the same rules to its own copy; only a failure to store is left unanswered.
 /// </summary>
-internal sealed class EnergyView(Session session) : ServerView(session, "energyManager")
+internal sealed class EnergyView(Session session) : ServerView(session, EnergyWire.View)
 {
     protected override void Listen()
     {
-        Answer(FillEnergy, refuse: () => null);
-        Answer(WatchAdForEnergy, refuse: () => null);
+        Answer(EnergyWire.Requests.FillEnergy, FillEnergy, refuse: () => null);
+        Answer(EnergyWire.Requests.WatchAdForEnergy, WatchAdForEnergy, refuse: () => null);
     }
 
     private Packet FillEnergy(Packet request)

@@ -1,21 +1,22 @@
 using Strivora.Core.Serialization;
 using Strivora.Model.Chests;
+using Strivora.Model.Wire;
 using Strivora.Server.Accounts;
 using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Chests;
 
 /// <summary>The timer chests, the collect chests and the bonus chest.</summary>
-internal sealed class ChestView(Session session) : ServerView(session, "chestManager")
+internal sealed class ChestView(Session session) : ServerView(session, ChestWire.View)
 {
     protected override void WriteState(Packet state) => state.Write(State.TimerChests).Write(State.CollectChests);
 
     protected override void Listen()
     {
-        Answer(OnBeginTimerChest);
-        Answer(OnOpenTimerChest);
-        Answer(OnOpenCollectChest);
-        Answer(OnOpenBonusChest);
+        Answer(ChestWire.Requests.BeginTimerChest, OnBeginTimerChest);
+        Answer(ChestWire.Requests.OpenTimerChest, OnOpenTimerChest);
+        Answer(ChestWire.Requests.OpenCollectChest, OnOpenCollectChest);
+        Answer(ChestWire.Requests.OpenBonusChest, OnOpenBonusChest);
     }
 
     private static TimerChestInfo TimerChest(AccountState state, int id) =>

@@ -1,6 +1,7 @@
 using Strivora.Core.Serialization;
 using Strivora.Model.DailyLogin;
 using Strivora.Model.Store;
+using Strivora.Model.Wire;
 using Strivora.Server.Accounts;
 using Strivora.Server.Sessions;
 
@@ -9,13 +10,13 @@ namespace Strivora.Server.DailyLogin;
 /// <summary>
 /// The login calendar: one reward for each date. A missed day loses nothing, and the last leads to the first.
 /// </summary>
-internal sealed class DailyLoginView(Session session) : ServerView(session, "DailyLoginReward")
+internal sealed class DailyLoginView(Session session) : ServerView(session, DailyLoginWire.View)
 {
     private bool IsOpen => Now >= State.NextLoginRewardTime;
 
     protected override void WriteState(Packet state) => state.Write(IsOpen).Write(State.LoginDay);
 
-    protected override void Listen() => Answer(OnTakeReward);
+    protected override void Listen() => Answer(DailyLoginWire.Requests.TakeReward, OnTakeReward);
 
     private Packet OnTakeReward(Packet request)
     {

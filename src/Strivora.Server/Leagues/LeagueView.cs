@@ -1,12 +1,13 @@
 using Strivora.Core.Serialization;
 using Strivora.Model;
 using Strivora.Model.Leagues;
+using Strivora.Model.Wire;
 using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Leagues;
 
 /// <summary>The season, its boards and its prize.</summary>
-internal sealed class LeagueView(Session session) : ServerView(session, "leagueManager")
+internal sealed class LeagueView(Session session) : ServerView(session, LeagueWire.View)
 {
     public override void FollowClock(DateTime now)
     {
@@ -24,16 +25,16 @@ internal sealed class LeagueView(Session session) : ServerView(session, "leagueM
 
         // The notice goes with every state: at a login, the request for it shows that the client's view exists.
         if (State.EndedSeasonRank is { } lastRank)
-            Push("OnEndSeason", new Packet().Write(lastRank));
+            Push(LeagueWire.Pushes.EndSeason, new Packet().Write(lastRank));
     }
 
     protected override void Listen()
     {
-        Answer(GetUsersScoreboard, refuse: EmptyBoard);
-        Answer(GetCharacterScoreboard, refuse: EmptyBoard);
+        Answer(LeagueWire.Requests.GetUsersScoreboard, GetUsersScoreboard, refuse: EmptyBoard);
+        Answer(LeagueWire.Requests.GetCharacterScoreboard, GetCharacterScoreboard, refuse: EmptyBoard);
 
         // Any reply makes the client credit the prize, so a failure is left to time out.
-        Answer(OnTakeSeasonRewards, refuse: () => null);
+        Answer(LeagueWire.Requests.TakeSeasonRewards, OnTakeSeasonRewards, refuse: () => null);
     }
 
     private static Packet EmptyBoard() => new Packet().Write(new List<LeagueUserInfo>()).Write(false);

@@ -1,6 +1,7 @@
 using Strivora.Core.Serialization;
 using Strivora.Model.Lobbies;
 using Strivora.Model.Matches;
+using Strivora.Model.Wire;
 
 namespace Strivora.Server.Lobbies;
 
@@ -72,7 +73,7 @@ internal sealed class Lobby
     {
         var packet = new Packet();
         Write(packet);
-        member.Push("OnJoinLobby", packet);
+        member.Push(LobbyWire.Pushes.JoinLobby, packet);
     }
 
     /// <param name="guest">Who is invited.</param>
@@ -88,19 +89,19 @@ internal sealed class Lobby
             payload.Write(position);
         }
 
-        Push("OnInviteLobby", payload);
+        Push(LobbyWire.Pushes.InviteLobby, payload);
     }
 
     public void CancelInvitation(LobbyMember guest, LobbyMember by)
     {
         Uninvite(guest);
-        Push("OnInviteCanceledLobby", new Packet().Write(by.Id).Write(guest.Id));
+        Push(LobbyWire.Pushes.InviteCanceledLobby, new Packet().Write(by.Id).Write(guest.Id));
     }
 
     public void Decline(LobbyMember guest)
     {
         Uninvite(guest);
-        Push("OnInviteRejectedLobby", new Packet().Write(guest.Id));
+        Push(LobbyWire.Pushes.InviteRejectedLobby, new Packet().Write(guest.Id));
     }
 
     /// <summary>Makes a member of an invited player.</summary>
@@ -111,7 +112,7 @@ internal sealed class Lobby
         if (IsCustom)
             slots[PositionOf(guest)] = Slot(CustomLobbySlot.State.player, guest.Id);
 
-        PushChange("OnJoinedUserLobby", new Packet().Write(guest.ToInfo()));
+        PushChange(LobbyWire.Pushes.JoinedUserLobby, new Packet().Write(guest.ToInfo()));
         members.Add(guest);
         SendWholeTo(guest);
     }
@@ -121,7 +122,7 @@ internal sealed class Lobby
         members.Remove(member);
         member.IsReady = false;
         Vacate(member);
-        PushChange("OnLeaveUserLobby", new Packet().Write(false).Write(member.Id));
+        PushChange(LobbyWire.Pushes.LeaveUserLobby, new Packet().Write(false).Write(member.Id));
 
         if (members.Count == 0)
         {
@@ -137,7 +138,7 @@ internal sealed class Lobby
     public void HandOver(LobbyMember newOwner)
     {
         Owner = newOwner;
-        Push("OnChangedOwnershipLobby", new Packet().Write(newOwner.Id));
+        Push(LobbyWire.Pushes.ChangedOwnershipLobby, new Packet().Write(newOwner.Id));
     }
 
     public void ChangeMode(ModeSchema mode)
@@ -145,7 +146,7 @@ internal sealed class Lobby
         Mode = mode;
         if (!IsCustom)
         {
-            PushChange("OnChangedModeLobby", new Packet().Write(mode.ID));
+            PushChange(LobbyWire.Pushes.ChangedModeLobby, new Packet().Write(mode.ID));
             return;
         }
 
@@ -163,13 +164,13 @@ internal sealed class Lobby
     public void AddBot(int position)
     {
         slots[position] = Slot(CustomLobbySlot.State.bot, userId: 0);
-        PushChange("OnAddedBotToLobby", new Packet().Write(position));
+        PushChange(LobbyWire.Pushes.AddedBotToLobby, new Packet().Write(position));
     }
 
     public void KickBot(int position)
     {
         slots[position] = null;
-        PushChange("OnKickedBot", new Packet().Write(position));
+        PushChange(LobbyWire.Pushes.KickedBot, new Packet().Write(position));
     }
 
     /// <summary>Swaps a member with what is at a position.</summary>
@@ -177,13 +178,13 @@ internal sealed class Lobby
     {
         var from = PositionOf(member);
         (slots[from], slots[position]) = (slots[position], slots[from]);
-        PushChange("OnChangePositionInCustomLobby", new Packet().Write(from).Write(position));
+        PushChange(LobbyWire.Pushes.ChangePositionInCustomLobby, new Packet().Write(from).Write(position));
     }
 
     public void SetReady(LobbyMember member, bool isReady)
     {
         member.IsReady = isReady;
-        Push(isReady ? "OnReadyForFind" : "OnUnReadyForFind", new Packet().Write(member.Id));
+        Push(isReady ? LobbyWire.Pushes.ReadyForFind : LobbyWire.Pushes.UnReadyForFind, new Packet().Write(member.Id));
     }
 
     /// <summary>Clears the flags without a word, as the clients do by themselves on certain pushes.</summary>

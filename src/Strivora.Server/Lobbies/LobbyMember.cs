@@ -2,6 +2,7 @@ using Strivora.Core.Serialization;
 using Strivora.Model.Accounts;
 using Strivora.Model.Lobbies;
 using Strivora.Model.Matches;
+using Strivora.Model.Wire;
 using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Lobbies;
@@ -55,7 +56,9 @@ internal sealed class LobbyMember
         if (Lobby.Members.Count == 1)
             return;
 
-        Lobby.Push(online ? "OnGetOnlineUserLobby" : "OnGetOfflineUserLobby", new Packet().Write(Id));
+        Lobby.Push(
+            online ? LobbyWire.Pushes.GetOnlineUserLobby : LobbyWire.Pushes.GetOfflineUserLobby,
+            new Packet().Write(Id));
         if (online)
             Lobby.UnreadyAll();
     }

@@ -1,6 +1,7 @@
 using Strivora.Core.Serialization;
 using Strivora.Model.Lobbies;
 using Strivora.Model.Matches;
+using Strivora.Model.Wire;
 using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Lobbies;
@@ -13,7 +14,7 @@ internal sealed class LobbyView : ServerView
     /// <param name="session">The player's session.</param>
     /// <param name="returning">The member that the player still is, after a restart of the client.</param>
     public LobbyView(Session session, LobbyMember? returning)
-        : base(session, "lobbyManager")
+        : base(session, LobbyWire.View)
     {
         returning?.Resume(session);
         Member = returning ?? new LobbyMember(session, Tables.FindMode(State.ModeId) ?? Tables.Modes[0]);
@@ -28,23 +29,23 @@ internal sealed class LobbyView : ServerView
     protected override void Listen()
     {
         // These open a spinner that only a push closes; the unchanged lobby closes it and says no.
-        Handle(OnLeaveLobby, refuse: SendLobby);
-        Handle(OnCreateCustomLobby, refuse: SendLobby);
-        Handle(OnKickUser, refuse: SendLobby);
-        Handle(OnAddBotToCustomLobby, refuse: SendLobby);
-        Handle(OnKickBot, refuse: SendLobby);
-        Handle(OnChangePositionInCustomLobby, refuse: SendLobby);
+        Handle(LobbyWire.Requests.LeaveLobby, OnLeaveLobby, refuse: SendLobby);
+        Handle(LobbyWire.Requests.CreateCustomLobby, OnCreateCustomLobby, refuse: SendLobby);
+        Handle(LobbyWire.Requests.KickUser, OnKickUser, refuse: SendLobby);
+        Handle(LobbyWire.Requests.AddBotToCustomLobby, OnAddBotToCustomLobby, refuse: SendLobby);
+        Handle(LobbyWire.Requests.KickBot, OnKickBot, refuse: SendLobby);
+        Handle(LobbyWire.Requests.ChangePositionInCustomLobby, OnChangePositionInCustomLobby, refuse: SendLobby);
 
-        Handle(OnChangeLobbyMode);
-        Handle(OnTransferOwnership);
-        Handle(OnInviteUser);
-        Handle(OnCancelInviteUser);
-        Handle(OnInviteResultLobby);
-        Handle(OnJoinLobby);
-        Handle(OnReadyForFind);
-        Handle(OnCancelReadyForFind);
-        Handle(OnAcceptFindMatch);
-        Handle(OnReturnMenu);
+        Handle(LobbyWire.Requests.ChangeLobbyMode, OnChangeLobbyMode);
+        Handle(LobbyWire.Requests.TransferOwnership, OnTransferOwnership);
+        Handle(LobbyWire.Requests.InviteUser, OnInviteUser);
+        Handle(LobbyWire.Requests.CancelInviteUser, OnCancelInviteUser);
+        Handle(LobbyWire.Requests.InviteResultLobby, OnInviteResultLobby);
+        Handle(LobbyWire.Requests.JoinLobby, OnJoinLobby);
+        Handle(LobbyWire.Requests.ReadyForFind, OnReadyForFind);
+        Handle(LobbyWire.Requests.CancelReadyForFind, OnCancelReadyForFind);
+        Handle(LobbyWire.Requests.AcceptFindMatch, OnAcceptFindMatch);
+        Handle(LobbyWire.Requests.ReturnMenu, OnReturnMenu);
     }
 
     /// <summary>Every match is played on the device, so there is never a found match to accept.</summary>
@@ -80,7 +81,7 @@ internal sealed class LobbyView : ServerView
     {
         var kicked = OtherMember(payload.ReadInt32());
         RequireOwner();
-        kicked.Push("OnKickLobby");
+        kicked.Push(LobbyWire.Pushes.KickLobby);
         Server.Lobbies.MoveToOwn(kicked, Lobby.Mode, isCustom: false);
     }
 
@@ -132,13 +133,15 @@ internal sealed class LobbyView : ServerView
         if (guest.DoNotDisturbUntil > Now)
         {
             var secondsLeft = (int)Math.Ceiling((guest.DoNotDisturbUntil - Now).TotalSeconds);
-            Push("OnInviteRejectForDontDistrub", new Packet().Write(guest.Session.Account.name).Write(secondsLeft));
+            Push(
+                LobbyWire.Pushes.InviteRejectForDontDistrub,
+                new Packet().Write(guest.Session.Account.name).Write(secondsLeft));
             return;
         }
 
         Lobby.Invite(guest, position);
         var host = State.Account;
-        guest.Push("OnReceiveInviteLobby", new Packet()
+        guest.Push(LobbyWire.Pushes.ReceiveInviteLobby, new Packet()
             .Write(host.id).Write(host.name).Write(host.avatarID).Write(host.level).Write(host.score)
             .Write(Lobby.Id).Write(Lobby.Mode.modeName));
     }
@@ -182,7 +185,7 @@ internal sealed class LobbyView : ServerView
     {
         if (Server.IsMaintenanceAnnounced)
         {
-            Lobby.Push("OnMatchCanceled", new Packet());
+            Lobby.Push(LobbyWire.Pushes.MatchCanceled, new Packet());
             Lobby.UnreadyAll();
             return;
         }
@@ -200,7 +203,7 @@ internal sealed class LobbyView : ServerView
     /// </summary>
     private Refusal Fail(LobbyFailCode code)
     {
-        Push("OnJoinLobbyFail", new Packet().Write(code));
+        Push(LobbyWire.Pushes.JoinLobbyFail, new Packet().Write(code));
         return new Refusal(code.ToString());
     }
 

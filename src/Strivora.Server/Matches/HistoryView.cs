@@ -1,15 +1,16 @@
 using Strivora.Core.Serialization;
+using Strivora.Model.Wire;
 using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Matches;
 
 /// <summary>Past matches: anybody's list, and the whole result of the player's own.</summary>
-internal sealed class HistoryView(Session session) : ServerView(session, "MatchHistory")
+internal sealed class HistoryView(Session session) : ServerView(session, HistoryWire.View)
 {
     protected override void Listen()
     {
-        Answer(OnGetMatchHistory);
-        Answer(OnGetMatchHistoryResult);
+        Answer(HistoryWire.Requests.GetMatchHistory, OnGetMatchHistory);
+        Answer(HistoryWire.Requests.GetMatchHistoryResult, OnGetMatchHistoryResult);
     }
 
     private Packet OnGetMatchHistory(Packet request)

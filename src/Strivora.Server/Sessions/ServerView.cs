@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Strivora.Core.Serialization;
 using Strivora.Model.Content;
 using Strivora.Network;
@@ -55,14 +54,12 @@ internal abstract class ServerView(Session session, string viewName)
 
     protected void PushState() => view?.Resync();
 
-    /// <summary>Answers the request that bears the handler's name.</summary>
+    /// <summary>Answers a request.</summary>
+    /// <param name="name">The request's name, as the view's names in <c>Strivora.Model.Wire</c> declare it.</param>
     /// <param name="handler">Takes the payload and gives the reply.</param>
     /// <param name="refuse">Gives the reply to a refused request, or none for silence. By default: false.</param>
-    /// <param name="name">Filled in by the compiler.</param>
-    protected void Answer(
-        Func<Packet, Packet?> handler,
-        Func<Packet?>? refuse = null,
-        [CallerArgumentExpression(nameof(handler))] string name = "") => view?.OnMessage(name, message =>
+    protected void Answer(string name, Func<Packet, Packet?> handler, Func<Packet?>? refuse = null) =>
+        view?.OnMessage(name, message =>
     {
         Server.OnMessage?.Invoke(name);
         RequestFault? fault = Server.PlannedFaults.Remove(name, out var planned) ? planned : null;
@@ -85,16 +82,13 @@ internal abstract class ServerView(Session session, string viewName)
             message.CallBack(ChannelType.reliable, reply);
     });
 
-    /// <summary>Handles the event that bears the handler's name.</summary>
+    /// <summary>Handles a request that gets no reply.</summary>
+    /// <param name="name">The request's name, as the view's names in <c>Strivora.Model.Wire</c> declare it.</param>
     /// <param name="handler">Takes the payload.</param>
     /// <param name="refuse">Pushes whatever the client needs to go on after a refusal.</param>
-    /// <param name="name">Filled in by the compiler.</param>
-    protected void Handle(
-        Action<Packet> handler,
-        Action? refuse = null,
-        [CallerArgumentExpression(nameof(handler))] string name = "")
+    protected void Handle(string name, Action<Packet> handler, Action? refuse = null)
     {
-        Answer(HandleWithoutReply, RefuseWithoutReply, name);
+        Answer(name, HandleWithoutReply, RefuseWithoutReply);
 
         Packet? HandleWithoutReply(Packet payload)
         {

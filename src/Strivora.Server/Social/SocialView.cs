@@ -3,20 +3,24 @@ using Strivora.Model;
 using Strivora.Model.Accounts;
 using Strivora.Model.Characters;
 using Strivora.Model.Social;
+using Strivora.Model.Wire;
 using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Social;
 
 /// <summary>Profiles, and the player's own name and avatar.</summary>
-internal sealed class SocialView(Session session) : ServerView(session, "socialManager")
+internal sealed class SocialView(Session session) : ServerView(session, SocialWire.View)
 {
     protected override void Listen()
     {
-        Answer(OnGetProfileUser, refuse: () => new Packet().Write((ProfileUserInfo?)null));
-        Answer(OnTakeAllFriends);
-        Answer(OnTakeReceiveRequest);
-        Answer(OnEditNickname);
-        Answer(OnUpdateAvatarIcon);
+        Answer(
+            SocialWire.Requests.GetProfileUser,
+            OnGetProfileUser,
+            refuse: () => new Packet().Write((ProfileUserInfo?)null));
+        Answer(SocialWire.Requests.TakeAllFriends, OnTakeAllFriends);
+        Answer(SocialWire.Requests.TakeReceiveRequest, OnTakeReceiveRequest);
+        Answer(SocialWire.Requests.EditNickname, OnEditNickname);
+        Answer(SocialWire.Requests.UpdateAvatarIcon, OnUpdateAvatarIcon);
     }
 
     // No message asks for a friendship or grants one, so both lists are always empty.
@@ -48,7 +52,8 @@ internal sealed class SocialView(Session session) : ServerView(session, "socialM
             Tables.FixedValues.Rename(account, name);
         });
 
-        Session.Lobby.Member.Lobby.Push("OnUpdateAUserName", new Packet().Write(Session.UserID).Write(name));
+        Session.Lobby.Member.Lobby.Push(
+            LobbyWire.Pushes.UpdateAUserName, new Packet().Write(Session.UserID).Write(name));
         return Ok();
     }
 

@@ -1,12 +1,13 @@
 using Strivora.Core.Serialization;
 using Strivora.Model.Store;
+using Strivora.Model.Wire;
 using Strivora.Server.Accounts;
 using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Store;
 
 /// <summary>The player's daily card packs.</summary>
-internal sealed class DailyOfferView(Session session) : ServerView(session, "DailyCharacterOffer")
+internal sealed class DailyOfferView(Session session) : ServerView(session, DailyOfferWire.View)
 {
     /// <summary>
     /// A take names no offer. One that comes this soon after a replacement was meant for the old offer, and would buy
@@ -24,15 +25,17 @@ internal sealed class DailyOfferView(Session session) : ServerView(session, "Dai
         Session.Change(state => Server.DailyOffers.Renew(state, now));
         var roundTrip = TimeSpan.FromMilliseconds(2.0 * Math.Max(0, Session.Ping));
         takesResumeTime = now + CrossingTime + roundTrip;
-        Push("OnUpdateOffer", new Packet().Write(State.DailyOffer));
+        Push(DailyOfferWire.Pushes.UpdateOffer, new Packet().Write(State.DailyOffer));
     }
 
     protected override void WriteState(Packet state) => state.Write(State.DailyOffer);
 
     protected override void Listen()
     {
-        Answer(OnTakeACharacterOffer);
-        Answer(OnTakeACharacterOfferViaWatchAdvertisement);
+        Answer(DailyOfferWire.Requests.TakeACharacterOffer, OnTakeACharacterOffer);
+        Answer(
+            DailyOfferWire.Requests.TakeACharacterOfferViaWatchAdvertisement,
+            OnTakeACharacterOfferViaWatchAdvertisement);
     }
 
     private Packet OnTakeACharacterOffer(Packet request)

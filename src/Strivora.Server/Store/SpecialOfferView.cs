@@ -1,11 +1,12 @@
 using Strivora.Core.Serialization;
 using Strivora.Model;
+using Strivora.Model.Wire;
 using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Store;
 
 /// <summary>The characters that are sold for diamonds until a date.</summary>
-internal sealed class SpecialOfferView(Session session) : ServerView(session, "SpecialCharacterOffer")
+internal sealed class SpecialOfferView(Session session) : ServerView(session, SpecialOfferWire.View)
 {
     private DateTime nextEnd;
 
@@ -15,13 +16,13 @@ internal sealed class SpecialOfferView(Session session) : ServerView(session, "S
             return;
 
         // The client then rebuilds its store without the offer that has ended.
-        Push("OnReLoadOfferDatas");
+        Push(SpecialOfferWire.Pushes.ReLoadOfferDatas);
         FindNextEnd();
     }
 
     protected override void Listen()
     {
-        Answer(OnBuy);
+        Answer(SpecialOfferWire.Requests.Buy, OnBuy);
         FindNextEnd();
     }
 

@@ -1,12 +1,13 @@
 using Strivora.Core.Serialization;
 using Strivora.Model.Store;
+using Strivora.Model.Wire;
 using Strivora.Server.Accounts;
 using Strivora.Server.Sessions;
 
 namespace Strivora.Server.Store;
 
 /// <summary>The store's gold and chests for diamonds, and its items for a watched advert.</summary>
-internal sealed class StoreView(Session session) : ServerView(session, "storeManager")
+internal sealed class StoreView(Session session) : ServerView(session, StoreWire.View)
 {
     private StoreTables Store => Server.Content.Store;
 
@@ -18,11 +19,20 @@ internal sealed class StoreView(Session session) : ServerView(session, "storeMan
 
     protected override void Listen()
     {
-        Answer(OnTakeAGoldPacket);
-        Answer(OnTakeAChest);
-        Answer(OnTakeAChestPacketByAdvertisement, refuse: () => NotBefore(Now));
-        Answer(OnTakeAGoldPacketByAdvertisement, refuse: () => NotBefore(Now));
-        Answer(OnTakeADiamondPacketByAdvertisement, refuse: () => NotBefore(Now));
+        Answer(StoreWire.Requests.TakeAGoldPacket, OnTakeAGoldPacket);
+        Answer(StoreWire.Requests.TakeAChest, OnTakeAChest);
+        Answer(
+            StoreWire.Requests.TakeAChestPacketByAdvertisement,
+            OnTakeAChestPacketByAdvertisement,
+            refuse: () => NotBefore(Now));
+        Answer(
+            StoreWire.Requests.TakeAGoldPacketByAdvertisement,
+            OnTakeAGoldPacketByAdvertisement,
+            refuse: () => NotBefore(Now));
+        Answer(
+            StoreWire.Requests.TakeADiamondPacketByAdvertisement,
+            OnTakeADiamondPacketByAdvertisement,
+            refuse: () => NotBefore(Now));
     }
 
     private static Packet NotBefore(DateTime readyTime) => new Packet().Write(false).Write(readyTime);

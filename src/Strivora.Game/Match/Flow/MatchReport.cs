@@ -2,6 +2,7 @@ using Strivora.Core.Serialization;
 using Strivora.Game.Results.Score;
 using Strivora.Game.Session;
 using Strivora.Model.Matches;
+using Strivora.Model.Wire;
 using Strivora.Network;
 using Strivora.Toolkit.Widgets;
 
@@ -30,7 +31,7 @@ internal static class MatchReport
 
         var matchID = user.lobbyManager.matchID;
         var report = new Packet().Write(matchID).Write(own).Write(result).Write(match.testMode).Write(details);
-        user.mainView.Send(ChannelType.reliable, "EndMatch", report);
+        user.mainView.Send(ChannelType.reliable, MainWire.Requests.EndMatch, report);
 
         user.account.CountMatch(own, result);
         if (result == MatchResult.win)

@@ -1,3 +1,4 @@
+using Strivora.Model.Wire;
 using Strivora.Toolkit.Data;
 
 namespace Strivora.Game.Social.Friends;
@@ -7,5 +8,5 @@ internal sealed class FriendList : ContentList
 {
     public override string EmptyMessage => Language.Translate("noFriendInfo");
 
-    public override void CreateList() => Fetch("OnTakeAllFriends");
+    public override void CreateList() => Fetch(SocialWire.Requests.TakeAllFriends);
 }

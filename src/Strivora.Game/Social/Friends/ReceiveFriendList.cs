@@ -1,3 +1,4 @@
+using Strivora.Model.Wire;
 using Strivora.Toolkit.Data;
 
 namespace Strivora.Game.Social.Friends;
@@ -7,5 +8,5 @@ internal sealed class ReceiveFriendList : ContentList
 {
     public override string EmptyMessage => Language.Translate("noReceiveFriendRequestInfo");
 
-    public override void CreateList() => Fetch("OnTakeReceiveRequest");
+    public override void CreateList() => Fetch(SocialWire.Requests.TakeReceiveRequest);
 }

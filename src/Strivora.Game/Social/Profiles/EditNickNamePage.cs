@@ -2,6 +2,7 @@ using Strivora.Game.Leagues;
 using Strivora.Game.Rewards;
 using Strivora.Game.Session;
 using Strivora.Model.Accounts;
+using Strivora.Model.Wire;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
 using Strivora.Toolkit.Widgets;
@@ -36,7 +37,7 @@ internal sealed class EditNickNamePage : Widget
         else if (Account.diamond < Rules.RenamePrice(Account))
             LineInfo.Open(Language.Translate("messageBoxHaveNotEnoughDiamondDescription"));
         else
-            MainUser.Instance.socialManager.AskOk("OnEditNickname", name, () => Rename(name));
+            MainUser.Instance.socialManager.AskOk(SocialWire.Requests.EditNickname, name, () => Rename(name));
     }
 
     private void Rename(string name)

@@ -1,4 +1,5 @@
 using Strivora.Game.Session;
+using Strivora.Model.Wire;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Social.Profiles;
@@ -42,7 +43,7 @@ internal sealed class ProfileAvatarSelectPage : Widget
         if (avatarID == currentAvatarID)
             return;
 
-        MainUser.Instance.socialManager.AskOk("OnUpdateAvatarIcon", avatarID, () =>
+        MainUser.Instance.socialManager.AskOk(SocialWire.Requests.UpdateAvatarIcon, avatarID, () =>
         {
             MainUser.Instance.account.avatarID = avatarID;
             if (IsDestroyed)

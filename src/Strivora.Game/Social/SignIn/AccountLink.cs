@@ -1,6 +1,7 @@
 using Strivora.Core.Serialization;
 using Strivora.Game.Session;
 using Strivora.Model;
+using Strivora.Model.Wire;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
 using Strivora.Toolkit.Widgets;
@@ -17,7 +18,7 @@ internal static class AccountLink
             return;
 
         var identity = new Packet().Write(pending.userId).Write(pending.fullName).Write(pending.email);
-        user.mainView.Ask("OnLoginWithFacebook", identity, reply => Settle(user.account.id, reply));
+        user.mainView.Ask(MainWire.Requests.LoginWithFacebook, identity, reply => Settle(user.account.id, reply));
     }
 
     /// <summary>Acts on the server's word on whose the pending user is; a time-out has no reply.</summary>

@@ -1,5 +1,6 @@
 using Strivora.Core.Serialization;
 using Strivora.Game.Session;
+using Strivora.Model.Wire;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
 using Strivora.Toolkit.Widgets;
@@ -36,7 +37,7 @@ internal sealed class FacebookLoginPanel : Widget
 
         var choice = new Packet()
             .Write(isLoadOldAccount).Write(userID).Write(user.userId).Write(user.fullName).Write(user.email);
-        MainUser.Instance.mainView.Ask("OnChangeFacebookID", choice, reply =>
+        MainUser.Instance.mainView.Ask(MainWire.Requests.ChangeFacebookID, choice, reply =>
         {
             if (reply is null)
             {

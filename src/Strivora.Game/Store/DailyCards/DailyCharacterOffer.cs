@@ -2,6 +2,7 @@ using Strivora.Core.Serialization;
 using Strivora.Game.Rewards;
 using Strivora.Game.Session;
 using Strivora.Model.Store;
+using Strivora.Model.Wire;
 using Strivora.Network;
 
 namespace Strivora.Game.Store.DailyCards;
@@ -18,8 +19,8 @@ internal sealed class DailyCharacterOffer
     public DailyCharacterOffer(MainUser mainUser)
     {
         user = mainUser;
-        view = user.RequireView("DailyCharacterOffer", OnSync);
-        view.OnMessage(OnUpdateOffer);
+        view = user.RequireView(DailyOfferWire.View, OnSync);
+        view.OnMessage(DailyOfferWire.Pushes.UpdateOffer, OnUpdateOffer);
     }
 
     public TimeSpan GetRemainingTime => Offer.EndTime - user.Now;
@@ -36,13 +37,18 @@ internal sealed class DailyCharacterOffer
     {
         var offer = CharacterOffers[offerIndex];
         ValidateTreasuryAdequacy(offer);
-        Take(offer, offer.Prize, "OnTakeACharacterOffer", offerIndex, onCallback);
+        Take(offer, offer.Prize, DailyOfferWire.Requests.TakeACharacterOffer, offerIndex, onCallback);
     }
 
     public void TakeACharacterOfferViaWatchAdvertisement(Action<bool>? onCallback)
     {
         if (GetAdvertisementOffer() is { } offer)
-            Take(offer, price: 0, "OnTakeACharacterOfferViaWatchAdvertisement", payload: null, onCallback);
+            Take(
+                offer,
+                price: 0,
+                DailyOfferWire.Requests.TakeACharacterOfferViaWatchAdvertisement,
+                payload: null,
+                onCallback);
     }
 
     private void ValidateTreasuryAdequacy(CharacterCardOfferModel characterOfferModel)

@@ -5,6 +5,7 @@ using Strivora.Game.Session;
 using Strivora.Model;
 using Strivora.Model.Characters;
 using Strivora.Model.Store;
+using Strivora.Model.Wire;
 using Strivora.Network;
 
 namespace Strivora.Game.Store.SpecialOffers;
@@ -26,8 +27,8 @@ internal sealed class SpecialCharacterOffer
     public SpecialCharacterOffer(MainUser user)
     {
         this.user = user;
-        view = user.RequireView("SpecialCharacterOffer");
-        view.OnMessage(OnReLoadOfferDatas);
+        view = user.RequireView(SpecialOfferWire.View);
+        view.OnMessage(SpecialOfferWire.Pushes.ReLoadOfferDatas, OnReLoadOfferDatas);
         Load();
     }
 
@@ -52,7 +53,7 @@ internal sealed class SpecialCharacterOffer
     {
         var cardCount = GetModels().Find(model => model.characterKey == characterKey)?.cardCount ?? 0;
         view.AskOk(
-            "OnBuy",
+            SpecialOfferWire.Requests.Buy,
             characterKey,
             reply =>
             {
