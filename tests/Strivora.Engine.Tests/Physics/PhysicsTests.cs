@@ -67,6 +67,45 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_body_rolling_slowly_to_rest_against_a_wall_hears_its_contact_begin_once()
+    {
+        AddBox("Wall", new Vector3(5, 3, 0), new Vector3(2, 6, 100));
+        var body = AddSphere(new Vector3(0, 0.5f, 0));
+        host.Run(0.2);
+        var heard = body.Node.Attach(new Ear());
+
+        for (var push = 0; push < 40; push++)
+        {
+            body.Velocity = new Vector3(1.5f, 0, 0);
+            host.Run(0.1);
+        }
+
+        var touch = Assert.Single(heard.Begins);
+        Assert.Equal("Wall", touch.Other.Node.Name);
+        Assert.Equal(3.5f, body.Node.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_landing_is_announced_once_while_a_fast_shot_cuts_the_step_into_slices()
+    {
+        var shot = AddSphere(new Vector3(-90, 20, 50), diameter: 0.5f);
+        var body = AddSphere(new Vector3(0, 0.5f, 0));
+        host.Run(0.2);
+        var heard = body.Node.Attach(new Ear());
+
+        body.ApplyImpulse(new Vector3(0, 4, 0));
+        for (var frame = 0; frame < 90; frame++)
+        {
+            shot.Velocity = new Vector3(120, 0, 0);
+            shot.Node.Position = new Vector3(-90, 20, 50);
+            host.Step();
+        }
+
+        var landing = Assert.Single(heard.Begins);
+        Assert.Equal("Floor", landing.Other.Node.Name);
+    }
+
+    [Fact]
     public void Pushes_wait_for_the_next_step_and_outlive_a_written_velocity()
     {
         var body = AddSphere(new Vector3(0, 0.5f, 0));
@@ -107,12 +146,14 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 2, 8)]
+    [InlineData(false, -2, 4)]
     [InlineData(true, -6, 0)]
     public void A_hit_is_shared_by_mass_unless_one_body_gives_way(bool givesWay, float hitterAfter, float otherAfter)
     {
+        // The hit adds 16 along the normal: three quarters of it go to the hitter, which weighs a third of the other.
         var hitter = AddSphere(new Vector3(0, 0.5f, 0));
         var other = AddSphere(new Vector3(2, 0.5f, 0));
+        other.Mass = 3;
         (hitter.GivesWay, hitter.Bounciness, other.Bounciness) = (givesWay, 1, 0.2f);
         hitter.Velocity = new Vector3(10, 0, 0);
 

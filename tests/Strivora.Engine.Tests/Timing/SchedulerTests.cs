@@ -32,6 +32,35 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
+    public void A_call_made_by_a_call_waits_for_the_next_frame_even_with_no_delay()
+    {
+        List<int> frames = [];
+        owner.CallLater(First, 0, "first");
+
+        host.Step(3);
+
+        Assert.Equal(2, frames.Count);
+        Assert.Equal(frames[0] + 1, frames[1]);
+
+        void First()
+        {
+            frames.Add(GameTime.Frame);
+            owner.CallLater(() => frames.Add(GameTime.Frame), 0, "second");
+        }
+    }
+
+    [Fact]
+    public void A_repeating_call_keeps_its_schedule_when_frames_do_not_divide_its_interval()
+    {
+        // 0.11 s is 6.6 frames: timed again from the frame that ran it, each repeat would come 7 frames later.
+        owner.CallRepeatedly(owner.Count, 0.11f, 0.11f, "tick");
+
+        host.Run(60);
+
+        Assert.InRange(owner.calls, 544, 546);
+    }
+
+    [Fact]
     public void A_routine_begins_at_once_waits_as_it_asks_and_ends_with_its_owner()
     {
         List<int> frames = [];
