@@ -59,6 +59,25 @@ public sealed class MatchFlowTests : OnThePitch
     }
 
     [Fact]
+    public void A_ball_put_into_a_net_after_the_final_whistle_changes_no_score_and_shows_no_goal()
+    {
+        match.config = new() { matchTime = 2, extraTime = 0, goldenGoal = true, targetGoal = 3 };
+        KickOff();
+        Score(TeamType.Blue);
+        RunUntil(() => match.state == MatchBase.State.Ended, seconds: 20);
+
+        Place(ball, GoalLine + 1, 0);
+        Run(0.5);
+        Place(ball, -GoalLine - 1, 0);
+        Run(0.5);
+
+        Assert.Equal((1, 0), (match.scoreBlueTeam, match.scoreRedTeam));
+        Assert.Single(match.goalInfos);
+        var result = Assert.Single(match.Results);
+        Assert.Equal((1, 0), (result.blueTeamScore, result.redTeamScore));
+    }
+
+    [Fact]
     public void After_a_goal_the_clock_stands_and_the_scorers_are_held_back_until_the_others_kick_off()
     {
         var (blue, red) = (Blue(-5), Red(5));

@@ -86,8 +86,16 @@ public sealed class RushTests : OnThePitch
             player.Auras.AddAura<PlayerSizeUpAura>();
         Run(1);
 
+        var standing = player.Position.Y;
         Tap(player, "Jump");
+        Assert.True(player.move.CanJump);
+        var highest = standing;
+        RunUntil(() => (highest = MathF.Max(highest, player.Position.Y)) > 0 && !player.move.CanJump, seconds: 2);
+        Run(0.2);
 
-        RunUntil(() => !player.move.CanJump, seconds: 2);
+        Assert.True(highest > standing + 1, $"The jump rose only to {highest}.");
+        Assert.Equal(standing, player.Position.Y, 0.05f);
+        Assert.Equal(0, player.move.MoveBlock);
+        Assert.True(SkillOf(player, "Shoot").Usable);
     }
 }
