@@ -46,6 +46,16 @@ public sealed class ChestDrawTests
             Assert.Equal(row.takePossibilityValue / totalWeight, (double)won[row].Count() / Draws, tolerance: 0.03));
     }
 
+    [Fact]
+    public void Over_many_draws_every_amount_of_diamonds_from_the_least_to_the_most_comes_up()
+    {
+        foreach (var chest in Tables.Chests.Timer.Concat<ChestSchema>(Tables.Chests.Shop))
+        {
+            var amounts = Enumerable.Range(0, Draws).Select(_ => draw.Diamonds(chest)).ToHashSet();
+            Assert.Equal(Enumerable.Range(chest.minGemCount, chest.maxGemCount - chest.minGemCount + 1), amounts.Order());
+        }
+    }
+
     private static Dictionary<string, CharacterInfo> Own(int count) =>
         Tables.Characters.Schemas.Take(count).ToDictionary(row => row.key, row => new CharacterInfo { key = row.key });
 }

@@ -1,5 +1,6 @@
 using Strivora.Model.Leagues;
 using Strivora.Model.Matches;
+using Strivora.Server.Tests.Support;
 using static Strivora.Server.Tests.Support.TestServer;
 
 namespace Strivora.Server.Tests.Leagues;
@@ -71,6 +72,21 @@ public sealed class LeagueTests : IDisposable
         var after = player.AccountAtLogin;
         Assert.Equal(Tables.Ladder.SeasonPrize(41, 2), (after.gold - before.gold, after.diamond - before.diamond));
         Assert.Equal((4, ""), (after.seasonID, player.TakePushNames()));
+    }
+
+    [Fact]
+    public void After_downtime_across_a_seasons_end_the_next_season_still_begins_on_its_schedule()
+    {
+        using var folder = new TempFolder();
+        using var kept = new TestServer(folder: folder.Path);
+        kept.Login("a");
+
+        kept.Clock.MoveDate(Season * 1.5);
+        kept.Restart();
+        Assert.Equal(2, kept.Login("a").AccountAtLogin.seasonID);
+
+        kept.Pass(Season * 0.6);
+        Assert.Equal(3, kept.Login("a").AccountAtLogin.seasonID);
     }
 
     [Fact]

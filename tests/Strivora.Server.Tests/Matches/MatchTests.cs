@@ -1,3 +1,4 @@
+using Strivora.Core.Serialization;
 using Strivora.Model.Matches;
 using static Strivora.Server.Tests.Support.TestPlayer;
 using static Strivora.Server.Tests.Support.TestServer;
@@ -26,6 +27,22 @@ public sealed class MatchTests
         Assert.Equal((0, 1), (rewarded.Account.gold, rewarded.Account.totalMatch));
         Assert.Null(player.EndMatch(Report(matchId, MatchResult.win)));
         Assert.Equal(Describe(rewarded), Describe(player.Stored));
+    }
+
+    [Fact]
+    public void A_character_chosen_during_a_match_does_not_take_that_matchs_cups()
+    {
+        using var server = new TestServer();
+        var player = server.Login("a", state => state.Characters["Varro"] = new() { key = "Varro", score = 10 });
+        var cupsBefore = player.Stored.Characters["Default"].score;
+        var matchId = player.BeginMatch();
+
+        player.Ask("characterManager", "OnSelectCharacter", new Packet().Write("Varro"));
+        Assert.NotNull(player.EndMatch(Report(matchId, MatchResult.win)));
+
+        var characters = player.Stored.Characters;
+        Assert.Equal(Tables.Ladder.FixedValues.CupsAfter(cupsBefore, MatchResult.win), characters["Default"].score);
+        Assert.Equal(10, characters["Varro"].score);
     }
 
     [Fact]
