@@ -19,8 +19,6 @@ internal sealed partial class GameController
     private const int WinningScore = 3;
     private const float MostBotPointsASecond = 0.1f;
 
-    private static bool IsWon(MatchData saved) => Math.Max(saved.blueTeamScore, saved.redTeamScore) >= WinningScore;
-
     /// <summary>Rebuilds a saved match behind a cover, as if it had gone on without the user.</summary>
     private void Resume(MatchData saved)
     {
@@ -32,32 +30,58 @@ internal sealed partial class GameController
         var (elapsed, away) = TimeGoneBy(saved);
         RebuildTeam(saved, TeamType.Blue, away);
         RebuildTeam(saved, TeamType.Red, away);
-        if (!IsWon(saved))
-            SimulateTimeAway(saved, elapsed, away);
+
+        // The goals before the save are listed as they were; the time away adds only its own.
+        goalInfos.AddRange(saved.goals);
+        var isExtraTime = saved.state == State.ExtraTime;
+        var isDecided = saved.state == State.Ended || IsDecided(saved, (elapsed - away).TotalSeconds, ref isExtraTime)
+            || (isExtraTime && config.goldenGoal && saved.blueTeamScore != saved.redTeamScore)
+            || SimulateTimeAway(saved, elapsed, away, ref isExtraTime);
         ChangeTeamScore(TeamType.Blue, saved.blueTeamScore);
         ChangeTeamScore(TeamType.Red, saved.redTeamScore);
 
         DropBallAnywhere(balls[0]);
         PrepareMatch();
-        ResumeClock(elapsed.TotalSeconds, IsWon(saved));
+        ResumeClock(elapsed.TotalSeconds, isDecided, isExtraTime);
         continueMode = false;
         cover?.Close(CoverSeconds);
     }
 
     /// <summary>
-    /// The time since the start and since the last save, up to the latest that the match could have ended.
+    /// The time since the start and since the last save, up to the latest that the match could have ended. The
+    /// server's clock measures them where the record has its times, so that a change of the device's clock does not.
     /// </summary>
     private (TimeSpan Elapsed, TimeSpan Away) TimeGoneBy(MatchData saved)
     {
         var total = TimeSpan.FromSeconds(config.matchTime + config.extraTime);
-        var atSave = Clamp(saved.saveTime - saved.startTime, TimeSpan.Zero, total);
+        var (start, save, now) = saved.HasServerTimes
+            ? (saved.serverStartTime, saved.serverSaveTime, MainUser.Instance.Now)
+            : (saved.startTime, saved.saveTime, GameTime.LocalNow);
+        var atSave = Clamp(save - start, TimeSpan.Zero, total);
 
-        // The device's clock may have been set back since the save.
-        var elapsed = Clamp(GameTime.LocalNow - saved.startTime, atSave, total);
+        // A clock that stands behind the save counts as no time away.
+        var elapsed = Clamp(now - start, atSave, total);
         return (elapsed, elapsed - atSave);
 
         static TimeSpan Clamp(TimeSpan time, TimeSpan min, TimeSpan max) =>
             new(Math.Clamp(time.Ticks, min.Ticks, max.Ticks));
+    }
+
+    private int GoalTarget => config.targetGoal > 0 ? config.targetGoal : WinningScore;
+
+    /// <summary>
+    /// Whether the rules had ended the match by this second of it, at the record's score. Reaching the end of regular
+    /// time at a draw starts extra time.
+    /// </summary>
+    private bool IsDecided(MatchData saved, double second, ref bool isExtraTime)
+    {
+        if (second >= config.matchTime + config.extraTime || Math.Max(saved.blueTeamScore, saved.redTeamScore) >= GoalTarget)
+            return true;
+        if (isExtraTime || second < config.matchTime)
+            return false;
+
+        isExtraTime = saved.blueTeamScore == saved.redTeamScore && config.extraTime > 0;
+        return !isExtraTime;
     }
 
     private void RebuildTeam(MatchData saved, TeamType team, TimeSpan away)
@@ -72,24 +96,40 @@ internal sealed partial class GameController
         }
     }
 
-    private void SimulateTimeAway(MatchData saved, TimeSpan elapsed, TimeSpan away)
+    /// <summary>
+    /// Plays out the time away by the match's rules: no goal comes after the match would have been decided.
+    /// </summary>
+    /// <returns>Whether the match was decided within the time away.</returns>
+    private bool SimulateTimeAway(MatchData saved, TimeSpan elapsed, TimeSpan away, ref bool isExtraTime)
     {
         var slices = (int)(away.TotalSeconds / SliceSeconds);
         var first = (int)(elapsed.TotalSeconds - slices * SliceSeconds);
         for (var slice = 0; slice < slices; slice++, first += SliceSeconds)
         {
             var second = Chance.Range(first, first + SliceSeconds);
-            if (Chance.Range(0, 100) < BlueGoalPercent && saved.blueTeamScore < WinningScore)
+            if (IsDecided(saved, second, ref isExtraTime))
+                return true;
+            if (TryGoal(TeamType.Blue, BlueGoalPercent, second, ref isExtraTime)
+                || TryGoal(TeamType.Red, RedGoalPercent, second, ref isExtraTime))
             {
-                RandomGoal(TeamType.Blue, second);
-                saved.blueTeamScore++;
+                return true;
             }
+        }
 
-            if (Chance.Range(0, 100) < RedGoalPercent && saved.redTeamScore < WinningScore)
-            {
-                RandomGoal(TeamType.Red, second);
+        return false;
+
+        // Whether a goal came and decided the match.
+        bool TryGoal(TeamType team, int percent, int second, ref bool isExtraTime)
+        {
+            if (Chance.Range(0, 100) >= percent)
+                return false;
+
+            RandomGoal(team, second);
+            if (team == TeamType.Blue)
+                saved.blueTeamScore++;
+            else
                 saved.redTeamScore++;
-            }
+            return (isExtraTime && config.goldenGoal) || IsDecided(saved, second, ref isExtraTime);
         }
     }
 
@@ -120,16 +160,16 @@ internal sealed partial class GameController
         ball.Position = new Vector3(Chance.Range(-x, x), 0, Chance.Range(-z, z));
     }
 
-    private void ResumeClock(double elapsed, bool isWon)
+    private void ResumeClock(double elapsed, bool isDecided, bool isExtraTime)
     {
         var total = config.matchTime + config.extraTime;
-        if (isWon || elapsed >= total)
+        if (isDecided || elapsed >= total)
         {
             state = State.ExtraTime;
             EndMatchTime();
             OnChangedMatchTime(0);
         }
-        else if (IsDraw && elapsed > config.matchTime)
+        else if (isExtraTime)
         {
             matchTimer.Update(TimeType.Second, total - elapsed);
             OnExtraTimeMatch(config.extraTime);

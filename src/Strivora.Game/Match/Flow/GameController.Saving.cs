@@ -26,7 +26,7 @@ internal sealed partial class GameController
     {
         var saved = LoadMatch();
         matchID = saved?.matchID ?? -1;
-        if (saved is not null && GameTime.LocalNow - saved.startTime < ResumeWindow)
+        if (saved is not null && AgeOf(saved) < ResumeWindow)
             return true;
 
         ClearMatch();
@@ -35,6 +35,14 @@ internal sealed partial class GameController
 
     /// <summary>Forgets the saved match, once the server has answered its result.</summary>
     public static void ClearMatch() => Device.Storage.SetString(StorageKey, "");
+
+    /// <summary>
+    /// The time since the match began, by the server's clock where the record has its times, as the device's clock
+    /// may have been set back or forward since.
+    /// </summary>
+    private static TimeSpan AgeOf(MatchData saved) => saved.HasServerTimes && MainUser.SignedIn is { } user
+        ? user.Now - saved.serverStartTime
+        : GameTime.LocalNow - saved.startTime;
 
     private static MatchData? LoadMatch()
     {
@@ -56,6 +64,7 @@ internal sealed partial class GameController
             return;
 
         matchData.saveTime = GameTime.LocalNow;
+        matchData.serverSaveTime = MainUser.Instance.Now;
         Device.Storage.SetString(StorageKey, matchData.ToPacket().ToBase64String());
     }
 }

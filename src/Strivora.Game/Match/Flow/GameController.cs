@@ -85,6 +85,14 @@ internal sealed partial class GameController : MatchController
             SaveMatch();
     }
 
+    // Kept as decided, so that a game closed before the server has answered comes back to this result.
+    protected override void OnEndMatch()
+    {
+        base.OnEndMatch();
+        if (!continueMode)
+            SaveMatch();
+    }
+
     private static string[] DrawBotNames(MainUser user)
     {
         var table = QorDB.Require(DatabaseNames.TextDB).RequireTable("Names");
@@ -129,6 +137,7 @@ internal sealed partial class GameController : MatchController
         {
             matchID = user.lobbyManager.matchID,
             startTime = GameTime.LocalNow,
+            serverStartTime = user.Now,
             grassIndex = Chance.Range(1, AreaSelected.GrassCount + 1),
         };
         if (AreaSelected.index != AreaSelected.RandomGrass)

@@ -69,6 +69,9 @@ internal sealed class Player : PlayerBase
 
         previous?.Release();
         botController.Enabled = false;
+
+        // What the bot was holding, a charge with its mark on the ball too, ends with its control.
+        inputs.CancelHeldButtons();
         isMinePlayer = true;
         graphics?.ShowControl(true);
         if (MatchController.current is not { teamMode: true })

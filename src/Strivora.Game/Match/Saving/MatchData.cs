@@ -27,16 +27,39 @@ internal sealed class MatchData : IPacketFormatter
     public Vector3 ballPosition;
     public int grassIndex;
 
+    // Fields from here on were added later: a record that ends before them reads with none.
+
+    /// <summary>The goals scored so far, in order.</summary>
+    public List<GoalInfo> goals = [];
+
+    /// <summary>The match's state at the last save: whether it was in regular time, extra time or decided.</summary>
+    public MatchBase.State state = MatchBase.State.WaitForPlayers;
+
+    /// <summary>
+    /// The server's time at the match's start and at the last save, which a change of the device's clock leaves
+    /// alone; <see cref="DateTime.MinValue"/> in a record that holds none.
+    /// </summary>
+    public DateTime serverStartTime;
+
+    public DateTime serverSaveTime;
+
+    /// <summary>Whether the times can be measured by the server's clock.</summary>
+    public bool HasServerTimes => serverStartTime != DateTime.MinValue && serverSaveTime >= serverStartTime;
+
     public List<PlayerData> Team(TeamType team) => team == TeamType.Blue ? blueTeam : redTeam;
 
     public void Write(Packet p)
     {
         if (match is not null)
+        {
             (blueTeamScore, redTeamScore, ballPosition) =
                 (match.scoreBlueTeam, match.scoreRedTeam, match.balls[0].Position);
+            (goals, state) = ([.. match.goalInfos], match.state);
+        }
 
         p.Write(matchID).Write(startTime).Write(saveTime).Write(blueTeam).Write(redTeam);
         p.Write(blueTeamScore).Write(redTeamScore).Write(ballPosition).Write(grassIndex);
+        p.Write(goals).Write((byte)state).Write(serverStartTime).Write(serverSaveTime);
     }
 
     public void Read(Packet p)
@@ -50,6 +73,14 @@ internal sealed class MatchData : IPacketFormatter
         redTeamScore = p.ReadByte();
         ballPosition = p.ReadVector3();
         grassIndex = p.ReadInt32();
+        if (!p.Available)
+            return;
+
+        goals = p.ReadRecords<GoalInfo>();
+        var saved = (MatchBase.State)p.ReadByte();
+        state = Enum.IsDefined(saved) ? saved : MatchBase.State.WaitForPlayers;
+        serverStartTime = p.ReadDateTime();
+        serverSaveTime = p.ReadDateTime();
     }
 
     /// <summary>One player of a saved match.</summary>

@@ -6,9 +6,12 @@ using Strivora.Engine.Scenes;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Match.Saving;
+using Strivora.Game.Results.Score;
 using Strivora.Game.Scenes;
+using Strivora.Game.Session;
 using Strivora.Model;
 using Strivora.Model.Matches;
+using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Tests.Match.Flow;
 
@@ -71,7 +74,7 @@ public sealed class GameControllerTests
     }
 
     [Fact]
-    public void A_stored_record_reads_and_writes_back_byte_for_byte()
+    public void A_record_stored_without_goals_reads_with_none_and_writes_its_own_fields_back_byte_for_byte()
     {
         var saved = ReadSavedRecord();
 
@@ -80,7 +83,128 @@ public sealed class GameControllerTests
         var user = Assert.Single(saved.blueTeam);
         Assert.Equal(("Ada", "Default", true), (user.name, user.characterType, user.isMinePlayer));
         Assert.Equal((35f, 12000d), (user.mvpScore, user.skillTime1));
-        Assert.Equal(SavedRecord, Convert.ToHexString(saved.ToPacket().Written));
+        Assert.Empty(saved.goals);
+        Assert.False(saved.HasServerTimes);
+        Assert.StartsWith(SavedRecord, Convert.ToHexString(saved.ToPacket().Written));
+    }
+
+    [Fact]
+    public void A_record_keeps_its_goals_its_state_and_the_servers_times()
+    {
+        var saved = ReadSavedRecord();
+        saved.goals = [new GoalInfo(TeamType.Red, 42) { goallerUser = MatchController.NewUser(13, "Bo", "Varro", 2, 9) }];
+        (saved.state, saved.serverStartTime) = (MatchBase.State.ExtraTime, saved.startTime.AddHours(-1));
+        saved.serverSaveTime = saved.serverStartTime.AddSeconds(20);
+
+        var read = new Packet().Decode(saved.ToPacket().Encode()).ReadRequired<MatchData>();
+
+        var goal = Assert.Single(read.goals);
+        Assert.Equal((TeamType.Red, 42, "Bo"), (goal.team, goal.second, goal.goallerUser?.userName));
+        Assert.Equal((MatchBase.State.ExtraTime, saved.serverSaveTime), (read.state, read.serverSaveTime));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_match_resumed_after_goals_lists_goals_that_add_up_to_the_score_on_the_board_and_in_the_history(
+        int seed)
+    {
+        using var game = GameDriver.AtHome(new GameSetup { Seed = seed });
+        game.Click("Play");
+        game.RunUntil(() => GameController.instance is not null, seconds: 30, what: "the match");
+        game.Run(3.5);
+        var (user, red) = (Match.players[0].userInfo, Match.players[4].userInfo);
+        Match.Goal(new GoalInfo(TeamType.Blue, 1) { goallerUser = user });
+        game.Run(5);
+        Match.Goal(new GoalInfo(TeamType.Red, 6) { goallerUser = red });
+
+        game.Relaunch();
+        game.Clock.Advance(TimeSpan.FromSeconds(100));
+        game.LogIn();
+        EnterMatch(game);
+        game.RunUntil(() => Match.state == MatchBase.State.Ended, seconds: 120);
+        game.RunUntil(() => MainUser.Instance.lobbyManager.HasMatchFinishRewards, what: "the server's answer");
+
+        var (blueScore, redScore) = (Match.scoreBlueTeam, Match.scoreRedTeam);
+        var teams = Match.players.ToDictionary(player => player.userInfo.accountId, player => player.team);
+        Assert.Equal(blueScore + redScore, Match.goalInfos.Count);
+        Assert.All(
+            Match.goalInfos.Where(goal => !goal.goalToSelf && goal.goallerUser is not null),
+            goal => Assert.Equal(goal.team, teams[goal.goallerUser!.accountId]));
+        Assert.Equal([user.userName, red.userName], Match.goalInfos.Take(2).Select(goal => goal.goallerUser!.userName));
+        var board = Widget.GetWidget<MatchResultController>(MatchResultController.PathInMatch)!.matchResultInfo!;
+        Assert.Equal(
+            (blueScore, redScore), (board.highlights.Count(goal => goal.team == TeamType.Blue), board.highlights.Count(goal => goal.team == TeamType.Red)));
+        var history = MainUser.Instance.matchHistoryManager.histories[0];
+        Assert.Equal((blueScore, redScore), (history.blueTeamScore, history.redTeamScore));
+    }
+
+    // Times are seconds from the start: regular time 120 s, extra time 60 s with a golden goal, three goals win.
+    [Theory]
+    [InlineData(119, 170, 2, 1, "Started")]
+    [InlineData(130, 150, 2, 1, "ExtraTime")]
+    [InlineData(60, 100, 3, 1, "Ended")]
+    [InlineData(121, 124, 1, 0, "Ended")]
+    public void A_decided_match_resumes_decided_with_the_result_it_had(
+        int savedAt, int resumedAt, byte blue, byte red, string savedState)
+    {
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            using var game = GameDriver.AtHome(new GameSetup { Seed = seed });
+
+            Resume(game, savedAt, resumedAt, blue, red, Enum.Parse<MatchBase.State>(savedState));
+
+            Assert.Equal((MatchBase.State.Ended, blue, red), (Match.state, Match.scoreBlueTeam, Match.scoreRedTeam));
+            Assert.Empty(Match.goalInfos);
+            Assert.Equal(1, game.Account.totalMatch);
+        }
+    }
+
+    // The match began so long ago by the server's clock; the device's clock has since been moved by the shift.
+    [Theory]
+    [InlineData(3600, -3600, false)]
+    [InlineData(60, 3600, true)]
+    [InlineData(90, -30, true)]
+    public void A_saved_match_is_as_old_as_the_servers_clock_says_whatever_the_devices_clock_does(
+        int age, int clockShift, bool isKept)
+    {
+        using var game = GameDriver.AtHome();
+        LoadMatchScene(game);
+        Store(game, savedAt: 20, age, blue: 0, red: 0, clockShift: clockShift);
+
+        Assert.Equal(isKept, GameController.CheckMatch(out _));
+        if (!isKept)
+            return;
+
+        Resources.Spawn(GameController.Key);
+        game.Step();
+        Assert.Equal(120 - age, Match.matchTimer.GetRemaining(TimeType.Second), 0.1);
+    }
+
+    [Fact]
+    public void The_saved_match_s_save_time_is_the_last_save_and_a_resumed_match_counts_only_the_time_since_as_away()
+    {
+        using var game = GameDriver.AtHome();
+        EnterMatch(game);
+        game.Run(3.5 + 20);
+        var cooldown = Match.players[0].skillController.skills[1];
+        cooldown.SetCoolDown(50_000);
+        game.Run(1.1);
+        var key = KeyOf(game);
+        var coolDownAtSave = cooldown.coolDownTimer.GetRemaining(TimeType.Second);
+
+        game.Relaunch();
+        var saved = new Packet().FromBase64String(game.Storage.GetString(key)).ReadRequired<MatchData>();
+        Assert.InRange((game.Now - saved.saveTime).TotalSeconds, 0, 1.05);
+        game.Clock.Advance(TimeSpan.FromSeconds(10));
+        game.LogIn();
+        var away = (game.Now - saved.saveTime).TotalSeconds;
+        EnterMatch(game);
+
+        var resumed = Match.players[0].skillController.skills[1].coolDownTimer.GetRemaining(TimeType.Second);
+        Assert.Equal(coolDownAtSave - away, resumed, 1.1);
     }
 
     // Times are seconds from the match's start; it lasts 120 s, and 60 s more when drawn.
@@ -180,20 +304,38 @@ public sealed class GameControllerTests
     private static MatchData ReadSavedRecord() =>
         new Packet().Decode(Convert.FromHexString(SavedRecord)).ReadRequired<MatchData>();
 
-    private static void Store(GameDriver game, int savedAt, int age, byte blue, byte red)
+    /// <param name="clockShift">
+    /// When given, the record holds the server's times too, and the device's clock has been moved by so many seconds
+    /// since the match began.
+    /// </param>
+    private static void Store(
+        GameDriver game,
+        int savedAt,
+        int age,
+        byte blue,
+        byte red,
+        MatchBase.State state = MatchBase.State.Started,
+        int? clockShift = null)
     {
         var saved = ReadSavedRecord();
         saved.startTime = game.Now.AddSeconds(-age);
         saved.saveTime = saved.startTime.AddSeconds(savedAt);
         (saved.blueTeam[0].id, saved.redTeam[0].id) = (game.Account.id, game.Account.id + 3);
-        (saved.blueTeamScore, saved.redTeamScore) = (blue, red);
+        (saved.blueTeamScore, saved.redTeamScore, saved.state) = (blue, red, state);
+        if (clockShift is { } shift)
+        {
+            (saved.serverStartTime, saved.serverSaveTime) = (saved.startTime, saved.saveTime);
+            (saved.startTime, saved.saveTime) = (saved.startTime.AddSeconds(-shift), saved.saveTime.AddSeconds(-shift));
+        }
+
         game.Storage.SetString(KeyOf(game), saved.ToPacket().ToBase64String());
     }
 
-    private static void Resume(GameDriver game, int savedAt, int resumedAt, byte blue, byte red)
+    private static void Resume(
+        GameDriver game, int savedAt, int resumedAt, byte blue, byte red, MatchBase.State state = MatchBase.State.Started)
     {
         LoadMatchScene(game);
-        Store(game, savedAt, resumedAt, blue, red);
+        Store(game, savedAt, resumedAt, blue, red, state);
         Resources.Spawn(GameController.Key);
         game.Step();
     }

@@ -91,6 +91,28 @@ public sealed class PlayerTests : OnThePitch
     }
 
     [Fact]
+    public void Taking_over_a_bot_that_charges_a_rocket_shot_inherits_neither_its_button_nor_its_charge()
+    {
+        var (user, bot) = (Blue(-8, 6), Blue(-8, 0, "Grenlo"));
+        bot.IsBot = true;
+        match.players.ForEach(player => player.botController.freezeMode = true);
+        user.SetCurrent();
+        KickOff();
+        Give(bot);
+        var rocket = (RocketShootSkill)SkillOf(bot, "RocketShoot");
+        bot.inputs.SetButtonDown(rocket.ButtonType);
+        Run(0.1);
+        Assert.True(rocket.isFilled);
+
+        bot.SetCurrent();
+        Run(0.1);
+
+        Assert.Same(bot, Player.current);
+        Assert.False(rocket.isFilled || bot.inputs.GetButton(rocket.ButtonType));
+        Assert.Empty(ball.Auras.auras);
+    }
+
+    [Fact]
     public void In_team_mode_control_follows_the_ball_among_the_blue_players()
     {
         var (left, right) = (Blue(-8), Blue(8));

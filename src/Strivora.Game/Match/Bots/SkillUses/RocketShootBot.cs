@@ -10,7 +10,6 @@ internal sealed class RocketShootBot : BotSkillOption
     private const int RoomToCharge = 5;
 
     private readonly RocketShootSkillBase rocketSkillBase;
-    private bool isHolding;
 
     public RocketShootBot(RocketShootSkillBase rocketSkillBase)
         : base(rocketSkillBase)
@@ -21,15 +20,14 @@ internal sealed class RocketShootBot : BotSkillOption
 
     public override void Do()
     {
-        if (!isHolding)
+        // The button itself tells whether the charge goes on: a hand-over of control cancels it.
+        if (!Bot.inputs.GetButton(skillBase.ButtonType))
         {
             Bot.inputs.SetButtonDown(skillBase.ButtonType);
-            isHolding = true;
         }
         else if (rocketSkillBase.Progress >= 1 || !CheckHasBall())
         {
             Bot.inputs.SetButtonUp(skillBase.ButtonType);
-            isHolding = false;
             OnDone();
         }
     }
