@@ -1,3 +1,4 @@
+using Strivora.Game.Session;
 using Strivora.Model.Characters;
 using Strivora.Toolkit.Colours;
 using Strivora.Toolkit.Texts;
@@ -25,6 +26,9 @@ internal sealed class CharacterCardDisplay : Component
     /// <summary>The frames of level, energy and cards, which a locked card does without.</summary>
     public Node[] ownedParts = [];
 
+    /// <summary>Shows on the card of the character that the player plays with.</summary>
+    public Node? inUseMark;
+
     public CharacterSchema characterSchema { get; private set; } = new();
 
     public CharacterInfo? characterInfo { get; private set; }
@@ -50,6 +54,7 @@ internal sealed class CharacterCardDisplay : Component
         deactiveImage.Active = !isActiveDisplay;
         foreach (var part in ownedParts)
             part.Active = isActiveDisplay;
+        inUseMark?.Active = owned is not null && owned.key == MainUser.SignedIn?.account.currentCharacterKey;
     }
 
     public void ButtonClick()

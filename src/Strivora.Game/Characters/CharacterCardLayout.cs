@@ -19,9 +19,10 @@ internal static class CharacterCardLayout
         var bar = CardBarLayout.CardInfo(BarHeight).Fill(0, 0, 0, BarLift);
         var name = Headline(size: 28).Named("Name").Height(34);
         var rarity = Caption(size: 17).Named("Rarity").Align(Alignment.Top).Height(27);
+        var inUse = InUseMark().At(Alignment.Bottom, 0, 6).Inactive();
 
         var card = Card(
-            Stack(Shutter().As(out var shutter), figure, level, energy).Fill(),
+            Stack(Shutter().As(out var shutter), figure, level, energy, inUse).Fill(),
             Palette.Common,
             out var window,
             name,
@@ -40,9 +41,15 @@ internal static class CharacterCardLayout
             characterLevelText = levelText.Smart(),
             cardInfo = bar,
             ownedParts = [level, energy, bar],
+            inUseMark = inUse,
         });
         return display.Clickable(display.ButtonClick);
     }
+
+    /// <summary>Marks the character that the player plays with.</summary>
+    public static Node InUseMark() =>
+        Row(4, Icon("tick", 22), Text("characterInUse", 18)).Named("InUse").Pad(10, 0).Align(Alignment.Center)
+            .Height(30).On(new PlateShape(Palette.Green, PlateShape.Round, 2.5f));
 
     /// <summary>The portrait and the level alone, about square.</summary>
     public static CharacterCardDisplay Small()

@@ -1,6 +1,7 @@
 using Strivora.Engine.Services;
 using Strivora.Game.Art;
 using Strivora.Game.Session;
+using Strivora.Game.Theme.Parts;
 using Strivora.Model.Characters;
 using Strivora.Toolkit.Colours;
 using Strivora.Toolkit.Data;
@@ -15,7 +16,13 @@ internal sealed class CharacterDetails : Widget
     public required StatsController statsController;
     public required SkillsController skillsController;
     public required UpgradeDisplay upgradeDisplay;
-    public required Node selectButton;
+    public required KitButton selectButton;
+
+    /// <summary>The word on the select button.</summary>
+    public required Label selectText;
+
+    /// <summary>Stands on the select button of the character already in use.</summary>
+    public required Node inUseTick;
     public required Node spineSlot;
     public required Label characterNameText;
     public required Label characterRarityText;
@@ -78,7 +85,8 @@ internal sealed class CharacterDetails : Widget
             FollowRecord(owned);
 
         var isOwned = characterInfo is not null;
-        scoreTag.Active = selectButton.Active = isOwned;
+        scoreTag.Active = selectButton.Node.Active = isOwned;
+        ShowInUse(isOwned && characterKey == MainUser.Instance.account.currentCharacterKey);
         lockedNote.Active = isSelf && !isOwned;
         characterLevelText.Text = Language.Format("levelShort", characterLevel);
         skillsController.FillData(characterSchema);
@@ -97,6 +105,15 @@ internal sealed class CharacterDetails : Widget
 
         MainUser.Instance.characterManager.SelectCharacter(characterInfo);
         Device.Analytics.LogEvent(characterKey + "Select");
+    }
+
+    // The character in use keeps its button, greyed out and saying so: there is nothing to select.
+    private void ShowInUse(bool isInUse)
+    {
+        selectButton.Interactable = !isInUse;
+        selectButton.Color = isInUse ? Palette.Slate : Palette.Gold;
+        selectText.Text = Language.Translate(isInUse ? "characterInUse" : "select");
+        inUseTick.Active = isInUse;
     }
 
     protected override void OnCreate()

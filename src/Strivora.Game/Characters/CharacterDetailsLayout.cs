@@ -17,7 +17,9 @@ internal static class CharacterDetailsLayout
         var cups = Amount(Icon("cup", 28), Text(size: 19).As(out var cupsText)).Named("Cups")
             .Pad(Metrics.Gap, 0).Height(TagHeight).OnPill();
         var stage = Stage(out var glow, out var figure);
-        var select = MainButton("select", clicked: null);
+        var selectText = Headline("select", 32);
+        var inUseTick = Icon("tick", 36).Inactive();
+        var select = Button(Palette.Gold, clicked: null, inUseTick, selectText).Named("select").Height(74).MinWidth(240);
 
         var page = new CharacterDetails
         {
@@ -25,6 +27,8 @@ internal static class CharacterDetailsLayout
             skillsController = SkillsLayout.List(),
             upgradeDisplay = UpgradeLayout.Build(),
             selectButton = select,
+            selectText = selectText,
+            inUseTick = inUseTick,
             spineSlot = figure,
             characterNameText = name,
             characterRarityText = rarityText,

@@ -31,7 +31,10 @@ internal sealed class CharacterManager : CharacterManagerBase
         {
             if (reply?.ReadBool() == true)
                 base.SelectCharacter(character);
+
+            // Home is where the choice leads, not a page on the way: nothing lies behind it to step back to.
             Widget.GetWidget("pages/home")?.Open();
+            Widget.GetWidget("pages")?.widgetHistory?.ClearHistory();
         });
     }
 

@@ -15,6 +15,9 @@ internal sealed class PriceShortfall : Component
     /// <summary>Runs whenever the price becomes payable or not, and at once.</summary>
     public Action<bool>? onChanged;
 
+    /// <summary>Whether the player cannot pay the price followed.</summary>
+    public bool IsShort => isShort == true;
+
     public void Follow(int price, Func<Account, int> funds)
     {
         (this.price, this.funds, isShort) = (price, funds, null);

@@ -1,4 +1,5 @@
 using Strivora.Game.Store.Items;
+using Strivora.Game.Theme.Parts;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Store;
@@ -7,6 +8,9 @@ namespace Strivora.Game.Store;
 internal sealed class PurchaseConfirmationPanel : Widget
 {
     public required Node itemSlot;
+    public required KitButton buyButton;
+    public required Image buyCurrency;
+    public required Label buyPrice;
 
     private ShopItemDisplay? itemDisplay;
     private string category = "";
@@ -18,12 +22,23 @@ internal sealed class PurchaseConfirmationPanel : Widget
         itemDisplay?.Node.Destroy();
         itemDisplay = StoreResources.SpawnItem(categoryName, itemSlot).Fill();
         itemDisplay.FillData(index);
+        itemDisplay.HidePriceTag();
+        buyCurrency.Sprite = itemDisplay.Currency;
+        buyPrice.Text = itemDisplay.PriceText;
+        ShowAffordable();
     }
 
     public void ButtonPurchase()
     {
+        // The copy is taken out of the dialog's hands first: closing the dialog throws its copy away, at once or at
+        // the end of its motion, and the purchase must not wait for either.
+        if (itemDisplay is not { } item)
+            return;
+
+        itemDisplay = null;
         Back();
-        itemDisplay?.Purchase();
+        item.Purchase();
+        item.Node.Destroy();
     }
 
     public static void Back() => GetWidget("pages")?.widgetHistory?.Back();
@@ -41,6 +56,12 @@ internal sealed class PurchaseConfirmationPanel : Widget
             Close();
     }
 
+    protected override void OnFrame()
+    {
+        if (itemDisplay is not null)
+            ShowAffordable();
+    }
+
     protected override void OnChangedState(WidgetState state)
     {
         if (state != WidgetState.EndClose)
@@ -49,4 +70,7 @@ internal sealed class PurchaseConfirmationPanel : Widget
         itemDisplay?.Node.Destroy();
         itemDisplay = null;
     }
+
+    // A price that cannot be paid greys the button out; a click still says what is missing.
+    private void ShowAffordable() => buyButton.Color = itemDisplay?.IsShort == true ? Palette.Slate : Palette.Gold;
 }

@@ -40,15 +40,25 @@ internal static class ShopLayout
 
     private static PurchaseConfirmationPanel Confirmation()
     {
-        var panel = new PurchaseConfirmationPanel { itemSlot = Stack().Height(290).Untouchable(), saveToHistory = true };
+        // The copy of the item shows no price tag of its own: the one price on the dialog is on the button that pays it.
+        var price = Amount(Picture().Size(32).As(out var currency), Text(size: 24).Named("Price").As(out var priceText))
+            .Pad(new Padding(6, 0, 14, 0)).Height(42).OnPill();
+        var buy = Button(Palette.Gold, clicked: null, Headline("buyItem", 32), price).Named("buyItem").Height(74)
+            .MinWidth(240).Shortcut(Key.Enter);
+        var panel = new PurchaseConfirmationPanel
+        {
+            itemSlot = Stack().Height(290).Untouchable(),
+            buyButton = buy,
+            buyCurrency = currency,
+            buyPrice = priceText,
+            saveToHistory = true,
+        };
+        buy.Clicked += panel.ButtonPurchase;
         Dialog(
             "purchaseConfirmation",
             Headline("confirmPurchase", 32),
             panel,
-            Column(
-                Metrics.Margin,
-                panel.itemSlot,
-                MainButton("buyItem", panel.ButtonPurchase).Shortcut(Key.Enter)),
+            Column(Metrics.Margin, panel.itemSlot, buy),
             PurchaseConfirmationPanel.Back,
             width: 460);
         return panel;

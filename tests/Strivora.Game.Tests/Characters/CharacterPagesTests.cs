@@ -3,6 +3,7 @@ using Strivora.Engine.Inputs;
 using Strivora.Engine.Ui;
 using Strivora.Game.Characters;
 using Strivora.Game.Session;
+using Strivora.Game.Theme;
 using Strivora.Toolkit.Data;
 
 namespace Strivora.Game.Tests.Characters;
@@ -139,6 +140,25 @@ public sealed class CharacterPagesTests
 
         Assert.Equal("Mira", game.Account.currentCharacterKey);
         game.AssertFreshLoginAgrees();
+    }
+
+    [Fact]
+    public void The_character_in_use_is_marked_and_its_select_button_is_locked()
+    {
+        using var game = GameDriver.AtHome(state => state.Own("Mira"));
+        game.OpenCollection();
+        Assert.True(game.IsShown("Default/InUse"));
+        Assert.False(game.IsShown("Mira/InUse"));
+
+        var select = game.Find<CharacterDetails>().selectButton;
+        game.OpenCard("Default");
+        Assert.Equal((false, Palette.Slate), (select.Interactable, select.Color));
+        Assert.Equal(Language.Translate("characterInUse"), game.TextOf("characterDetails/select"));
+
+        game.Press(Key.Escape);
+        game.OpenCard("Mira");
+        Assert.Equal((true, Palette.Gold), (select.Interactable, select.Color));
+        Assert.Equal(Language.Translate("select"), game.TextOf("characterDetails/select"));
     }
 
     [Fact]

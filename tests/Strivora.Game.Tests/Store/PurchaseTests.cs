@@ -2,6 +2,7 @@ using Strivora.Engine.Maths;
 using Strivora.Engine.Scenes;
 using Strivora.Engine.Ui;
 using Strivora.Game.Session;
+using Strivora.Game.Store;
 using Strivora.Game.Store.Videos;
 using Strivora.Game.Theme;
 using Strivora.Game.Theme.Shapes;
@@ -89,6 +90,35 @@ public sealed class PurchaseTests
         (game.Account.gold, game.Account.diamond) = (Gold, Diamonds);
         game.Step();
         Assert.Equal(Palette.Green, PriceColor(card));
+    }
+
+    [Fact]
+    public void The_question_shows_one_price_on_its_Buy_which_is_greyed_out_while_it_cannot_be_paid()
+    {
+        using var game = InShop(Customer(state => state.Account.gold = 200));
+        var buy = game.Find<PurchaseConfirmationPanel>().buyButton;
+
+        game.Click("CardPackItem", 1);
+        game.Settle();
+        Assert.False(game.IsShown("purchaseConfirmation/PriceTag"));
+        Assert.Equal(("250", Palette.Slate), (game.TextOf("purchaseConfirmation/buyItem/Price"), buy.Color));
+
+        game.Account.gold = Gold;
+        game.Step(2);
+        Assert.Equal(Palette.Gold, buy.Color);
+    }
+
+    [Fact]
+    public void Buy_does_not_wait_for_the_question_to_fade_away()
+    {
+        using var game = InShop();
+        game.Find<PurchaseConfirmationPanel>().widgetAnimation = null;
+
+        game.Click("GoldItem", 0);
+        game.Click("purchaseConfirmation/buyItem");
+
+        Assert.StartsWith("Gold|", game.ClickThroughRewards()[0], StringComparison.Ordinal);
+        Assert.Equal(1, game.Sent.Count(name => name == "OnTakeAGoldPacket"));
     }
 
     private static Color PriceColor(Node card) => card.SelfAndDescendants()

@@ -24,6 +24,18 @@ internal abstract class ShopItemDisplay(ItemParts parts) : Component
 
     protected Label prizeText => parts.Price;
 
+    /// <summary>Whether the player cannot pay the price that the tag shows.</summary>
+    public bool IsShort => shortfall?.IsShort == true;
+
+    /// <summary>The currency of the price on the tag.</summary>
+    public Sprite? Currency => parts.PriceIcon.OverrideSprite ?? parts.PriceIcon.Sprite;
+
+    /// <summary>The price on the tag, or the word that stands in its place.</summary>
+    public string PriceText => parts.Price.Text;
+
+    /// <summary>Takes the price tag off the card, where something else shows the price.</summary>
+    public void HidePriceTag() => parts.PriceFace.Node.Active = false;
+
     public void FillData(int index)
     {
         this.index = index;

@@ -1,0 +1,46 @@
+using Strivora.Engine.Inputs;
+using Strivora.Game.Tests.Characters;
+using Strivora.Game.Tests.Store;
+
+namespace Strivora.Game.Tests.Home;
+
+public sealed class BackTests
+{
+    [Fact]
+    public void After_selecting_a_character_the_back_key_has_nothing_to_step_back_to()
+    {
+        using var game = GameDriver.AtHome(state => state.Own("Mira"));
+        game.OpenDetails("Mira");
+        game.Click("select");
+        game.WaitFor("pages/home");
+        game.Settle();
+
+        game.Press(Key.Escape);
+        game.Settle();
+
+        Assert.True(game.IsOpen("pages/home"));
+        Assert.False(game.IsOpen("pages/characterDetails") || game.IsOpen("pages/characters"));
+    }
+
+    [Theory]
+    [InlineData("ChestItem", "chestInfo/Close")]
+    [InlineData("GoldItem", "purchaseConfirmation/Close")]
+    [InlineData("GoldItem", null)]
+    [InlineData("OfferItem", "characterOfferPanel/Close")]
+    public void A_back_key_right_after_a_dialog_closes_steps_back_from_the_page(string item, string? close)
+    {
+        using var game = Shopping.InShop();
+        game.Click(item, 0);
+        game.Settle();
+        if (close is null)
+            game.Press(Key.Escape);
+        else
+            game.Click(close);
+
+        game.Step();
+        game.Press(Key.Escape);
+        game.Settle();
+
+        Assert.True(game.IsOpen("pages/home"));
+    }
+}
