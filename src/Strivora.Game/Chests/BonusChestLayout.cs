@@ -7,15 +7,17 @@ internal static class BonusChestLayout
 {
     public static Node Build()
     {
+        var price = ChestInfoLayout.Terms("gem", Text(size: 26).Named("Price").As(out var priceText));
+        var buy = Button(Palette.Green, clicked: null, Headline("chestOpenNow", 28), price);
         var page = new BonusChestRewardPage
         {
+            openButton = buy,
             chestImage = Picture(),
             chestNameText = Headline(size: 32),
-            openPrizeText = Text(size: 26).Named("Price"),
+            openPrizeText = priceText,
         };
 
-        var price = ChestInfoLayout.Terms("gem", page.openPrizeText);
-        var buy = Button(Palette.Green, page.ButtonOpen, Headline("chestOpenNow", 28), price);
+        buy.Clicked += page.ButtonOpen;
         var content = Column(
             18,
             ChestInfoLayout.Showcase(page.chestImage, raised: 24).Height(310)

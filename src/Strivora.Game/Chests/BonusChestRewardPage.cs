@@ -1,5 +1,6 @@
 using Strivora.Engine.Services;
 using Strivora.Game.Session;
+using Strivora.Game.Theme.Parts;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Widgets;
 
@@ -11,9 +12,9 @@ internal sealed class BonusChestRewardPage : Widget
     public required Image chestImage;
     public required Label chestNameText;
     public required Label openPrizeText;
+    public required KitButton openButton;
 
     private int gemCost;
-    private PriceShortfall? shortfall;
 
     private static ChestManager Chests => MainUser.Instance.chestManager;
 
@@ -28,11 +29,7 @@ internal sealed class BonusChestRewardPage : Widget
         chestImage.Sprite = ChestArt.Closed(bonusChestSchema.key);
         chestNameText.Text = Language.Translate(bonusChestSchema.key);
         openPrizeText.Text = $"x{gemCost}";
-        shortfall ??= Node.Attach(new PriceShortfall
-        {
-            onChanged = isShort => openPrizeText.Color = isShort ? Palette.Red : Palette.White,
-        });
-        shortfall.Follow(gemCost, PriceShortfall.Diamonds);
+        PriceShortfall.OnButton(openButton, openPrizeText, gemCost, PriceShortfall.Diamonds);
     }
 
     public void ButtonOpen()

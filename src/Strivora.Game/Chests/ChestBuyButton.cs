@@ -1,4 +1,5 @@
 using Strivora.Game.Session;
+using Strivora.Game.Theme.Parts;
 using Strivora.Toolkit.Texts;
 
 namespace Strivora.Game.Chests;
@@ -10,18 +11,13 @@ internal sealed class ChestBuyButton : ChestActionButton
 
     private int index;
     private int prize;
-    private PriceShortfall? shortfall;
 
     public void Open(int index, int prize)
     {
         (this.index, this.prize) = (index, prize);
         Open();
         prizeText.GetValue(0).Set(prize);
-        shortfall ??= Node.Attach(new PriceShortfall
-        {
-            onChanged = isShort => prizeText.text.Color = isShort ? Palette.Red : Palette.White,
-        });
-        shortfall.Follow(prize, PriceShortfall.Diamonds);
+        PriceShortfall.OnButton(Node.Get<KitButton>(), prizeText.text, prize, PriceShortfall.Diamonds);
     }
 
     public void ButtonClick()

@@ -1,6 +1,7 @@
 using Strivora.Core.Timing;
 using Strivora.Engine.Services;
 using Strivora.Game.Session;
+using Strivora.Game.Theme.Parts;
 using Strivora.Toolkit.Texts;
 
 namespace Strivora.Game.Chests;
@@ -16,7 +17,6 @@ internal sealed class ChestOpenNowButton : ChestActionButton
 
     private readonly TimerPro timerPro = new();
     private TimerChestClient? timerChest;
-    private PriceShortfall? shortfall;
 
     public void Open(TimerChestClient chest)
     {
@@ -52,10 +52,6 @@ internal sealed class ChestOpenNowButton : ChestActionButton
         remainingTimeSmartText.GetValue(0).Set(seconds);
         var price = chest.GetDiamondCost();
         costDiamondText.Text = $"{price}";
-        shortfall ??= Node.Attach(new PriceShortfall
-        {
-            onChanged = isShort => costDiamondText.Color = isShort ? Palette.Red : Palette.White,
-        });
-        shortfall.Follow(price, PriceShortfall.Diamonds);
+        PriceShortfall.OnButton(Node.Get<KitButton>(), costDiamondText, price, PriceShortfall.Diamonds);
     }
 }

@@ -56,6 +56,9 @@ internal sealed class SettingsPanel : Widget
     {
         var colors = ColorManager.Instance;
         var option = isOn ? OnOption : OffOption;
+
+        // Green says "on": a chosen "off" shows as a plain button, still brighter than the one not chosen.
+        toggle.activeColors = [Palette.Button, colors.activeColor];
         toggle.Init(chosen => callback(chosen == OnOption), colors.activeColor, colors.deactiveColor, option);
     }
 

@@ -1,3 +1,4 @@
+using Strivora.Game.Theme.Parts;
 using Strivora.Model.Accounts;
 
 namespace Strivora.Game.Session;
@@ -30,6 +31,25 @@ internal sealed class PriceShortfall : Component
         if (isShort == true)
             onChanged?.Invoke(false);
         (funds, isShort) = (null, null);
+    }
+
+    /// <summary>
+    /// Follows a price on a button, which greys out and reddens the price while the player cannot pay it. A click
+    /// still says what is missing.
+    /// </summary>
+    public static PriceShortfall OnButton(KitButton button, Label? price, int amount, Func<Account, int> funds)
+    {
+        var color = button.Color;
+        var shortfall = button.Node.Find<PriceShortfall>() ?? button.Node.Attach(new PriceShortfall
+        {
+            onChanged = isShort =>
+            {
+                button.Color = isShort ? Palette.Slate : color;
+                price?.Color = isShort ? Palette.Red : Palette.White;
+            },
+        });
+        shortfall.Follow(amount, funds);
+        return shortfall;
     }
 
     public static int Gold(Account account) => account.gold;

@@ -12,6 +12,12 @@ public sealed class ToggleButton : Component
     public Color activeColor;
     public Color deactiveColor;
 
+    /// <summary>
+    /// The colour of each button while it is chosen, where they differ: a chosen "off" must not look like "on".
+    /// Without them every chosen button takes <see cref="activeColor"/>.
+    /// </summary>
+    public Color[]? activeColors;
+
     /// <summary>Sets the row up and chooses a button just as a click does, callback included.</summary>
     public void Init(Action<int>? OnClickCallback, Color activeColor, Color deactiveColor, int index = 0)
     {
@@ -21,11 +27,14 @@ public sealed class ToggleButton : Component
         OnClickToButton(index);
     }
 
+    private Color ChosenColor(int index) =>
+        activeColors is { } colors && index < colors.Length ? colors[index] : activeColor;
+
     public void OnClickToButton(int index)
     {
         var chosen = Math.Clamp(index, 0, buttonSmartColors.Length - 1);
         for (var i = 0; i < buttonSmartColors.Length; i++)
-            buttonSmartColors[i].SetColors(i == chosen ? activeColor : deactiveColor);
+            buttonSmartColors[i].SetColors(i != chosen ? deactiveColor : ChosenColor(i));
         OnClickEvent?.Invoke(chosen);
     }
 }

@@ -1,6 +1,9 @@
 using Strivora.Engine.Audio;
+using Strivora.Engine.Maths;
 using Strivora.Engine.Scenes;
+using Strivora.Engine.Ui;
 using Strivora.Game.Preferences;
+using Strivora.Game.Theme;
 using Strivora.Game.Sounds;
 using Strivora.Toolkit.Sounds;
 
@@ -39,6 +42,20 @@ public sealed class SettingsTests
         Assert.False(Settings.DebugConsoleToggle);
         Assert.Empty(AudibleTracks(game));
         Assert.All(Stage.FindAll<AudioObject>(), sound => Assert.Equal(0, sound.Volume));
+    }
+
+    [Fact]
+    public void Only_a_chosen_on_is_green()
+    {
+        using var game = AtSettings();
+        game.Click("settingMusic/off");
+        game.Step();
+
+        Assert.Equal(
+            (Palette.Button, Palette.Slate, Palette.Slate, Palette.Green),
+            (Face("settingMusic/off"), Face("settingMusic/on"), Face("settingCrowd/off"), Face("settingCrowd/on")));
+
+        Color Face(string path) => game.Find(path).Get<ShapeGraphic>().Color;
     }
 
     [Fact]

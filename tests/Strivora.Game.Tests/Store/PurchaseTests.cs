@@ -5,6 +5,7 @@ using Strivora.Game.Session;
 using Strivora.Game.Store;
 using Strivora.Game.Store.Videos;
 using Strivora.Game.Theme;
+using Strivora.Game.Theme.Parts;
 using Strivora.Game.Theme.Shapes;
 using static Strivora.Game.Tests.Store.Shopping;
 
@@ -77,6 +78,8 @@ public sealed class PurchaseTests
         Assert.Equal(Palette.Slate, PriceColor(card));
 
         game.Click(item, index);
+        game.Step();
+        Assert.Equal(Palette.Slate, game.Find(confirm).Get<KitButton>().Color);
         game.Click(confirm);
         game.WaitForText(warning);
         game.Settle();

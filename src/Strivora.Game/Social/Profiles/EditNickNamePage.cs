@@ -1,6 +1,7 @@
 using Strivora.Game.Leagues;
 using Strivora.Game.Rewards;
 using Strivora.Game.Session;
+using Strivora.Game.Theme.Parts;
 using Strivora.Model.Accounts;
 using Strivora.Model.Wire;
 using Strivora.Toolkit.Data;
@@ -15,6 +16,7 @@ internal sealed class EditNickNamePage : Widget
     public required TextField nameInputField;
     public required Node savedPointer;
     public required Label prizeText;
+    public required KitButton paidSaveButton;
 
     private static Account Account => MainUser.Instance.account;
 
@@ -57,5 +59,9 @@ internal sealed class EditNickNamePage : Widget
         PageHistory.Back();
     }
 
-    private void ShowPrice() => GetSubWidget(Account.changeNameCount == 0 ? "free" : "prize")?.Open();
+    private void ShowPrice()
+    {
+        GetSubWidget(Account.changeNameCount == 0 ? "free" : "prize")?.Open();
+        PriceShortfall.OnButton(paidSaveButton, prizeText, Rules.changeNamePrice, PriceShortfall.Diamonds);
+    }
 }

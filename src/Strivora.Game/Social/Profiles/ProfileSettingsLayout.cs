@@ -31,8 +31,10 @@ internal static class ProfileSettingsLayout
     private static Node Nickname()
     {
         var field = TextField("nicknameHint", Account.MaxNameLength).Width(420);
+        var paidSave = MainButton("save", clicked: null, Palette.Green);
         var page = new EditNickNamePage
         {
+            paidSaveButton = paidSave,
             nameInputField = field,
             savedPointer = Icon("tick", 36).Tinted(Palette.Green).At(Alignment.Right, 14),
             prizeText = Headline(size: 32).Named("Price"),
@@ -44,7 +46,8 @@ internal static class ProfileSettingsLayout
         var paid = Offer(
             "prize",
             "nicknamePaid",
-            MainButton("save", page.ButtonSave, Palette.Green).Holding(Icon("gem", 38), page.prizeText));
+            paidSave.Holding(Icon("gem", 38), page.prizeText));
+        paidSave.Clicked += page.ButtonSave;
         return Column(14, Paragraph().Showing(rule), field.Holding(page.savedPointer), Stack(free, paid).Height(130))
             .Align(Alignment.Center).Fill().AsWidget("editNickName", page);
 

@@ -1,6 +1,7 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Characters;
 using Strivora.Game.Session;
+using Strivora.Game.Theme.Parts;
 using Strivora.Game.Store.Items;
 using Strivora.Game.Store.Stacks;
 using Strivora.Game.Theme.Shapes;
@@ -81,10 +82,7 @@ internal static class SpecialOfferLayout
         };
         var buy = Button(Palette.Green, panel.ButtonBuy, Headline("buyItem", 32), Icon("gem", 44), price)
             .Named("Buy").Height(74).Shortcut(Key.Enter);
-        panel.view.shortfall = buy.Node.Attach(new PriceShortfall
-        {
-            onChanged = isShort => price.Color = isShort ? Palette.Red : Palette.White,
-        });
+        panel.view.shortfall = PriceShortfall.OnButton(buy, price, 0, PriceShortfall.Diamonds);
         var details = Column(
             14,
             Column(0, panel.view.characterName, panel.view.rarity),
