@@ -3,8 +3,8 @@ using Strivora.Engine.Maths;
 using Strivora.Engine.Scenes;
 using Strivora.Engine.Ui;
 using Strivora.Game.Preferences;
-using Strivora.Game.Theme;
 using Strivora.Game.Sounds;
+using Strivora.Game.Theme;
 using Strivora.Toolkit.Sounds;
 
 namespace Strivora.Game.Tests.Preferences;

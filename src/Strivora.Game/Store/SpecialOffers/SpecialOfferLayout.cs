@@ -1,9 +1,9 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Characters;
 using Strivora.Game.Session;
-using Strivora.Game.Theme.Parts;
 using Strivora.Game.Store.Items;
 using Strivora.Game.Store.Stacks;
+using Strivora.Game.Theme.Parts;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Texts;
 using static Strivora.Game.Theme.Kit;
