@@ -107,6 +107,9 @@ internal sealed class CharacterDetails : Widget
         Device.Analytics.LogEvent(characterKey + "Select");
     }
 
+    /// <summary>Lets the select button lead home for the character in use too, where the guide asks for it.</summary>
+    public void UnlockSelect() => ShowInUse(isInUse: false);
+
     // The character in use keeps its button, greyed out and saying so: there is nothing to select.
     private void ShowInUse(bool isInUse)
     {

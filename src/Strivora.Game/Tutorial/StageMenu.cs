@@ -161,6 +161,7 @@ internal sealed class StageMenu : StepLine
     {
         upgradeDisplay?.isLock = false;
         Say(Side.Right, "tutorialCharacterSelectAndGo");
+        characterDetailsPage?.UnlockSelect();
         if (characterDetailsPage?.selectButton is { } select)
             Focus(select, select, 2, 5);
     }
