@@ -146,10 +146,16 @@ internal sealed partial class GameDriver : IDisposable
     /// </summary>
     public void SkipTime(TimeSpan time)
     {
+        MoveDate(time);
+        Run(1.2);
+    }
+
+    /// <summary>Moves the date on, for the device and the server alike, without running a frame.</summary>
+    public void MoveDate(TimeSpan time)
+    {
         Clock.SkipDate(time);
         if (MainUser.SignedIn is { } user)
             user.ServerTime.Set(user.Now + time);
-        Run(1.2);
     }
 
     /// <summary>Lets error lines that contain a text pass from now on.</summary>

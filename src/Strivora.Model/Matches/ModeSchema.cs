@@ -1,3 +1,4 @@
+using Strivora.Core.Tools;
 using Strivora.Model.Accounts;
 
 namespace Strivora.Model.Matches;
@@ -20,6 +21,9 @@ public sealed class ModeSchema
     /// <summary>Seconds.</summary>
     public short extraTime;
     public bool goldGoal;
+
+    /// <summary>The score that ends the match; 0 for none.</summary>
+    public int targetGoal;
     public byte teamPlayerCount;
     public ComparisonType comparisonType;
     public int expBonusFactor;
@@ -69,8 +73,8 @@ public sealed class ModeSchema
     private void Credit(Account account, int amount)
     {
         if (entryPayType == EntryPayType.Gold)
-            account.gold += amount;
+            account.gold = Saturating.Add(account.gold, amount);
         else if (entryPayType == EntryPayType.Diamond)
-            account.diamond += amount;
+            account.diamond = Saturating.Add(account.diamond, amount);
     }
 }

@@ -17,6 +17,8 @@ internal sealed class AccountKeeper(ServerContext server, bool newAccountsPlayTu
     public AccountState Open(string deviceId)
     {
         var state = server.Accounts.FindByDevice(deviceId) ?? server.Accounts.Add(deviceId, Create);
+        if (state.OpenMatch is { } match)
+            state.OpenMatch = match with { Restarts = match.Restarts + 1 };
         FitCharactersToTables(state);
         FitChestsToTables(state);
         if (tables.FindMode(state.ModeId) is not { active: true })

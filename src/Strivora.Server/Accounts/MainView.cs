@@ -65,7 +65,7 @@ internal sealed class MainView(Session session) : ServerView(session, MainWire.V
 
         var rewards = Session.Change(state =>
         {
-            var (mode, granted) = Server.Settlement.End(state, matchId, own, result, Now);
+            var (mode, granted) = Server.Settlement.End(state, matchId, own, result, details, Now);
             if (details is not null)
                 Server.Matches.Add(state.Account.id, matchId, mode.modeName, Now, details);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Strivora.Model.Chests;
 using Strivora.Model.Content;
 using Strivora.Model.Matches;
@@ -28,11 +29,12 @@ internal sealed class MatchSettlement(EconomyTables tables, ChestDraw draw)
 
     /// <summary>Closes the open match and grants its rewards. Their rank is the caller's to fill in.</summary>
     public (ModeSchema Mode, MatchFinishRewards Rewards) End(
-        AccountState state, int matchId, User own, MatchResult result, DateTime now)
+        AccountState state, int matchId, User own, MatchResult result, MatchResultInfo? details, DateTime now)
     {
         var match = state.OpenMatch;
         Refusal.Unless(match?.Id == matchId, "the match is not open");
         var mode = tables.FindMode(match.ModeId) ?? throw new Refusal("the match's mode is gone");
+        CheckPossible(match, mode, result, own, details, now);
         state.OpenMatch = null;
 
         var account = state.Account;
@@ -62,6 +64,29 @@ internal sealed class MatchSettlement(EconomyTables tables, ChestDraw draw)
         }
 
         return (mode, rewards);
+    }
+
+    /// <summary>
+    /// The match is played on the device, so its result is the client's word; but it cannot end sooner than its clock
+    /// allows, nor with more goals than its score. The device plays by the first mode, the lobby's may be another.
+    /// </summary>
+    private void CheckPossible(
+        OpenMatch match, ModeSchema mode, MatchResult result, User own, MatchResultInfo? details, DateTime now)
+    {
+        var rules = tables.Modes.Count > 0 ? tables.Modes[0] : mode;
+        var resumed = match.Restarts > 0;
+        var shortest = Min(MatchLimits.Shortest(mode, resumed), MatchLimits.Shortest(rules, resumed));
+        var played = now - match.StartTime;
+        Refusal.If(
+            played < shortest,
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"the match ended {played.TotalSeconds:0.#} s after its start, and none ends before {shortest.TotalSeconds:0.#} s"));
+        Refusal.Unless(
+            MatchLimits.IsPossible(mode, result, own, details) || MatchLimits.IsPossible(rules, result, own, details),
+            "the result's goals and assists do not fit its score");
+
+        static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
     }
 
     /// <returns>Whether the league rose.</returns>

@@ -57,6 +57,7 @@ public sealed class MatchTests
             new Packet().Write(open), Report(open, MatchResult.win).Write(false).Write(int.MaxValue),
         ];
 
+        server.Clock.MoveDate(QuickestMatch);
         Assert.All(reports, report => Assert.Null(player.EndMatch(report)));
         Assert.NotNull(player.EndMatch(Report(open, MatchResult.win)));
     }
@@ -70,6 +71,7 @@ public sealed class MatchTests
         var ids = Enumerable.Range(0, 11).Select(_ =>
         {
             var id = player.BeginMatch();
+            server.Clock.MoveDate(QuickestMatch);
             player.EndMatch(Report(id, MatchResult.win).Write(details));
             return id;
         }).ToList();
@@ -80,5 +82,61 @@ public sealed class MatchTests
         Assert.Equal(ids[1..], list.Select(entry => entry.matchId));
         Assert.False(player.Ask("MatchHistory", "OnGetMatchHistoryResult", ids[0]).ReadBool());
         Assert.False(stranger.Ask("MatchHistory", "OnGetMatchHistoryResult", ids[1]).ReadBool());
+    }
+
+    public static TheoryData<string, double, MatchResult, byte, byte, byte, byte> Impossible => new()
+    {
+        // What, seconds after the start, the result, own goals and assists, the blue and the red score.
+        { "at once", 0.003, MatchResult.win, 0, 0, 3, 0 },
+        { "before the third goal's pauses", 10.9, MatchResult.win, 0, 0, 3, 0 },
+        { "with every goal there is", 600, MatchResult.win, 255, 255, 3, 0 },
+        { "with more goals than the side scored", 600, MatchResult.win, 2, 1, 2, 0 },
+        { "with a score past the target", 600, MatchResult.win, 0, 0, 9, 0 },
+        { "as a win that the score calls a loss", 600, MatchResult.win, 0, 0, 0, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Impossible))]
+    public void A_result_that_no_match_can_have_is_refused_logged_and_the_match_stays_open(
+        string what, double seconds, MatchResult result, byte goals, byte assists, byte blue, byte red)
+    {
+        using var server = new TestServer();
+        var player = server.Login("a");
+        var matchId = player.BeginMatch();
+        var own = new User { accountId = player.Id, goalCount = goals, assistCount = assists };
+        var details = new MatchResultInfo { blueTeamUsers = [own], blueTeamScore = blue, redTeamScore = red };
+
+        server.Clock.MoveDate(TimeSpan.FromSeconds(seconds));
+        Assert.True(player.EndMatch(Report(matchId, result, own).Write(details)) is null, what);
+        Assert.Contains(server.Log, entry => entry.Line.Contains("EndMatch refused", StringComparison.Ordinal));
+        Assert.Equal(0, player.Stored.Account.totalMatch);
+
+        server.Clock.MoveDate(TimeSpan.FromMinutes(10));
+        Assert.NotNull(player.EndMatch(Report(matchId, MatchResult.win)));
+    }
+
+    [Theory]
+    [InlineData(false, 11)]
+    [InlineData(true, 7)]
+    public void The_quickest_honest_match_is_rewarded_also_when_resumed_after_a_restart(bool resumed, double seconds)
+    {
+        using var server = new TestServer();
+        var player = server.Login("a");
+        var matchId = player.BeginMatch();
+        if (resumed)
+            player = server.Login("a");
+
+        var own = new User { accountId = player.Id, goalCount = 2, assistCount = 1 };
+        var details = new MatchResultInfo
+        {
+            blueTeamUsers = [own, new User { goalCount = 1, assistCount = 2 }],
+            blueTeamScore = 3,
+            redTeamScore = 2,
+        };
+
+        server.Clock.MoveDate(TimeSpan.FromSeconds(seconds - 0.5));
+        Assert.Null(player.EndMatch(Report(matchId, MatchResult.win, own).Write(details)));
+        server.Clock.MoveDate(TimeSpan.FromSeconds(0.5));
+        Assert.NotNull(player.EndMatch(Report(matchId, MatchResult.win, own).Write(details)));
     }
 }

@@ -19,6 +19,7 @@ public sealed class DatabaseTests : IDisposable
         var player = server.Login("a");
         var report = TestPlayer.Report(player.BeginMatch(), MatchResult.win).Write(new MatchResultInfo());
         var before = TestServer.Describe(player.Stored);
+        server.Clock.MoveDate(TestPlayer.QuickestMatch);
 
         using var meddler = new Database(DatabasePath);
         meddler.ExecuteScript("CREATE TRIGGER full BEFORE UPDATE ON accounts BEGIN SELECT raise(ABORT, 'full'); END");

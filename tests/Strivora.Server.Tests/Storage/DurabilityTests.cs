@@ -79,11 +79,15 @@ public sealed partial class DurabilityTests : IDisposable
         Array.ForEach(customers, customer => customer.Finish());
     }
 
-    /// <summary>Buys gold and wins matches, both at once and without a pause, and counts the answers.</summary>
+    /// <summary>
+    /// Buys gold without a pause and wins matches as soon as they may end, both at once, and counts the answers.
+    /// </summary>
     private sealed class Customer(string device)
     {
+        private readonly Stopwatch match = new();
         private ScriptedClient? client;
         private bool isBusy;
+        private int matchId;
         private int purchases;
         private int wins;
 
@@ -100,6 +104,12 @@ public sealed partial class DurabilityTests : IDisposable
                 isBusy = true;
                 Buy();
                 Begin();
+            }
+
+            if (match.Elapsed > TestPlayer.QuickestMatch)
+            {
+                match.Reset();
+                client?.Send("main", "EndMatch", TestPlayer.Report(matchId, MatchResult.win));
             }
 
             if (client?.Pushes is [var (_, result)])
@@ -142,6 +152,9 @@ public sealed partial class DurabilityTests : IDisposable
         });
 
         private void Begin() => client?.Send("main", "BeginMatch", onReply: reply =>
-            client.Send("main", "EndMatch", TestPlayer.Report(reply.Packet.ReadInt32(), MatchResult.win)));
+        {
+            matchId = reply.Packet.ReadInt32();
+            match.Restart();
+        });
     }
 }

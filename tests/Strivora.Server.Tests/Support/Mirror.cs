@@ -101,6 +101,7 @@ internal sealed class Mirror
         Account.hasTutorial = false;
 
         var own = new User { accountId = Account.id, goalCount = goals, assistCount = 1, isMvp = isMvp };
+        server.Clock.MoveDate(TestPlayer.QuickestMatch);
         var rewards = Player.EndMatch(TestPlayer.Report(matchId, result, own));
         Assert.NotNull(rewards);
         Account.CountMatch(own, result);

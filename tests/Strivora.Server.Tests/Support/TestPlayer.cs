@@ -10,6 +10,8 @@ namespace Strivora.Server.Tests.Support;
 /// <summary>One login, whose every call waits for the server's answer.</summary>
 internal sealed class TestPlayer(TestServer server, ScriptedClient client, string deviceId)
 {
+    public static TimeSpan QuickestMatch { get; } = MatchLimits.Shortest(TestServer.Tables.Modes[0], resumed: false);
+
     public ScriptedClient Client => client;
 
     public string DeviceId => deviceId;
@@ -87,6 +89,11 @@ internal sealed class TestPlayer(TestServer server, ScriptedClient client, strin
         return push.ReadBool() ? null : push.ReadRequired<MatchFinishRewards>();
     }
 
-    public MatchFinishRewards Play(MatchResult result) =>
-        EndMatch(Report(BeginMatch(), result)) ?? throw new InvalidOperationException("The result was refused.");
+    /// <summary>A match that lasts as long as the quickest honest one, and is rewarded.</summary>
+    public MatchFinishRewards Play(MatchResult result)
+    {
+        var matchId = BeginMatch();
+        server.Clock.MoveDate(QuickestMatch);
+        return EndMatch(Report(matchId, result)) ?? throw new InvalidOperationException("The result was refused.");
+    }
 }

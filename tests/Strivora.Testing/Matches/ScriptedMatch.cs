@@ -1,3 +1,4 @@
+using Strivora.Game;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Results.Cups;
 using Strivora.Game.Results.Score;
@@ -36,6 +37,8 @@ internal static class ScriptedMatch
                 });
             }
 
+            // The server rewards no match that ends sooner than the quickest honest one.
+            game.MoveDate(MatchLimits.Shortest(GameData.Tables.Modes[0], resumed: false));
             match.ChangeState(MatchBase.State.Ended);
             game.WaitFor(MatchResultController.PathInMatch);
         }

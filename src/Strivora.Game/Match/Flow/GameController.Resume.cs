@@ -12,11 +12,11 @@ internal sealed partial class GameController
     private const float CoverSeconds = 2.5f;
 
     /// <summary>The time away is played out in slices, each of which may bring either side one goal.</summary>
-    private const int SliceSeconds = 30;
+    private const int SliceSeconds = MatchLimits.ResumedSliceSeconds;
 
     private const int BlueGoalPercent = 25;
     private const int RedGoalPercent = 50;
-    private const int WinningScore = 3;
+    private const int WinningScore = MatchLimits.ResumedWinningScore;
     private const float MostBotPointsASecond = 0.1f;
 
     /// <summary>Rebuilds a saved match behind a cover, as if it had gone on without the user.</summary>

@@ -1,5 +1,6 @@
 using Strivora.Core.Serialization;
 using Strivora.Core.Timing;
+using Strivora.Model.Matches;
 
 namespace Strivora.Game.Match.Flow;
 
@@ -31,7 +32,7 @@ internal abstract partial class MatchBase : IPacketFormatter
     public sealed class MatchControllerConfig : IPacketFormatter
     {
         public short firstDelay = 5;
-        public short goalDelay = 4;
+        public short goalDelay = MatchLimits.GoalDelaySeconds;
         public short matchTime;
 
         /// <summary>0 for none.</summary>

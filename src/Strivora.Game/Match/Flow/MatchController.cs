@@ -23,7 +23,7 @@ namespace Strivora.Game.Match.Flow;
 internal partial class MatchController : MatchBase
 {
     protected const int FrameRate = 60;
-    protected const short CountDownSeconds = 3;
+    protected const short CountDownSeconds = MatchLimits.CountDownSeconds;
 
     private const short TeamBlockSeconds = 5;
     private const float TeamModeInterval = 0.1f;
