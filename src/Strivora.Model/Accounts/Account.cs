@@ -1,4 +1,5 @@
 using Strivora.Core.Serialization;
+using Strivora.Core.Tools;
 using Strivora.Model.Matches;
 
 namespace Strivora.Model.Accounts;
@@ -62,11 +63,11 @@ public sealed class Account : IPacketFormatter
     /// <summary>Adds a finished match to the totals.</summary>
     public void CountMatch(User own, MatchResult result)
     {
-        totalMatch++;
-        totalGoal += own.goalCount;
-        totalAsist += own.assistCount;
+        totalMatch = Saturating.Add(totalMatch, 1);
+        totalGoal = Saturating.Add(totalGoal, own.goalCount);
+        totalAsist = Saturating.Add(totalAsist, own.assistCount);
         if (result == MatchResult.win)
-            totalWin++;
+            totalWin = Saturating.Add(totalWin, 1);
     }
 
     public void Read(Packet p)

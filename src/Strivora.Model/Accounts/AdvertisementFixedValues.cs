@@ -1,3 +1,5 @@
+using Strivora.Core.Tools;
+
 namespace Strivora.Model.Accounts;
 
 /// <summary>The row of "AdvertisementFixedValues".</summary>
@@ -24,7 +26,7 @@ public sealed class AdvertisementFixedValues
             return false;
 
         account.remainingRewarded--;
-        account.gold += lobbyRewardedGold;
+        account.gold = Saturating.Add(account.gold, lobbyRewardedGold);
         return true;
     }
 }

@@ -1,3 +1,4 @@
+using Strivora.Core.Tools;
 using Strivora.Model.Accounts;
 using Strivora.Model.Chests;
 using Strivora.Model.Content;
@@ -60,13 +61,13 @@ public sealed class CharacterRules
 
         var converted = ConvertedGold(character, character.cards);
         character.cards = 0;
-        account.gold += converted;
+        account.gold = Saturating.Add(account.gold, converted);
         return converted;
     }
 
     /// <summary>The gold that cards pay in place of being added: none below the highest level.</summary>
     public int ConvertedGold(CharacterInfo character, int cardCount) =>
-        IsMaxLevel(character) ? cardCount * chestValues.CardPrizeAsGold(this[character.key].rarity) : 0;
+        IsMaxLevel(character) ? Saturating.Add(0, (long)cardCount * chestValues.CardPrizeAsGold(this[character.key].rarity)) : 0;
 
     /// <summary>Gives an owned character cards, or the account their worth when it has no more use for them.</summary>
     /// <returns>The gold paid in place of the cards, already in the account.</returns>
@@ -76,22 +77,22 @@ public sealed class CharacterRules
             character.cards = short.CreateSaturating((long)character.cards + cardCount);
 
         var converted = ConvertedGold(character, cardCount);
-        account.gold += converted;
+        account.gold = Saturating.Add(account.gold, converted);
         return converted;
     }
 
     /// <summary>Puts all that a chest gave into an account, and notes the gold of converted cards in it.</summary>
     public void GrantChest(Account account, IDictionary<string, CharacterInfo> owned, ChestResult result)
     {
-        account.gold += result.goldCount;
-        account.diamond += result.diamondCount;
+        account.gold = Saturating.Add(account.gold, result.goldCount);
+        account.diamond = Saturating.Add(account.diamond, result.diamondCount);
 
         // A new character's cards are listed too, but its record already holds them.
         result.convertedGold = 0;
         foreach (var (key, cardCount) in result.characterKeys)
         {
             if (owned.TryGetValue(key, out var character))
-                result.convertedGold += GrantCards(account, character, cardCount);
+                result.convertedGold = Saturating.Add(result.convertedGold, GrantCards(account, character, cardCount));
         }
 
         foreach (var character in result.newCharacters)

@@ -1,3 +1,4 @@
+using Strivora.Core.Tools;
 using Strivora.Model.Matches;
 
 namespace Strivora.Model.Leagues;
@@ -17,7 +18,7 @@ public sealed class LeagueFixedValues
     public int CupChange(MatchResult result) => result.Choose(winCup, loseCup, drawCup);
 
     /// <summary>An account's or a character's cups after a result: never below 0.</summary>
-    public int CupsAfter(int cups, MatchResult result) => Math.Max(0, cups + CupChange(result));
+    public int CupsAfter(int cups, MatchResult result) => Math.Max(0, Saturating.Add(cups, CupChange(result)));
 
     public int RemainingSeasonSeconds(DateTime seasonStartTime, DateTime now) =>
         int.CreateSaturating(Math.Max(0, seasonDuration - (long)(now - seasonStartTime).TotalSeconds));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Strivora.Core.Tools;
 using Strivora.Model.Accounts;
 using Strivora.Model.Matches;
 
@@ -56,7 +57,7 @@ public sealed class LeagueLadder
         var before = GetLeagueFromCupCount(account.score).leagueSchema;
         var bonus = account.bonusCupScore + before.BonusCupScore(result);
         var wonBonusCup = bonus >= BonusCupNeed;
-        var cups = FixedValues.CupsAfter(account.score, result) + (wonBonusCup ? 1 : 0);
+        var cups = Saturating.Add(FixedValues.CupsAfter(account.score, result), wonBonusCup ? 1 : 0);
         var leagueRose = GetLeagueFromCupCount(cups).leagueSchema.index > before.index;
         return new RankedOutcome(cups, bonus % BonusCupNeed, wonBonusCup, leagueRose);
     }

@@ -1,3 +1,4 @@
+using Strivora.Core.Tools;
 using Strivora.Model.Accounts;
 using Strivora.Model.Matches;
 
@@ -35,7 +36,7 @@ public sealed class ExperianceFixedValues
             return false;
 
         var oldLevel = account.level;
-        account.exp += gain;
+        account.exp = Saturating.Add(account.exp, gain);
         while (account.level < byte.MaxValue && account.exp >= Need(account.level))
         {
             account.exp -= Need(account.level);

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Strivora.Core.Tools;
 using Strivora.Model.Accounts;
 using Strivora.Model.Characters;
 using Strivora.Model.Chests;
@@ -88,6 +89,6 @@ public sealed class AccountState
     internal void CountPurchase(DateTime now)
     {
         LastPurchaseDate = now;
-        TotalPurchaseCount++;
+        TotalPurchaseCount = Saturating.Add(TotalPurchaseCount, 1);
     }
 }

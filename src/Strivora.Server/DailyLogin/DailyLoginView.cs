@@ -1,4 +1,5 @@
 using Strivora.Core.Serialization;
+using Strivora.Core.Tools;
 using Strivora.Model.DailyLogin;
 using Strivora.Model.Store;
 using Strivora.Model.Wire;
@@ -37,10 +38,10 @@ internal sealed class DailyLoginView(Session session) : ServerView(session, Dail
         switch (reward.Type)
         {
             case RewardType.Gold:
-                account.gold += reward.Count;
+                account.gold = Saturating.Add(account.gold, reward.Count);
                 return Ok().Write(account.gold);
             case RewardType.Diamond:
-                account.diamond += reward.Count;
+                account.diamond = Saturating.Add(account.diamond, reward.Count);
                 return Ok().Write(account.diamond);
             case RewardType.Chest:
                 var result = Server.Grants.Chest(state, reward.Key, Now);

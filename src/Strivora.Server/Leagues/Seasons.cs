@@ -1,3 +1,4 @@
+using Strivora.Core.Tools;
 using Strivora.Model.Leagues;
 using Strivora.Server.Accounts;
 using Strivora.Server.Storage;
@@ -64,8 +65,8 @@ internal sealed class Seasons
 
         var account = state.Account;
         var (gold, diamonds) = ladder.SeasonPrize(account.score, lastRank);
-        account.gold += gold;
-        account.diamond += diamonds;
+        account.gold = Saturating.Add(account.gold, gold);
+        account.diamond = Saturating.Add(account.diamond, diamonds);
         account.score /= 2;
         state.EndedSeasonRank = null;
     }

@@ -1,4 +1,5 @@
 using Strivora.Core.Serialization;
+using Strivora.Core.Tools;
 using Strivora.Model.Store;
 using Strivora.Model.Wire;
 using Strivora.Server.Accounts;
@@ -43,7 +44,7 @@ internal sealed class StoreView(Session session) : ServerView(session, StoreWire
         return Session.Change(state =>
         {
             state.PayDiamonds(pack.price);
-            state.Account.gold += pack.count;
+            state.Account.gold = Saturating.Add(state.Account.gold, pack.count);
             state.CountPurchase(Now);
             return Ok().Write(state.Account.diamond).Write(state.Account.gold);
         });
@@ -89,9 +90,9 @@ internal sealed class StoreView(Session session) : ServerView(session, StoreWire
             return Ok().Write(Server.Grants.Chest(state, item.rewardType, Now));
 
         if (item.Kind == RewardType.Gold)
-            state.Account.gold += item.count;
+            state.Account.gold = Saturating.Add(state.Account.gold, item.count);
         else
-            state.Account.diamond += item.count;
+            state.Account.diamond = Saturating.Add(state.Account.diamond, item.count);
         return Ok();
     }
 
