@@ -84,8 +84,20 @@ public sealed class RefusalTests : IDisposable
     [InlineData("     ")]
     [InlineData("two\nlines")]
     [InlineData("Player1010")]
+    [InlineData("\u200B\u200B\u200B")]
+    [InlineData("\u3164\u3164\u3164")]
+    [InlineData("\u202Eevil name")]
+    [InlineData("\uFEFFmarked")]
+    [InlineData("Za\u0301\u0302\u0303lgo")]
     public void A_bad_name_is_refused(string name) =>
         Assert.False(server.Login("a").Ask("socialManager", "OnEditNickname", name).ReadBool());
+
+    [Theory]
+    [InlineData("Çağrı İşöğü")]
+    [InlineData("Zoe\u0308\u0301 Ann")]
+    [InlineData("Ace \U0001F600")]
+    public void A_readable_name_is_taken(string name) =>
+        Assert.True(server.Login("a").Ask("socialManager", "OnEditNickname", name).ReadBool());
 
     [Fact]
     public void What_can_be_taken_once_is_granted_once()

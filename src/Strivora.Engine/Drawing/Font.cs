@@ -13,7 +13,21 @@ internal sealed class Font(SKFont font)
 
     public static Font Of(Typeface face) => Faces[(int)face];
 
+    /// <summary>Whether every face has a glyph for each character of the text.</summary>
+    public static bool AllCover(ReadOnlySpan<char> text)
+    {
+        foreach (var face in Faces)
+        {
+            if (!face.Covers(text))
+                return false;
+        }
+
+        return true;
+    }
+
     public float Width(ReadOnlySpan<char> text) => text.IsEmpty ? 0 : font.MeasureText(text) / MeasuringSize;
+
+    private bool Covers(ReadOnlySpan<char> text) => font.ContainsGlyphs(text);
 
     /// <remarks>Texts are rasterised side by side, so each drawing sizes a font of its own.</remarks>
     public void Draw(SKCanvas canvas, ReadOnlySpan<char> text, Vector2 baseline, float size, SKPaint paint)

@@ -58,7 +58,7 @@ public sealed class Account : IPacketFormatter
 
     public bool CanBeRenamedTo(string? newName) =>
         !string.IsNullOrWhiteSpace(newName) && newName.Length is >= MinNameLength and <= MaxNameLength
-        && newName != name;
+        && newName != name && PlayerNames.IsReadable(newName);
 
     /// <summary>Adds a finished match to the totals.</summary>
     public void CountMatch(User own, MatchResult result)

@@ -5,7 +5,8 @@ namespace Strivora.Model.Matches;
 /// <summary>One line of a match's highlights.</summary>
 public sealed class Highlight : IPacketFormatter
 {
-    private const string Nobody = "-";
+    /// <summary>Stands for a player without a name.</summary>
+    public const string Nobody = "-";
 
     /// <summary>Who did it.</summary>
     public string data = "";

@@ -1,5 +1,6 @@
 using Strivora.Core.Serialization;
 using Strivora.Model;
+using Strivora.Model.Accounts;
 using Strivora.Model.Matches;
 using Strivora.Server.Storage;
 
@@ -11,12 +12,16 @@ internal sealed class MatchArchive(Database database)
     /// <summary>Far above any real result; a larger one is not kept.</summary>
     private const int MaxResultBytes = 16 * 1024;
 
+    /// <summary>A scorer and an assister, as "scorer (assister)".</summary>
+    private const int MaxHighlightLength = (2 * Account.MaxNameLength) + 3;
+
     public int NextMatchId() => database
         .Query("UPDATE server SET last_match_id = last_match_id + 1 RETURNING last_match_id", row => row.GetInt32(0))
         .Single();
 
     public void Add(int accountId, int matchId, string modeName, DateTime endTime, MatchResultInfo result)
     {
+        KeepReadable(result);
         var bytes = new Packet().Write(result).Written.ToArray();
         if (bytes.Length > MaxResultBytes)
             return;
@@ -58,6 +63,22 @@ internal sealed class MatchArchive(Database database)
             };
         },
         accountId);
+
+    /// <summary>
+    /// Others read these names in the history, so each keeps only what a rename would accept. The result itself is
+    /// the client's word and is never refused for a name.
+    /// </summary>
+    private static void KeepReadable(MatchResultInfo result)
+    {
+        foreach (var user in result.blueTeamUsers.Concat(result.redTeamUsers))
+            user.userName = PlayerNames.Readable(user.userName, $"Player{user.accountId}");
+        foreach (var highlight in result.highlights)
+        {
+            highlight.data = PlayerNames.KeepReadable(highlight.data, MaxHighlightLength);
+            if (!PlayerNames.IsReadable(highlight.data))
+                highlight.data = Highlight.Nobody;
+        }
+    }
 
     private static MatchResultInfo Decode(byte[] bytes) => new Packet().Decode(bytes).ReadRequired<MatchResultInfo>();
 }

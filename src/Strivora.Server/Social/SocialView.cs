@@ -47,7 +47,7 @@ internal sealed class SocialView(Session session) : ServerView(session, SocialWi
         Session.Change(state =>
         {
             var account = state.Account;
-            Refusal.Unless(account.CanBeRenamedTo(name) && !name.Any(char.IsControl), "the name is not allowed");
+            Refusal.Unless(account.CanBeRenamedTo(name), "the name is not allowed");
             Refusal.If(account.diamond < Tables.FixedValues.RenamePrice(account), "too few diamonds");
             Tables.FixedValues.Rename(account, name);
         });

@@ -48,8 +48,8 @@ public sealed class ProfileTests
     {
         using var game = AtOwnProfile(diamonds: NamePrice + 5);
 
-        Rename(game, "Ace");
-        Assert.Equal(("Ace", NamePrice + 5), (game.TextOf("profile/Name"), game.Account.diamond));
+        Rename(game, "Çağrı İşöğü");
+        Assert.Equal(("Çağrı İşöğü", NamePrice + 5), (game.TextOf("profile/Name"), game.Account.diamond));
         Assert.False(game.IsOpen(Editor));
 
         Rename(game, "Fifteen letters");
@@ -70,7 +70,10 @@ public sealed class ProfileTests
     [InlineData("Al")]
     [InlineData("     ")]
     [InlineData("Player1010")]
-    public void A_name_that_is_short_blank_or_unchanged_is_not_sent(string name)
+    [InlineData("\u200B\u200B\u200B")]
+    [InlineData("Ace \U0001F600")]
+    [InlineData("\u4E2D\u6587\u540D")]
+    public void A_name_that_is_short_blank_unchanged_or_undrawable_is_not_sent(string name)
     {
         using var game = AtOwnProfile();
 

@@ -67,7 +67,7 @@ public sealed class MatchTests
     {
         using var server = new TestServer();
         var (player, stranger) = (server.Login("a"), server.Login("b"));
-        var details = new MatchResultInfo { blueTeamScore = 3, blueTeamUsers = [new User { userName = "Me" }] };
+        var details = new MatchResultInfo { blueTeamScore = 3, blueTeamUsers = [new User { userName = "Mel" }] };
         var ids = Enumerable.Range(0, 11).Select(_ =>
         {
             var id = player.BeginMatch();
@@ -138,5 +138,29 @@ public sealed class MatchTests
         Assert.Null(player.EndMatch(Report(matchId, MatchResult.win, own).Write(details)));
         server.Clock.MoveDate(TimeSpan.FromSeconds(0.5));
         Assert.NotNull(player.EndMatch(Report(matchId, MatchResult.win, own).Write(details)));
+    }
+
+    [Fact]
+    public void Names_in_a_reported_match_are_kept_as_rename_would_take_them_and_the_match_is_rewarded()
+    {
+        using var server = new TestServer();
+        var player = server.Login("a");
+        var matchId = player.BeginMatch();
+        var own = new User { accountId = player.Id, userName = "\u202E" + new string('x', 7000) + "\n\0\u001B[2J" };
+        var details = new MatchResultInfo
+        {
+            blueTeamUsers = [own, new User { accountId = 7, userName = "Ay\u0307s\u0327e\u0301\u0302\u0303\u0304" }],
+            redTeamUsers = [new User { accountId = 8, userName = "\u200B\u200B\u200B" }],
+            highlights = [new Highlight { data = "\u0000\u202E" }],
+            blueTeamScore = 1,
+        };
+
+        server.Clock.MoveDate(QuickestMatch);
+        Assert.NotNull(player.EndMatch(Report(matchId, MatchResult.win, own).Write(details)));
+
+        var kept = player.Get("MatchHistory", "OnGetMatchHistoryResult", matchId).ReadRequired<MatchResultInfo>();
+        var names = kept.blueTeamUsers.Concat(kept.redTeamUsers).Select(user => user.userName).ToList();
+        Assert.Equal([new string('x', 15), "Ay\u0307s\u0327e\u0301\u0302", "Player8"], names);
+        Assert.Equal("-", Assert.Single(kept.highlights).data);
     }
 }

@@ -1,3 +1,4 @@
+using Strivora.Engine.Drawing;
 using Strivora.Game.Leagues;
 using Strivora.Game.Rewards;
 using Strivora.Game.Session;
@@ -34,7 +35,8 @@ internal sealed class EditNickNamePage : Widget
     public void ButtonSave()
     {
         var name = nameInputField.Text;
-        if (!Account.CanBeRenamedTo(name))
+        // A name that the fonts cannot draw would show as boxes wherever it goes.
+        if (!Account.CanBeRenamedTo(name) || !Glyphs.CanDraw(name))
             LineInfo.Open(Language.Format("lineInfoNotValidNickName", Account.MinNameLength, Account.MaxNameLength));
         else if (Account.diamond < Rules.RenamePrice(Account))
             LineInfo.Open(Language.Translate("messageBoxHaveNotEnoughDiamondDescription"));
