@@ -12,7 +12,10 @@ public static class MatchLimits
     /// <summary>The pause after a goal, during which no goal counts.</summary>
     public const short GoalDelaySeconds = 4;
 
-    /// <summary>A match rebuilt after the game restarted ends as soon as a side has this many goals.</summary>
+    /// <summary>
+    /// A match without a target of its own that is rebuilt after the game restarted ends as soon as a side has this
+    /// many goals.
+    /// </summary>
     public const int ResumedWinningScore = 3;
 
     /// <summary>The time away from a resumed match is played out in slices, each worth at most one goal a side.</summary>
@@ -20,7 +23,7 @@ public static class MatchLimits
 
     /// <summary>
     /// The shortest time from the start of a match to its result. A match that was resumed after the game restarted may
-    /// have skipped the count-down or a goal's pause that was under way, and may end at
+    /// have skipped the count-down or a goal's pause that was under way, and is held to a target no higher than
     /// <see cref="ResumedWinningScore"/>. A second restart skips no more than it costs: the game takes longer to start
     /// and log in again than any pause lasts.
     /// </summary>
