@@ -38,6 +38,7 @@ public sealed class MatchTests
         var matchId = player.BeginMatch();
 
         player.Ask("characterManager", "OnSelectCharacter", new Packet().Write("Varro"));
+        server.Clock.MoveDate(QuickestMatch);
         Assert.NotNull(player.EndMatch(Report(matchId, MatchResult.win)));
 
         var characters = player.Stored.Characters;
