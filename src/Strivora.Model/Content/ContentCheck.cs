@@ -8,16 +8,28 @@ using Strivora.Model.Store;
 namespace Strivora.Model.Content;
 
 /// <summary>Finds, before the game starts, the cells that would break a rule later.</summary>
-internal sealed class ContentCheck(GameContent content)
+internal sealed partial class ContentCheck(GameContent content, IGameParts? game)
 {
     // The user's character, five others for the bots, and the one that bots never play.
     private const int FewestCharacters = 7;
     private const int FewestBotNames = 5;
     private const int HighestLeagueNumber = 5;
 
+    // Stats are percentages of the span that "CharacterFixedValues" gives.
+    private const int HighestStat = 100;
+
+    // Every character can shoot, with the first of its three buttons.
+    private const string FirstSkill = "Shoot";
+
     private static readonly string[] MatchTables =
     [
         "CharacterFixedValues", "BallFixedValues", "MvpScoreFixedValues", "BotConfigs", "QuickChatConfigurations",
+    ];
+
+    private static readonly (string Column, Func<CharacterSchema, int> Stat)[] Stats =
+    [
+        ("ballControll", row => row.ballControll), ("capality", row => row.capality),
+        ("shootPower", row => row.shootPower), ("moveSpeed", row => row.moveSpeed),
     ];
 
     private readonly EconomyTables tables = content.Tables;
@@ -32,6 +44,7 @@ internal sealed class ContentCheck(GameContent content)
         CheckMatchTables();
         CheckStore();
         CheckCalendar();
+        CheckGameParts();
         CheckTexts();
     }
 
@@ -67,7 +80,16 @@ internal sealed class ContentCheck(GameContent content)
             $"must be {characters.MaxLevel}, one more than the rows of CharacterUpgradeRequirements");
         if (!IsCharacter(CharacterInfo.DefaultKey))
             throw gameData.Fault("Characters", $"has no row \"{CharacterInfo.DefaultKey}\"");
+
+        Each(gameData, "Characters", characters.Schemas, "skill1", row => row.skill1 == FirstSkill,
+            $"must be {FirstSkill}");
+        foreach (var (column, stat) in Stats)
+        {
+            Each(gameData, "Characters", characters.Schemas, column, row => stat(row) <= HighestStat,
+                $"must be from 0 to {HighestStat}");
+        }
     }
+
 
     private void CheckChests()
     {
@@ -175,6 +197,7 @@ internal sealed class ContentCheck(GameContent content)
         NeedRows(texts, "Names", FewestBotNames);
         NeedRows(Reader(content, DatabaseNames.GameConfig), "Config", 1);
         texts.Column<string>("Names", "value");
-        texts.Column<string>("Language", "key");
+        CheckLanguages(texts);
+        CheckTextKeys(texts);
     }
 }

@@ -90,7 +90,7 @@ internal static class PlayCommand
     {
         var server = new MainServer(new ServerOptions
         {
-            Content = GameContent.Load(gameData),
+            Content = GameContent.Load(gameData, GameParts.Instance),
             NewsFolder = Path.Combine(gameData, "News"),
             ScramblerKey = scramblerKey,
             DataFolder = folder.Root,

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Net;
 using System.Runtime.InteropServices;
+using Strivora.Game;
 using Strivora.Model.Content;
 using Strivora.Network;
 using Strivora.Server;
@@ -84,7 +85,7 @@ internal static class ServeCommand
         var protocol = arguments.GetRequiredValue(Protocol);
         using var server = new MainServer(new ServerOptions
         {
-            Content = GameContent.Load(gameData),
+            Content = GameContent.Load(gameData, GameParts.Instance),
             NewsFolder = Path.Combine(gameData, "News"),
             ScramblerKey = ProgramSettings.Load(folder).ScramblerKey,
             DataFolder = folder.Root,

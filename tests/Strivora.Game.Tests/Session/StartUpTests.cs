@@ -44,7 +44,7 @@ public sealed class StartUpTests
         {
             Tables = tables => tables
                 .Set("Config", "databaseVersion", 7).Set("Config", "languageVersion", 9)
-                .Set("Language", "English", "Served"),
+                .Set("Language", "English", "Served").Set("Language", "Turkish", "Served"),
         });
 
         const string folder = "http://127.0.0.1/Dosyalar/Ondrevik/Database/Version-1/";

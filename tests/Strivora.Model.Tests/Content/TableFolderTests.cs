@@ -37,6 +37,11 @@ public sealed class TableFolderTests
     [InlineData("GameData", "CollectChests", 0, "takeableValuePeriotMin", "0", "must be above 0")]
     [InlineData("Store", "Chest", 1, "chestKey", "tinChest", "names no row of ShopChests")]
     [InlineData("DailyLogin", "DailyRewards", 0, "index", "9", "names no row of GoldRewards")]
+    [InlineData("GameData", "Characters", 1, "skill1", "Dash", "must be Shoot")]
+    [InlineData("GameData", "Characters", 1, "moveSpeed", "150", "must be from 0 to 100")]
+    [InlineData("GameData", "Characters", 1, "key", "Ann", "needs the text \"AnnCharacter\" in TextDB/Language.csv")]
+    [InlineData("TextDB", "Language", 1, "key", "accept", "\"accept\" is there twice")]
+    [InlineData("TextDB", "Language", 0, "Turkish", "Kabul {0}", "must hold the same placeholders as English")]
     public void A_broken_cell_stops_the_start_with_its_file_row_and_column(
         string database, string table, int row, string column, string? value, string problem)
     {

@@ -10,17 +10,4 @@ internal static class MatchTables
     public static Table Table(string name) => QorDB.Require(DatabaseNames.GameData).RequireTable(name);
 
     public static Row Row(string table, int index = 0) => Table(table).SelectRow(index);
-
-    /// <summary>Reads the first row of a table that may be missing or broken.</summary>
-    public static T ReadOr<T>(string table, Func<Row, T> read, T fallback)
-    {
-        try
-        {
-            return read(Row(table));
-        }
-        catch (Exception)
-        {
-            return fallback;
-        }
-    }
 }

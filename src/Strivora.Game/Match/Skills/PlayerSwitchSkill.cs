@@ -12,7 +12,7 @@ internal sealed class PlayerSwitchSkill : PlayerSkillView
     private const float FarSwitchGlide = 3;
     private const float NearSwitchGlide = 2;
 
-    public override float CoolDownTime { get; } = PlayerSwitchSkillInfo.Current.coolDownTime;
+    public override float CoolDownTime { get; } = PlayerSwitchSkillInfo.Tuning.Current.coolDownTime;
 
     protected override bool RunsHere => true;
 

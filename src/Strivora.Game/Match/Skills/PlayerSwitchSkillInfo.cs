@@ -6,11 +6,10 @@ namespace Strivora.Game.Match.Skills;
 /// <param name="coolDownTime">In milliseconds.</param>
 internal sealed record PlayerSwitchSkillInfo(int coolDownTime)
 {
-    /// <summary>What a table that cannot be read gives.</summary>
-    public static readonly PlayerSwitchSkillInfo Fallback = new(5000);
-
-    private static readonly Global<PlayerSwitchSkillInfo?> read = new(() => null);
-
-    public static PlayerSwitchSkillInfo Current => read.Value ??= MatchTables.ReadOr(
-        "SkillPlayerSwitch", row => new PlayerSwitchSkillInfo(row.GetValue<int>("coolDown")), Fallback);
+    /// <summary>A row that cannot be read gives this value.</summary>
+    public static readonly SkillTuning<PlayerSwitchSkillInfo> Tuning = new(
+        "SkillPlayerSwitch", row => new PlayerSwitchSkillInfo(row.GetValue<int>("coolDown")), "coolDown")
+    {
+        Fallback = new(5000),
+    };
 }

@@ -6,31 +6,36 @@ using Strivora.Game.Match.Skills.Shots;
 namespace Strivora.Game.Match.Skills;
 
 /// <summary>
-/// The skills by the names that the "Characters" table uses. No name from data ever becomes a type name.
+/// The skills by the names that the "Characters" table uses, with the tables that tune them. No name from data ever
+/// becomes a type name.
 /// </summary>
 internal static class SkillCatalogue
 {
-    private static readonly Dictionary<string, Func<PlayerSkillBase>> Makers = new()
+    private static readonly Dictionary<string, (Func<PlayerSkillBase> Make, ISkillTuning? Tuning)> Skills = new()
     {
-        ["Attack"] = () => new AttackSkill(),
-        ["Blow"] = () => new BlowSkill(),
-        ["BounceShoot"] = () => new BounceShootSkill(),
-        ["Dash"] = () => new DashSkill(),
-        ["Jump"] = () => new JumpSkill(),
-        ["Magnet"] = () => new MagnetSkill(),
-        ["MaximumPerformance"] = () => new MaximumPerformanceSkill(),
-        ["Pass"] = () => new PassSkill(),
-        ["PlayerSwitch"] = () => new PlayerSwitchSkill(),
-        ["PushPulse"] = () => new PushPulseSkill(),
-        ["ResetTimes"] = () => new ResetTimesSkill(),
-        ["RocketShoot"] = () => new RocketShootSkill(),
-        ["Shoot"] = () => new ShootSkill(),
-        ["SizeUp"] = () => new SizeUpSkill(),
-        ["Stun"] = () => new StunSkill(),
-        ["TeamBoost"] = () => new TeamBoostSkill(),
+        ["Attack"] = (() => new AttackSkill(), AttackSkill.Tuning),
+        ["Blow"] = (() => new BlowSkill(), BlowSkill.Tuning),
+        ["BounceShoot"] = (() => new BounceShootSkill(), BounceShootSkillBase.Tuning),
+        ["Dash"] = (() => new DashSkill(), DashSkill.Tuning),
+        ["Jump"] = (() => new JumpSkill(), JumpSkillBase.Tuning),
+        ["Magnet"] = (() => new MagnetSkill(), MagnetSkillInfo.Tuning),
+        ["MaximumPerformance"] = (() => new MaximumPerformanceSkill(), MaximumPerformanceSkillBase.Tuning),
+        ["Pass"] = (() => new PassSkill(), PassSkillBase.Tuning),
+        ["PlayerSwitch"] = (() => new PlayerSwitchSkill(), PlayerSwitchSkillInfo.Tuning),
+        ["PushPulse"] = (() => new PushPulseSkill(), PushPulseSkillInfo.Tuning),
+        ["ResetTimes"] = (() => new ResetTimesSkill(), ResetTimesSkillBase.Tuning),
+        ["RocketShoot"] = (() => new RocketShootSkill(), RocketShootSkillBase.Tuning),
+        ["Shoot"] = (() => new ShootSkill(), ShootSkillBase.Tuning),
+        ["SizeUp"] = (() => new SizeUpSkill(), SizeUpSkillBase.Tuning),
+        ["Stun"] = (() => new StunSkill(), null),
+        ["TeamBoost"] = (() => new TeamBoostSkill(), TeamBoostSkillInfo.Tuning),
     };
 
-    public static IEnumerable<string> Names => Makers.Keys;
+    public static IEnumerable<string> Names => Skills.Keys;
 
-    public static PlayerSkillBase? Create(string skillName) => Makers.GetValueOrDefault(skillName)?.Invoke();
+    public static PlayerSkillBase? Create(string skillName) =>
+        Skills.TryGetValue(skillName, out var skill) ? skill.Make() : null;
+
+    /// <summary>The table and the columns that the skill reads; none for a skill without a table.</summary>
+    public static ISkillTuning? TuningOf(string skillName) => Skills.GetValueOrDefault(skillName).Tuning;
 }

@@ -114,7 +114,7 @@ public sealed class EffectSkillTests : OnThePitch
     [Fact]
     public void The_team_boost_reads_its_speed_as_a_share_of_the_stats_span()
     {
-        var boost = TeamBoostSkillInfo.Current;
+        var boost = TeamBoostSkillInfo.Tuning.Current;
         var span = Tuned("CharacterFixedValues", "moveSpeedMax") - Tuned("CharacterFixedValues", "moveSpeedMin");
 
         Assert.Equal(Tuned("SkillTeamBoost", "moveSpeed") / 100 * span, boost.moveSpeed, 0.001f);

@@ -8,7 +8,10 @@ namespace Strivora.Game.Match.Skills.Boosts;
 /// <summary>Raises all the player's stats for a while.</summary>
 internal abstract class MaximumPerformanceSkillBase : PlayerSkillView
 {
-    private readonly SkillInfo info = new(MatchTables.Row("SkillMaximumPerformance"));
+    public static readonly SkillTuning<SkillInfo> Tuning =
+        new("SkillMaximumPerformance", row => new SkillInfo(row), "coolDown");
+
+    private readonly SkillInfo info = Tuning.Current;
 
     public override float CoolDownTime => info.coolDownTime;
 

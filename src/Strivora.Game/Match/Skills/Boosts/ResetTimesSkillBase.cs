@@ -7,7 +7,10 @@ namespace Strivora.Game.Match.Skills.Boosts;
 /// <summary>Ends the cooldowns of the player's other skills.</summary>
 internal abstract class ResetTimesSkillBase : PlayerSkillView
 {
-    private readonly SkillInfo info = new(MatchTables.Row("SkillResetTimes"));
+    public static readonly SkillTuning<SkillInfo> Tuning =
+        new("SkillResetTimes", row => new SkillInfo(row), "coolDown");
+
+    private readonly SkillInfo info = Tuning.Current;
 
     public override bool Usable => base.Usable && CoolingSkills.Any();
 

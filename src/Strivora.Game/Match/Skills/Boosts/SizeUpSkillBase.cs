@@ -8,7 +8,10 @@ namespace Strivora.Game.Match.Skills.Boosts;
 /// <summary>Makes the player bigger, stronger and proof against blows for a while.</summary>
 internal abstract class SizeUpSkillBase : PlayerSkillView
 {
-    private readonly SkillInfo info = new(MatchTables.Row("SkillSizeUp"));
+    public static readonly SkillTuning<SkillInfo> Tuning =
+        new("SkillSizeUp", row => new SkillInfo(row), "coolDown");
+
+    private readonly SkillInfo info = Tuning.Current;
 
     public override float CoolDownTime => info.coolDownTime;
 

@@ -8,7 +8,7 @@ namespace Strivora.Game.Match.Skills.Boosts;
 /// <summary>Gives maximum performance to the player's team mates, but not to himself.</summary>
 internal sealed class TeamBoostSkill : PlayerSkillView
 {
-    private readonly TeamBoostSkillInfo info = TeamBoostSkillInfo.Current;
+    private readonly TeamBoostSkillInfo info = TeamBoostSkillInfo.Tuning.Current;
 
     public override float CoolDownTime => info.coolDownTime;
 

@@ -14,16 +14,14 @@ internal sealed record TeamBoostSkillInfo(int coolDownTime, int effectTime, floa
 {
     private const string MoveSpeed = "moveSpeed";
 
-    private static readonly Global<TeamBoostSkillInfo?> read = new(() => null);
-
-    public static TeamBoostSkillInfo Current => read.Value ??= Read();
-
-    private static TeamBoostSkillInfo Read()
-    {
-        var row = MatchTables.Row("SkillTeamBoost");
-        return new TeamBoostSkillInfo(
+    /// <summary>Has no fallback: a row that cannot be read throws where the skill is made.</summary>
+    public static readonly SkillTuning<TeamBoostSkillInfo> Tuning = new(
+        "SkillTeamBoost",
+        row => new TeamBoostSkillInfo(
             row.GetValue("coolDown"),
             row.GetValue("effectTime"),
-            PlayerBase.CalculateStats(MoveSpeed, row.GetValue(MoveSpeed), onlyDiff: true));
-    }
+            PlayerBase.CalculateStats(MoveSpeed, row.GetValue(MoveSpeed), onlyDiff: true)),
+        "coolDown",
+        "effectTime",
+        MoveSpeed);
 }

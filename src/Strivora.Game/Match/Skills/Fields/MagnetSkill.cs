@@ -6,7 +6,7 @@ namespace Strivora.Game.Match.Skills.Fields;
 /// <summary>Pulls the near opponents in and stuns them.</summary>
 internal sealed class MagnetSkill : FieldSkill
 {
-    private readonly MagnetSkillInfo info = MagnetSkillInfo.Current;
+    private readonly MagnetSkillInfo info = MagnetSkillInfo.Tuning.Current;
 
     public override float CoolDownTime => info.coolDownTime;
 

@@ -6,7 +6,7 @@ namespace Strivora.Game.Match.Skills.Fields;
 /// <summary>Throws the near opponents back and stuns them.</summary>
 internal sealed class PushPulseSkill : FieldSkill
 {
-    private readonly PushPulseSkillInfo info = PushPulseSkillInfo.Current;
+    private readonly PushPulseSkillInfo info = PushPulseSkillInfo.Tuning.Current;
 
     public override float CoolDownTime => info.coolDownTime;
 

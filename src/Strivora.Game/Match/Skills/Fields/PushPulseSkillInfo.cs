@@ -7,13 +7,14 @@ namespace Strivora.Game.Match.Skills.Fields;
 /// <param name="pushForce">The impulse that throws each opponent back.</param>
 internal sealed record PushPulseSkillInfo(int coolDownTime, float pulseRadius, float pushForce)
 {
-    /// <summary>What a table that cannot be read gives, as a whole.</summary>
-    public static readonly PushPulseSkillInfo Fallback = new(12000, pulseRadius: 5, pushForce: 15);
-
-    private static readonly Global<PushPulseSkillInfo?> read = new(() => null);
-
-    public static PushPulseSkillInfo Current => read.Value ??= MatchTables.ReadOr(
+    /// <summary>A row that cannot be read gives these values, as a whole.</summary>
+    public static readonly SkillTuning<PushPulseSkillInfo> Tuning = new(
         "SkillPushPulse",
         row => new PushPulseSkillInfo(row.GetValue("coolDown"), row.GetValue("radius"), row.GetValue("force")),
-        Fallback);
+        "coolDown",
+        "radius",
+        "force")
+    {
+        Fallback = new(12000, pulseRadius: 5, pushForce: 15),
+    };
 }

@@ -4,8 +4,19 @@ using Strivora.Game.Match.Players;
 namespace Strivora.Game.Match.Skills.Rushes;
 
 /// <summary>The blow, with its trail and its thump.</summary>
-internal sealed class BlowSkill() : BlowSkillBase(new BlowSkillInfo(MatchTables.Row("SkillBlow")))
+internal sealed class BlowSkill() : BlowSkillBase(Tuning.Current)
 {
+    public static readonly SkillTuning<BlowSkillInfo> Tuning = new(
+        "SkillBlow",
+        row => new BlowSkillInfo(row),
+        "coolDown",
+        "range",
+        "force",
+        "effectTime",
+        "maxVelocityDelta",
+        "pushEffectTime",
+        "pushForce");
+
     public override void SkillUsed()
     {
         if (RunsHere)

@@ -11,7 +11,16 @@ namespace Strivora.Game.Match.Skills.Rushes;
 /// </summary>
 internal abstract class JumpSkillBase : PlayerSkillView, IContactListener
 {
-    private readonly JumpSkillInfo info = new(MatchTables.Row("SkillJump"));
+    public static readonly SkillTuning<JumpSkillInfo> Tuning = new(
+        "SkillJump",
+        row => new JumpSkillInfo(row),
+        "coolDown",
+        "verticalForce",
+        "horizontalForce",
+        "effectTime",
+        "maxVelocityDelta");
+
+    private readonly JumpSkillInfo info = Tuning.Current;
     private bool enableEffect;
     private Vector3 direction;
 

@@ -9,7 +9,10 @@ namespace Strivora.Game.Match.Skills.Shots;
 /// <summary>A shot after which the ball keeps its pace off every wall for a while.</summary>
 internal abstract class BounceShootSkillBase : ShootSkillBase
 {
-    private readonly SkillInfo info = new(MatchTables.Row("SkillBounceShoot"));
+    public static new readonly SkillTuning<SkillInfo> Tuning =
+        new("SkillBounceShoot", row => new SkillInfo(row), "coolDown");
+
+    private readonly SkillInfo info = Tuning.Current;
 
     public override float CoolDownTime => info.coolDownTime;
 

@@ -7,7 +7,10 @@ namespace Strivora.Game.Match.Skills.Shots;
 /// <summary>A lofted shot whose force is the same for every player.</summary>
 internal abstract class PassSkillBase : ShootSkillBase
 {
-    private readonly PassSkillInfo info = new(MatchTables.Row("SkillPass"));
+    public static new readonly SkillTuning<PassSkillInfo> Tuning =
+        new("SkillPass", row => new PassSkillInfo(row), "coolDown", "force", "space");
+
+    private readonly PassSkillInfo info = Tuning.Current;
 
     public override float CoolDownTime => info.coolDownTime;
 

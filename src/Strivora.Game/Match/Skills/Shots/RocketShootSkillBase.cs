@@ -11,7 +11,16 @@ namespace Strivora.Game.Match.Skills.Shots;
 /// </summary>
 internal abstract class RocketShootSkillBase : PlayerSkillView
 {
-    private readonly RocketShootSkillInfo info = new(MatchTables.Row("SkillRocketShoot"));
+    public static readonly SkillTuning<RocketShootSkillInfo> Tuning = new(
+        "SkillRocketShoot",
+        row => new RocketShootSkillInfo(row),
+        "coolDown",
+        "slow",
+        "fillTime",
+        "minForce",
+        "maxForce");
+
+    private readonly RocketShootSkillInfo info = Tuning.Current;
 
     /// <summary>The mark that the current charge has put on the ball.</summary>
     private BallRocketShootAuraBase? aura;

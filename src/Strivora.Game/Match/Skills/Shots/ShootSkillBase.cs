@@ -14,7 +14,10 @@ internal abstract class ShootSkillBase : PlayerSkillView
     /// <summary>The gap between the surfaces within which a ball can be struck.</summary>
     private const float Reach = 0.15f;
 
-    private readonly ShootSkillInfo info = new(MatchTables.Row("SkillShoot"));
+    public static readonly SkillTuning<ShootSkillInfo> Tuning =
+        new("SkillShoot", row => new ShootSkillInfo(row), "coolDown", "range", "force");
+
+    private readonly ShootSkillInfo info = Tuning.Current;
 
     public override float Range => info.range;
 

@@ -76,7 +76,7 @@ internal static class SkillEffects
     private static Node MagnetPull()
     {
         const float flight = 0.45f;
-        var reach = MagnetSkillInfo.Current.magnetRadius;
+        var reach = MagnetSkillInfo.Tuning.Current.magnetRadius;
         var streaks = new ParticleStyle
         {
             Burst = 32,
@@ -96,7 +96,7 @@ internal static class SkillEffects
     /// <summary>A golden shock wave that throws chevrons out to the edge of the field.</summary>
     private static Node PushPulse()
     {
-        var reach = PushPulseSkillInfo.Current.pulseRadius;
+        var reach = PushPulseSkillInfo.Tuning.Current.pulseRadius;
         var chevrons = new ParticleStyle
         {
             Burst = 26,
