@@ -8,7 +8,8 @@ namespace Strivora.Bench;
 internal sealed partial class PacketBenchmark : IBenchmark
 {
     private const int Accounts = 100;
-    private const double MostTimesThePeer = 3;
+    private const double MostTimesThePeer = 1.3;
+    private const double GoalTimesThePeer = 1.1;
 
     public string Name => "packets";
 
@@ -24,15 +25,38 @@ internal sealed partial class PacketBenchmark : IBenchmark
             () => new Packet().Decode(new Packet().Write(accounts).Encode()).Read<List<Account>>(),
             () => MemoryPackSerializer.Deserialize<List<PeerAccount>>(MemoryPackSerializer.Serialize(peers)));
         var ratio = times[0] / times[1];
-        yield return new Figure($"write and read {Accounts} accounts", $"{times[0]:F1} µs");
-        yield return new Figure("the same with MemoryPack", $"{times[1]:F1} µs");
-        yield return new Figure("ratio", $"{ratio:F2}", $"at most {MostTimesThePeer}", ratio <= MostTimesThePeer);
+        yield return new Figure(
+            $"write and read {Accounts} accounts",
+            $"{times[0]:F1} µs = {ratio:F2}x",
+            $"MemoryPack {times[1]:F1} µs; {MostTimesThePeer:F1}x, goal {GoalTimesThePeer:F1}x",
+            ratio <= MostTimesThePeer);
 
-        var roomy = new Packet { buffer = new byte[ushort.MaxValue] };
+        var written = Allocated(() => new Packet().Write(accounts).Encode());
+        var serialized = Allocated(() => MemoryPackSerializer.Serialize(peers));
+        yield return new Figure(
+            "  bytes allocated by writing them as the game does",
+            $"{written / 1024.0:F1} KB",
+            $"MemoryPack {serialized / 1024.0:F1} KB",
+            written <= serialized);
+
+        var encoded = new Packet().Write(accounts).Encode();
+        var bytes = MemoryPackSerializer.Serialize(peers);
+        var read = Allocated(() => new Packet().Decode(encoded).Read<List<Account>>());
+        var deserialized = Allocated(() => MemoryPackSerializer.Deserialize<List<PeerAccount>>(bytes));
+        yield return new Figure(
+            "  bytes allocated by reading them",
+            $"{read / 1024.0:F1} KB",
+            $"MemoryPack {deserialized / 1024.0:F1} KB",
+            read <= deserialized);
+    }
+
+    /// <summary>The bytes that one call allocates on this thread, after a first call that warms it up.</summary>
+    private static long Allocated(Func<object?> operation)
+    {
+        GC.KeepAlive(operation());
         var before = GC.GetAllocatedBytesForCurrentThread();
-        roomy.Write(accounts);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        yield return new Figure("allocated by writing them into a buffer", $"{allocated} B", "0", allocated == 0);
+        GC.KeepAlive(operation());
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>As many fields of each type as an account sends.</summary>

@@ -13,8 +13,11 @@ internal interface ILink : IDisposable
     /// <summary>How many echoes have come back to the client.</summary>
     int Echoed { get; }
 
+    /// <summary>How many datagrams both ends have received, acknowledgements included.</summary>
+    long Datagrams { get; }
+
     void Send(bool echo);
 
-    /// <summary>Ticks both ends, or gives way to their threads where they have them.</summary>
+    /// <summary>Ticks both ends.</summary>
     void Pump();
 }

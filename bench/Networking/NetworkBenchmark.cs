@@ -4,7 +4,10 @@ using Strivora.Network;
 
 namespace Strivora.Bench.Networking;
 
-/// <summary>The network library over loopback: beside LiteNetLib, at rest, and with a thousand clients.</summary>
+/// <summary>
+/// The network library over loopback: beside LiteNetLib in the game's settings and in its quickest, at rest, and with a
+/// thousand clients.
+/// </summary>
 internal sealed class NetworkBenchmark : IBenchmark
 {
     private const int MessagesInFlight = 2000;
@@ -15,52 +18,64 @@ internal sealed class NetworkBenchmark : IBenchmark
     private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(50);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    // Bars and goals for messages a second, as multiples of the peer's in the same run.
+    private static readonly Dictionary<LinkSettings, (double Bar, double Goal)> RateTargets = new()
+    {
+        [LinkSettings.Game] = (1.0, 1.5),
+        [LinkSettings.Bench] = (1.2, 1.5),
+    };
+
     public string Name => "network";
 
-    public IEnumerable<Figure> Run() =>
-        [.. Compare("pumped", threaded: false), .. Compare("threaded", threaded: true), IdlePump(), .. Crowd()];
+    public IEnumerable<Figure> Run() => [.. Compare(), IdlePump(), .. Crowd()];
 
-    // The two take turns and each keeps its best round, so that other work on the machine favours neither.
-    private static IEnumerable<Figure> Compare(string mode, bool threaded)
+    // All take turns and each keeps its best round, so that other work on the machine favours none. Both ends of
+    // each library are pumped on this one thread, so its time is processor time and its allocations are all of theirs.
+    private static IEnumerable<Figure> Compare()
     {
-        (double Rate, double Trip) own = (0, double.MaxValue), peer = own;
-        var peerRounds = 0;
+        var own = Enum.GetValues<LinkSettings>().ToDictionary(settings => settings, _ => RoundResult.None);
+        var peer = RoundResult.None;
         for (var round = 0; round < Rounds; round++)
         {
-            own = Best(own, new OwnLink(threaded));
-            try
-            {
-                peer = Best(peer, new PeerLink(threaded));
-                peerRounds++;
-            }
-            catch (TimeoutException)
-            {
-                // Driven like this, the threaded peer now and then never delivers an echo. Its other rounds count.
-            }
+            foreach (var settings in own.Keys)
+                own[settings] = own[settings].Best(Measure(new OwnLink(settings)));
+            peer = peer.Best(Measure(new PeerLink()));
         }
 
-        // Without a single round of the peer there is nothing to compare with, which is no success either.
-        bool? Beats(bool beaten) => peerRounds > 0 ? beaten : null;
-        string Peer(string figure) => peerRounds > 0 ? $"LiteNetLib {figure}" : "LiteNetLib stalled in every round";
-
-        yield return new Figure(
-            $"reliable 64-byte messages a second, {mode}",
-            $"{own.Rate:N0}",
-            Peer($"{peer.Rate:N0}"),
-            Beats(own.Rate >= peer.Rate));
-        yield return new Figure(
-            $"median round trip, {mode}",
-            $"{own.Trip:F1} µs",
-            Peer($"{peer.Trip:F1} µs"),
-            Beats(own.Trip <= peer.Trip));
+        foreach (var (settings, result) in own)
+        {
+            var ratio = result.Rate / peer.Rate;
+            var (bar, goal) = RateTargets[settings];
+            var name = settings == LinkSettings.Game ? "the game's settings" : "the bench's settings";
+            yield return new Figure(
+                $"reliable 64-byte messages a second, {name}",
+                $"{result.Rate:N0} = {ratio:F2}x",
+                $"LiteNetLib {peer.Rate:N0}; {bar:F1}x, goal {goal:F1}x",
+                ratio >= bar);
+            yield return new Figure(
+                "  datagrams received a second, both ends",
+                $"{result.Datagrams:N0}",
+                $"LiteNetLib {peer.Datagrams:N0}");
+            yield return new Figure(
+                "  bytes allocated a message, both ends",
+                $"{result.BytesPerMessage:F1} B",
+                $"LiteNetLib {peer.BytesPerMessage:F1} B",
+                result.BytesPerMessage <= peer.BytesPerMessage);
+            yield return new Figure(
+                "  median round trip",
+                $"{result.Trip:F1} µs",
+                $"LiteNetLib {peer.Trip:F1} µs",
+                result.Trip <= peer.Trip);
+        }
     }
 
-    private static (double Rate, double Trip) Best((double Rate, double Trip) best, ILink link)
+    private static RoundResult Measure(ILink link)
     {
         using (link)
         {
             PumpUntil(link, () => link.IsConnected);
-            return (Math.Max(best.Rate, MessagesPerSecond(link)), Math.Min(best.Trip, MedianRoundTrip(link)));
+            var (rate, datagrams, bytes) = MessagesPerSecond(link);
+            return new RoundResult(rate, datagrams, bytes, MedianRoundTrip(link));
         }
     }
 
@@ -73,9 +88,11 @@ internal sealed class NetworkBenchmark : IBenchmark
         }
     }
 
-    private static double MessagesPerSecond(ILink link)
+    private static (double Rate, double Datagrams, double BytesPerMessage) MessagesPerSecond(ILink link)
     {
         var sent = 0;
+        var datagrams = link.Datagrams;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < RoundTime)
         {
@@ -85,7 +102,9 @@ internal sealed class NetworkBenchmark : IBenchmark
         }
 
         PumpUntil(link, () => link.Delivered == sent);
-        return sent / watch.Elapsed.TotalSeconds;
+        var seconds = watch.Elapsed.TotalSeconds;
+        var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / sent;
+        return (sent / seconds, (link.Datagrams - datagrams) / seconds, bytes);
     }
 
     private static double MedianRoundTrip(ILink link)
@@ -106,7 +125,7 @@ internal sealed class NetworkBenchmark : IBenchmark
     private static Figure IdlePump()
     {
         const int Pumps = 100_000;
-        using var link = new OwnLink(threaded: false);
+        using var link = new OwnLink(LinkSettings.Game);
         PumpUntil(link, () => link.IsConnected);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();

@@ -4,10 +4,11 @@ using Strivora.Network;
 
 namespace Strivora.Bench.Networking;
 
-/// <summary>The game's own library, with no send delay and socket buffers as large as its peer's.</summary>
+/// <summary>The game's own library, pumped, with socket buffers as large as its peer's.</summary>
 internal sealed class OwnLink : ILink
 {
     private const int SocketBufferSize = 1 << 20;
+    private const string ScramblerKey = "bench";
 
     private readonly Network.Server server;
     private readonly Client client;
@@ -17,17 +18,19 @@ internal sealed class OwnLink : ILink
     private readonly Action<CallbackMessage> countEcho;
     private int echoed;
 
-    public OwnLink(bool threaded)
+    public OwnLink(LinkSettings settings)
     {
+        var game = settings == LinkSettings.Game;
         var config = new NetworkConfig
         {
-            disableThreads = !threaded,
+            disableThreads = true,
             BindAddress = IPAddress.Loopback,
             SendBufferSize = SocketBufferSize,
             ReceiveBufferSize = SocketBufferSize,
-            ReliableChannel = { SendDelay = 0 },
+            cyrptoKey = game ? ScramblerKey : null,
+            ReliableChannel = { SendDelay = game ? new ChannelConfig().SendDelay : 0, enableCrypto = game },
         };
-        countEcho = _ => Interlocked.Increment(ref echoed);
+        countEcho = _ => echoed++;
         server = new Network.Server { Config = config };
         client = new Client { Config = config };
         server.Run(0, request => request.Accept(remote), null, BenchUser.Fail);
@@ -38,19 +41,16 @@ internal sealed class OwnLink : ILink
 
     public int Delivered => remote.Delivered;
 
-    public int Echoed => Volatile.Read(ref echoed);
+    public int Echoed => echoed;
+
+    public long Datagrams =>
+        client.TrafficAnalysis.Total.receivePacketCount + server.TrafficAnalysis.Total.receivePacketCount;
 
     public void Send(bool echo) =>
         local.View?.Send(ChannelType.reliable, echo ? "Echo" : "Count", payload, echo ? countEcho : null);
 
     public void Pump()
     {
-        if (!server.Config.disableThreads)
-        {
-            Thread.Yield();
-            return;
-        }
-
         client.Update();
         server.Update();
     }

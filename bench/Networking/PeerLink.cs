@@ -4,10 +4,9 @@ using LiteNetLib;
 
 namespace Strivora.Bench.Networking;
 
-/// <summary>LiteNetLib at its quickest: reliable but unordered, with events raised on the spot.</summary>
+/// <summary>LiteNetLib at its quickest when pumped: reliable but unordered, with events raised on the spot.</summary>
 internal sealed class PeerLink : ILink
 {
-    private readonly bool threaded;
     private readonly NetManager server;
     private readonly NetManager client;
     private readonly NetPeer connection;
@@ -16,14 +15,13 @@ internal sealed class PeerLink : ILink
     private int delivered;
     private int echoed;
 
-    public PeerLink(bool threaded)
+    public PeerLink()
     {
-        this.threaded = threaded;
         var serverEvents = new EventBasedNetListener();
         serverEvents.ConnectionRequestEvent += request => request.Accept();
         serverEvents.NetworkReceiveEvent += OnServerReceive;
         var clientEvents = new EventBasedNetListener();
-        clientEvents.NetworkReceiveEvent += (_, _, _, _) => Interlocked.Increment(ref echoed);
+        clientEvents.NetworkReceiveEvent += (_, _, _, _) => echoed++;
 
         server = Start(serverEvents);
         client = Start(clientEvents);
@@ -32,28 +30,20 @@ internal sealed class PeerLink : ILink
 
     public bool IsConnected => connection.ConnectionState == ConnectionState.Connected;
 
-    public int Delivered => Volatile.Read(ref delivered);
+    public int Delivered => delivered;
 
-    public int Echoed => Volatile.Read(ref echoed);
+    public int Echoed => echoed;
+
+    public long Datagrams => client.Statistics.PacketsReceived + server.Statistics.PacketsReceived;
 
     public void Send(bool echo)
     {
         payload[0] = echo ? (byte)1 : (byte)0;
         connection.Send(payload, DeliveryMethod.ReliableUnordered);
-        if (threaded && echo)
-            client.TriggerUpdate();
     }
 
     public void Pump()
     {
-        if (threaded)
-        {
-            client.TriggerUpdate();
-            server.TriggerUpdate();
-            Thread.Yield();
-            return;
-        }
-
         var now = Stopwatch.GetTimestamp();
         var elapsed = (float)Stopwatch.GetElapsedTime(lastPump, now).TotalMilliseconds;
         lastPump = now;
@@ -69,19 +59,16 @@ internal sealed class PeerLink : ILink
         server.Stop();
     }
 
-    private NetManager Start(EventBasedNetListener events)
+    private static NetManager Start(EventBasedNetListener events)
     {
         var manager = new NetManager(events)
         {
             AutoRecycle = true,
             IPv6Enabled = false,
-            UnsyncedEvents = threaded,
             UpdateTime = 1,
+            EnableStatistics = true,
         };
-        if (threaded)
-            manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
-        else
-            manager.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+        manager.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
         return manager;
     }
 
@@ -89,12 +76,10 @@ internal sealed class PeerLink : ILink
     {
         if (reader.PeekByte() == 0)
         {
-            Interlocked.Increment(ref delivered);
+            delivered++;
             return;
         }
 
         peer.Send(reader.GetRemainingBytesSpan(), method);
-        if (threaded)
-            server.TriggerUpdate();
     }
 }
