@@ -1,3 +1,4 @@
+using System.Text;
 using CsCheck;
 using Strivora.Core.Scrambling;
 
@@ -25,6 +26,21 @@ public class CyrptoTests
         Assert.Equal([0x00 ^ 0xC3, 0xA7 ^ 0xA9, 0x4E ^ 0xC3], new Cyrpto("é").Convert(new byte[256])[..3]);
         Assert.Throws<ArgumentOutOfRangeException>(() => new Cyrpto(""));
     }
+
+    [Fact]
+    public void Many_bytes_at_a_time_give_what_the_rule_gives_byte_by_byte() =>
+        Gen.Select(Gen.String[1, 40], Gen.Byte.Array[0, 1200], Gen.Int[-3, 1210], Gen.Int[-3, 1210])
+            .Sample((key, data, start, end) =>
+            {
+                var keyBytes = Encoding.UTF8.GetBytes(key);
+                var map = Enumerable.Range(0, 256).Select(j => (byte)((167 * j % 256) ^ keyBytes[j % keyBytes.Length]));
+                var position = data.Length;
+                var expected = data.ToArray();
+                for (var i = Math.Max(start, 0); i < Math.Min(end, data.Length); i++)
+                    expected[i] ^= map.ElementAt(position++ % 256);
+
+                return new Cyrpto(key).Convert(data, start, end).SequenceEqual(expected);
+            });
 
     [Fact]
     public void Converting_twice_gives_the_data_back() =>
