@@ -33,11 +33,11 @@ public class CyrptoTests
             .Sample((key, data, start, end) =>
             {
                 var keyBytes = Encoding.UTF8.GetBytes(key);
-                var map = Enumerable.Range(0, 256).Select(j => (byte)((167 * j % 256) ^ keyBytes[j % keyBytes.Length]));
+                var map = Enumerable.Range(0, 256).Select(j => (byte)((167 * j % 256) ^ keyBytes[j % keyBytes.Length])).ToArray();
                 var position = data.Length;
                 var expected = data.ToArray();
                 for (var i = Math.Max(start, 0); i < Math.Min(end, data.Length); i++)
-                    expected[i] ^= map.ElementAt(position++ % 256);
+                    expected[i] ^= map[position++ % 256];
 
                 return new Cyrpto(key).Convert(data, start, end).SequenceEqual(expected);
             });
