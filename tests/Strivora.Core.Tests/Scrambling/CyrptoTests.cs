@@ -33,7 +33,9 @@ public class CyrptoTests
             .Sample((key, data, start, end) =>
             {
                 var keyBytes = Encoding.UTF8.GetBytes(key);
-                var map = Enumerable.Range(0, 256).Select(j => (byte)((167 * j % 256) ^ keyBytes[j % keyBytes.Length])).ToArray();
+                var map = Enumerable.Range(0, 256)
+                    .Select(j => (byte)((167 * j % 256) ^ keyBytes[j % keyBytes.Length]))
+                    .ToArray();
                 var position = data.Length;
                 var expected = data.ToArray();
                 for (var i = Math.Max(start, 0); i < Math.Min(end, data.Length); i++)
