@@ -78,7 +78,7 @@ internal abstract partial class SocketBase : IDisposable
         User = user;
     }
 
-    public void Send(ChannelType channel, byte[] packet)
+    public void Send(ChannelType channel, ReadOnlySpan<byte> packet)
     {
         if (disposed)
             return;
@@ -87,7 +87,7 @@ internal abstract partial class SocketBase : IDisposable
         Wake();
     }
 
-    /// <summary>Queues a copy of a container on the channel that its first byte names.</summary>
+    /// <summary>Queues a container on the channel that its first byte names.</summary>
     public void ReceivePacket(ReadOnlySpan<byte> container)
     {
         if (disposed)
@@ -99,7 +99,7 @@ internal abstract partial class SocketBase : IDisposable
             return;
         }
 
-        GetChannel((ChannelType)container[0]).Receive(container.ToArray());
+        GetChannel((ChannelType)container[0]).Receive(container);
         Wake();
     }
 
@@ -116,7 +116,7 @@ internal abstract partial class SocketBase : IDisposable
     }
 
     /// <summary>Hands a container to the system.</summary>
-    public void DirectSendFinal(byte[] container)
+    public void DirectSendFinal(ReadOnlySpan<byte> container)
     {
         if (disposed)
             return;

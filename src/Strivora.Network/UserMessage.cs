@@ -20,6 +20,9 @@ public sealed class UserMessage : MessageBase
     public void CallBack(ChannelType channel, Packet? payload = null)
     {
         if (IsRequest)
-            View.Socket.Send(channel, LibraryPacket.Reply(View.ViewID, callbackID, payload));
+        {
+            LibraryPacket.SendMessage(
+                View.Socket, channel, MessageTypes.callbackResponse, [View.ViewID, callbackID], payload);
+        }
     }
 }

@@ -50,8 +50,18 @@ public sealed class UserView
     {
         try
         {
-            var (message, callbackID) = CreateSendPacket(ViewID, eventName, packet, callBack);
-            Send(channel, message, callbackID, callBack);
+            var eventID = eventName.ToHashCode();
+            if (callBack is null)
+            {
+                LibraryPacket.SendMessage(Socket, channel, MessageTypes.message, [ViewID, eventID], packet);
+                return;
+            }
+
+            var callbackID = NextCallbackID();
+            if (!Socket.IsDisposed)
+                AddCallback(callbackID, callBack);
+            ReadOnlySpan<int> ids = [ViewID, eventID, callbackID];
+            LibraryPacket.SendMessage(Socket, channel, MessageTypes.callbackRequest, ids, packet);
         }
         catch (Exception error)
         {
@@ -99,10 +109,12 @@ public sealed class UserView
         if (callBack is null)
             return (LibraryPacket.Event(viewID, eventName.ToHashCode(), payload), UserMessage.NoCallback);
 
-        // A negative id would read as an event's, so the count wraps to 0.
-        var callbackID = Interlocked.Increment(ref lastCallbackID) & int.MaxValue;
+        var callbackID = NextCallbackID();
         return (LibraryPacket.Request(viewID, eventName.ToHashCode(), callbackID, payload), callbackID);
     }
+
+    // A negative id would read as an event's, so the count wraps to 0.
+    private static int NextCallbackID() => Interlocked.Increment(ref lastCallbackID) & int.MaxValue;
 
     internal void Send(ChannelType channel, byte[] message, int callbackID, Action<CallbackMessage>? callBack)
     {

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Strivora.Network.Wire;
 
 namespace Strivora.Network.Channels;
@@ -13,8 +12,8 @@ internal abstract class Channel
     private const int MaxWaitingContainers = 8192;
 
     private readonly ChannelConfig config;
-    private readonly ConcurrentQueue<byte[]> sendPackets = new();
-    private readonly ConcurrentQueue<byte[]> receivedPackets = new();
+    private readonly PacketQueue sendPackets = new();
+    private readonly PacketQueue receivedPackets = new();
     private readonly ContainerWriter writer;
     private readonly SimilationQueue similationReceivePackets;
     private readonly SimilationQueue similationSendPackets;
@@ -44,12 +43,12 @@ internal abstract class Channel
 
     private bool IsSimulating => Network.Config.SimilationConfig.Enable;
 
-    public void Send(byte[] packet) => sendPackets.Enqueue(packet);
+    public void Send(ReadOnlySpan<byte> packet) => sendPackets.Add(packet);
 
-    public void Receive(byte[] container)
+    public void Receive(ReadOnlySpan<byte> container)
     {
         if (receivedPackets.Count < MaxWaitingContainers)
-            receivedPackets.Enqueue(container);
+            receivedPackets.Add(container);
     }
 
     public virtual void Update(double now)
@@ -64,10 +63,13 @@ internal abstract class Channel
     protected virtual void DirectSend(ReadyPacket container, double now)
     {
         if (IsSimulating)
-            similationSendPackets.Add(container.Bytes, now);
+            similationSendPackets.Add(container.Span.ToArray(), now);
         else
-            SocketBase.DirectSendFinal(container.Bytes);
+            SocketBase.DirectSendFinal(container.Span);
     }
+
+    /// <summary>Lets go of a container once it has gone out; one that may be sent again is kept.</summary>
+    protected virtual void Sent(ReadyPacket container) => container.Return();
 
     /// <summary>Delivers a container's entries. One that fails is reported, and the next is delivered.</summary>
     protected virtual void HandlePacket(int containerID, bool scrambled, WireReader entries, double now)
@@ -93,7 +95,10 @@ internal abstract class Channel
 
     private void SplitPackets()
     {
-        for (var waiting = sendPackets.Count; waiting > 0 && sendPackets.TryDequeue(out var packet); waiting--)
+        if (sendPackets.IsEmpty)
+            return;
+
+        for (var queued = sendPackets.TakeAll(); queued.TryNext(out var packet);)
             writer.SendPacket(packet);
     }
 
@@ -104,16 +109,22 @@ internal abstract class Channel
 
         lastSendTime = now;
         while (writer.TryTake(out var container))
+        {
             DirectSend(container, now);
+            Sent(container);
+        }
     }
 
     private void ReceiveHandle(double now)
     {
+        if (receivedPackets.IsEmpty)
+            return;
+
         // What arrives meanwhile waits for the next pass, or a flood would keep this one from ending.
-        for (var waiting = receivedPackets.Count; waiting > 0 && receivedPackets.TryDequeue(out var next); waiting--)
+        for (var taken = receivedPackets.TakeAll(); taken.TryNext(out var next);)
         {
             if (IsSimulating)
-                similationReceivePackets.Add(next, now);
+                similationReceivePackets.Add(next.ToArray(), now);
             else
                 ReceiveHandleFinal(next, now);
         }
@@ -127,7 +138,7 @@ internal abstract class Channel
             SocketBase.DirectSendFinal(container);
     }
 
-    private void ReceiveHandleFinal(byte[] container, double now)
+    private void ReceiveHandleFinal(Span<byte> container, double now)
     {
         if (SocketBase.IsDisposed)
             return;
@@ -136,7 +147,7 @@ internal abstract class Channel
         Network.TrafficAnalysis.CountReceived(container.Length);
         try
         {
-            var reader = new WireReader(container.AsSpan(sizeof(ChannelType)));
+            var reader = new WireReader(container[sizeof(ChannelType)..]);
             var scrambled = reader.ReadBool();
             var containerID = reader.ReadInt32();
             HandlePacket(containerID, scrambled, reader, now);

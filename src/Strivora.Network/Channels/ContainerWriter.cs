@@ -95,7 +95,7 @@ internal sealed class ContainerWriter(ChannelType channel, ChannelConfig config,
         if (length == 0)
             return;
 
-        readyPackets.Enqueue(new ReadyPacket(sendPacketID++, lastPacket[..length]));
+        readyPackets.Enqueue(ReadyPacket.Lend(sendPacketID++, lastPacket.AsSpan(0, length)));
         length = 0;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Strivora.Network.Wire;
 
 namespace Strivora.Network.Channels;
@@ -20,7 +21,11 @@ internal sealed class ReliableChannel(SocketBase socketBase)
     public override bool IsIdle => base.IsIdle && sentPackets.Count == 0;
 
     /// <summary>Takes the peer's acknowledgement of a container.</summary>
-    public void HandShake(int containerID) => sentPackets.Remove(containerID);
+    public void HandShake(int containerID)
+    {
+        if (sentPackets.Remove(containerID, out var sent))
+            sent.Packet.Return();
+    }
 
     public override void Update(double now)
     {
@@ -38,13 +43,19 @@ internal sealed class ReliableChannel(SocketBase socketBase)
         base.DirectSend(container, now);
     }
 
+    // Kept until the peer acknowledges it, when it goes back to the pool.
+    protected override void Sent(ReadyPacket container)
+    {
+    }
+
     protected override void HandlePacket(int containerID, bool scrambled, WireReader entries, double now)
     {
         // Left unacknowledged, the container comes again once the gap before it is filled.
         if (!receivedPacketsID.HasRoomFor(containerID))
             return;
 
-        SocketBase.Send(ChannelType.unreliable, LibraryPacket.HandShake(containerID));
+        Span<byte> acknowledgement = stackalloc byte[LibraryPacket.HandShakeSize];
+        SocketBase.Send(ChannelType.unreliable, LibraryPacket.HandShake(acknowledgement, containerID));
         if (receivedPacketsID.Add(containerID))
             base.HandlePacket(containerID, scrambled, entries, now);
     }
@@ -52,8 +63,9 @@ internal sealed class ReliableChannel(SocketBase socketBase)
     private void ReSendPackets(double now)
     {
         var earliest = double.PositiveInfinity;
-        foreach (var sent in sentPackets.Values)
+        foreach (var id in sentPackets.Keys)
         {
+            ref var sent = ref CollectionsMarshal.GetValueRefOrNullRef(sentPackets, id);
             if (sent.DueTime < now)
             {
                 sent.Postpone(now);
@@ -67,11 +79,11 @@ internal sealed class ReliableChannel(SocketBase socketBase)
         earliestResend = earliest;
     }
 
-    private sealed class ReliablePacket(ReadyPacket packet, double sendTime)
+    private struct ReliablePacket(ReadyPacket packet, double sendTime)
     {
         private double interval = FirstResendInterval;
 
-        public ReadyPacket Packet => packet;
+        public readonly ReadyPacket Packet => packet;
 
         public double DueTime { get; private set; } = sendTime + FirstResendInterval;
 

@@ -1,13 +1,18 @@
+using System.Buffers;
 using Strivora.Core.Serialization;
 
 namespace Strivora.Network.Wire;
 
 /// <summary>
-/// Builds every library packet. Each is one array of its exact size that nobody changes afterwards, so one packet can
-/// wait in the queues of many connections while the caller goes on using its payload.
+/// Builds every library packet, as an array of its exact size or, for those sent most, into the caller's bytes.
 /// </summary>
 internal static class LibraryPacket
 {
+    public const int HandShakeSize = sizeof(PacketTypes) + sizeof(byte) + sizeof(int);
+
+    // A message up to this size is built on the stack; a larger one in an array lent by the shared pool.
+    private const int StackMessageSize = 1024;
+
     public static byte[] ConnectionRequest(Packet? login)
     {
         var writer = Begin(PacketTypes.connection, WireWriter.SizeOf(login), out var bytes);
@@ -49,12 +54,44 @@ internal static class LibraryPacket
     public static byte[] Reply(int viewID, int callbackID, Packet? payload) =>
         Message(MessageTypes.callbackResponse, [viewID, callbackID], payload);
 
-    public static byte[] HandShake(int containerID)
+    /// <summary>
+    /// Sends an event (view and event), a request (view, event and callback) or a reply (view and callback) to one
+    /// connection, built on the stack or in a lent array rather than in an array of its own.
+    /// </summary>
+    public static void SendMessage(
+        SocketBase socket,
+        ChannelType channel,
+        MessageTypes type,
+        ReadOnlySpan<int> ids,
+        Packet? payload)
     {
-        var writer = Begin(PacketTypes.handShake, sizeof(byte) + sizeof(int), out var bytes);
+        var size = MessageSize(ids.Length, payload);
+        byte[]? lent = null;
+        var bytes = size <= StackMessageSize
+            ? stackalloc byte[StackMessageSize]
+            : (lent = ArrayPool<byte>.Shared.Rent(size));
+        try
+        {
+            WriteMessage(bytes[..size], type, ids, payload);
+            socket.Send(channel, bytes[..size]);
+        }
+        finally
+        {
+            if (lent is not null)
+                ArrayPool<byte>.Shared.Return(lent);
+        }
+    }
+
+    public static byte[] HandShake(int containerID) => HandShake(new byte[HandShakeSize], containerID).ToArray();
+
+    /// <summary>Writes an acknowledgement into the first <see cref="HandShakeSize"/> bytes and returns them.</summary>
+    public static Span<byte> HandShake(Span<byte> bytes, int containerID)
+    {
+        var writer = new WireWriter(bytes);
+        writer.Write((byte)PacketTypes.handShake);
         writer.Write((byte)ChannelType.reliable);
         writer.Write(containerID);
-        return bytes;
+        return bytes[..HandShakeSize];
     }
 
     public static byte[] ResyncRequest(int viewID)
@@ -93,13 +130,22 @@ internal static class LibraryPacket
 
     private static byte[] Message(MessageTypes type, ReadOnlySpan<int> ids, Packet? payload)
     {
-        var size = sizeof(MessageTypes) + (ids.Length * sizeof(int)) + WireWriter.SizeOf(payload);
-        var writer = Begin(PacketTypes.message, size, out var bytes);
+        var bytes = new byte[MessageSize(ids.Length, payload)];
+        WriteMessage(bytes, type, ids, payload);
+        return bytes;
+    }
+
+    private static int MessageSize(int ids, Packet? payload) =>
+        sizeof(PacketTypes) + sizeof(MessageTypes) + (ids * sizeof(int)) + WireWriter.SizeOf(payload);
+
+    private static void WriteMessage(Span<byte> bytes, MessageTypes type, ReadOnlySpan<int> ids, Packet? payload)
+    {
+        var writer = new WireWriter(bytes);
+        writer.Write((byte)PacketTypes.message);
         writer.Write((byte)type);
         foreach (var id in ids)
             writer.Write(id);
         writer.WritePacket(payload);
-        return bytes;
     }
 
     private static WireWriter Begin(PacketTypes type, int bodySize, out byte[] bytes)
