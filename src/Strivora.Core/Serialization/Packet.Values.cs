@@ -8,6 +8,9 @@ public partial class Packet
     private const byte True = 1;
     private const byte False = 0;
 
+    // Beyond this, finding the count first is cheaper than asking for room for three bytes a character.
+    private const int MaxTextForOnePass = 256;
+
     public Packet Write(bool value) => WriteFixed(value ? True : False);
     public Packet Write(char value) => WriteFixed(value);
     public Packet Write(sbyte value) => WriteFixed(value);
@@ -41,6 +44,17 @@ public partial class Packet
     {
         if (string.IsNullOrEmpty(value))
             return Write(NullCount);
+
+        // Where the longest encoding fits already, the text is encoded once and its count written before it; the
+        // buffer is then the same as when the count is found first.
+        var room = (buffer?.Length ?? 0) - writeOffset - sizeof(int);
+        if (value.Length <= MaxTextForOnePass && encoding.GetMaxByteCount(value.Length) <= room)
+        {
+            var written = encoding.GetBytes(value, buffer.AsSpan(writeOffset + sizeof(int)));
+            Write(written);
+            writeOffset += written;
+            return this;
+        }
 
         var count = encoding.GetByteCount(value);
         Write(count);

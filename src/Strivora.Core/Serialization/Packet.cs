@@ -95,13 +95,28 @@ public partial class Packet
     internal Packet WriteFixed<T>(T value)
         where T : unmanaged
     {
-        MemoryMarshal.Write(Append(Unsafe.SizeOf<T>()), in value);
+        var width = Unsafe.SizeOf<T>();
+        if (buffer is null || width > buffer.Length - writeOffset)
+            SizeControl(width);
+
+        // The room was checked just above, so the value goes in without a second check.
+        Unsafe.WriteUnaligned(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer!), writeOffset), value);
+        writeOffset += width;
         return this;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal T ReadFixed<T>()
-        where T : unmanaged => MemoryMarshal.Read<T>(ReadRaw(Unsafe.SizeOf<T>()));
+        where T : unmanaged
+    {
+        var width = Unsafe.SizeOf<T>();
+        if (buffer is null || (uint)width > (uint)(buffer.Length - readOffset))
+            ThrowPastEnd();
+
+        var value = Unsafe.ReadUnaligned<T>(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer), readOffset));
+        readOffset += width;
+        return value;
+    }
 
     /// <summary>
     /// Reads the count before a sequence; false when it stands for null. A count that the remaining bytes cannot hold

@@ -13,8 +13,11 @@ internal sealed class ArrayCodec<T> : Codec<T?[]>
 
         try
         {
-            foreach (var item in value)
-                element.Write(packet, item);
+            packet.WriteSequence((element, value), static (target, state) =>
+            {
+                foreach (var item in state.value)
+                    state.element.Write(target, item);
+            });
         }
         catch (NotSupportedException error)
         {

@@ -13,11 +13,14 @@ internal sealed class DictionaryCodec<TDictionary, TKey, TValue> : Codec<TDictio
         if (value is null)
             return;
 
-        foreach (var entry in value)
+        packet.WriteSequence((this, value), static (target, state) =>
         {
-            keys.Write(packet, entry.Key);
-            values.Write(packet, entry.Value);
-        }
+            foreach (var entry in state.value)
+            {
+                state.Item1.keys.Write(target, entry.Key);
+                state.Item1.values.Write(target, entry.Value);
+            }
+        });
     }
 
     public override TDictionary? Read(Packet packet)

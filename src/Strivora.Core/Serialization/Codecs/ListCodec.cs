@@ -13,8 +13,12 @@ internal sealed class ListCodec<TList, T> : Codec<TList>
         if (value is null)
             return;
 
-        for (var i = 0; i < count; i++)
-            element.Write(packet, value[i]);
+        packet.WriteSequence((element, value), static (target, state) =>
+        {
+            var (element, list) = state;
+            for (var i = 0; i < list.Count; i++)
+                element.Write(target, list[i]);
+        });
     }
 
     public override TList? Read(Packet packet)
