@@ -12,6 +12,8 @@ internal sealed class BenchUser : UserBase
 
     public int Delivered => Volatile.Read(ref delivered);
 
+    public override bool UpdatesEveryTick => false;
+
     public static void Fail(Exception error) => throw new InvalidOperationException("The network failed.", error);
 
     public void Connect(Client client, int port) => client.Connect("127.0.0.1", port, OnResponse, Fail, null);

@@ -5,6 +5,9 @@ internal struct Interval
 {
     private double? dueTime;
 
+    /// <summary>The time after which the next repeat comes; none before the first use.</summary>
+    public readonly double? DueTime => dueTime;
+
     public bool Repeat(double now, double period)
     {
         dueTime ??= now + period;

@@ -144,6 +144,9 @@ public abstract class NetworkBase : IDisposable
     /// <summary>Keeps the next <see cref="WaitForTraffic"/> from resting at all.</summary>
     internal void WantTick() => tickWanted = true;
 
+    /// <summary>Has a connection ticked on the next tick, since something has come for it.</summary>
+    internal virtual void WantTick(SocketBase connection) => WantTick();
+
     /// <summary>Keeps the next <see cref="WaitForTraffic"/> from resting longer than a tick.</summary>
     internal void WantTickSoon() => tickWantedSoon = true;
 

@@ -16,8 +16,15 @@ public sealed class Server : NetworkBase
     private readonly ConcurrentDictionary<SocketAddress, ServerSocket> udpSockets = new();
     private readonly ConcurrentDictionary<Socket, ServerSocket> tcpSockets = new();
 
-    // The maps' order differs from run to run; this list ticks the connections in the order they came.
+    // The maps' order differs from run to run; this list holds the connections in the order they came.
     private readonly List<ServerSocket> connections = [];
+
+    // Only connections with work are ticked: those woken by traffic and those whose time has come.
+    private readonly ConcurrentQueue<ServerSocket> woken = new();
+    private readonly PriorityQueue<ServerSocket, double> timers = new();
+    private readonly List<ServerSocket> due = [];
+    private volatile bool anyDisposed;
+    private long nextOrder;
     private Socket? listener;
     private IPEndPoint endpoint = new(IPAddress.Any, 0);
     private Action<ConnectionRequestInfo>? onConnectionRequest;
@@ -76,20 +83,87 @@ public sealed class Server : NetworkBase
             udpSockets.TryRemove(connection.Address, out _);
     }
 
+    internal override void WantTick(SocketBase connection)
+    {
+        WantTick();
+        if (connection is ServerSocket own && own.MarkWoken())
+            woken.Enqueue(own);
+    }
+
+    /// <summary>Notes that a connection has ended, so that the next tick drops it from the list.</summary>
+    internal void Forget() => anyDisposed = true;
+
     private protected override void OnUpdate(double now)
     {
-        var anyDisposed = false;
+        CollectDue(now);
+
+        // In the order they came, as a walk of every connection would tick them.
+        due.Sort(static (a, b) => a.Order.CompareTo(b.Order));
 
         // By index, because a handler may stop the server, which empties the list.
-        for (var i = 0; i < connections.Count; i++)
+        for (var i = 0; i < due.Count; i++)
         {
-            var connection = connections[i];
+            var connection = due[i];
             connection.UpdateOnEndpointThread(now);
-            anyDisposed |= connection.IsDisposed;
+            Schedule(connection, now);
         }
 
+        due.Clear();
         if (anyDisposed)
+        {
+            anyDisposed = false;
             connections.RemoveAll(static connection => connection.IsDisposed);
+        }
+    }
+
+    private void CollectDue(double now)
+    {
+        while (woken.TryDequeue(out var connection))
+        {
+            connection.ClearWoken();
+            AddDue(connection);
+        }
+
+        while (timers.TryPeek(out var connection, out var time) && time <= now)
+        {
+            timers.Dequeue();
+            if (connection.ScheduledAt != time)
+                continue;
+
+            connection.ScheduledAt = double.NaN;
+            AddDue(connection);
+        }
+    }
+
+    private void AddDue(ServerSocket connection)
+    {
+        if (connection.IsDisposed || connection.HasOwnThread || connection.IsDue)
+            return;
+
+        connection.IsDue = true;
+        due.Add(connection);
+    }
+
+    /// <summary>Finds the connection's next tick: the next one when it still has work, or else its next time.</summary>
+    private void Schedule(ServerSocket connection, double now)
+    {
+        connection.IsDue = false;
+        if (connection.IsDisposed || connection.HasOwnThread)
+            return;
+
+        if (connection.WantsNextTick)
+        {
+            if (connection.MarkWoken())
+                woken.Enqueue(connection);
+            return;
+        }
+
+        var next = connection.NextDueTime;
+        if (next == connection.ScheduledAt || double.IsPositiveInfinity(next))
+            return;
+
+        connection.ScheduledAt = next;
+        timers.Enqueue(connection, next);
     }
 
     private protected override void OnReceiveUDPPacket(SocketAddress sender, ReadOnlySpan<byte> container)
@@ -130,6 +204,9 @@ public sealed class Server : NetworkBase
         foreach (var connection in connections)
             connection.Dispose();
         connections.Clear();
+        woken.Clear();
+        timers.Clear();
+        due.Clear();
         listener = null;
     }
 
@@ -189,8 +266,9 @@ public sealed class Server : NetworkBase
 
     private ServerSocket Add(IPEndPoint peer, FrameStream? stream)
     {
-        var connection = new ServerSocket(this, ++lastSocketID, peer, stream);
+        var connection = new ServerSocket(this, ++lastSocketID, peer, stream) { Order = nextOrder++ };
         connections.Add(connection);
+        WantTick(connection);
         return connection;
     }
 }

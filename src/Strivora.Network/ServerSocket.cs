@@ -16,7 +16,23 @@ internal sealed class ServerSocket : SocketBase
         SocketID = socketID;
     }
 
+    private int isWoken;
+
+    /// <summary>Where the connection comes among the server's, which tick in this order.</summary>
+    public long Order { get; init; }
+
+    /// <summary>The time of the server's timer that stands for this connection; others for it are stale.</summary>
+    public double ScheduledAt { get; set; } = double.NaN;
+
+    /// <summary>Whether the connection is in the list of this tick already.</summary>
+    public bool IsDue { get; set; }
+
     private bool IsAccepted => ConnectionState != ConnectionState.Disconnected;
+
+    /// <summary>Marks the connection as woken; false when it was so already, and waits in the queue.</summary>
+    public bool MarkWoken() => Interlocked.Exchange(ref isWoken, 1) == 0;
+
+    public void ClearWoken() => Volatile.Write(ref isWoken, 0);
 
     public void Accept(UserBase user, Packet? reply)
     {
@@ -34,7 +50,11 @@ internal sealed class ServerSocket : SocketBase
         user.InvokeConnect();
     }
 
-    protected override void OnDispose() => serverNetwork.Remove(this);
+    protected override void OnDispose()
+    {
+        serverNetwork.Remove(this);
+        serverNetwork.Forget();
+    }
 
     protected override void HandleConnection(WireReader packet)
     {

@@ -68,6 +68,19 @@ internal abstract partial class SocketBase : IDisposable
 
     public bool IsDisposed => disposed;
 
+    /// <summary>Whether the connection runs on a thread of its own, so that the endpoint never ticks it.</summary>
+    public bool HasOwnThread => thread is not null;
+
+    /// <summary>
+    /// The earliest time at which a tick may find something to do without being woken: the deadline or the views'
+    /// round. Positive infinity when only being woken can give it work.
+    /// </summary>
+    public double NextDueTime => Math.Min(timeOut.IsSet ? timeOut.TargetTime : double.PositiveInfinity,
+        timerPerOneSecons.DueTime ?? double.PositiveInfinity);
+
+    /// <summary>Whether the next tick must come without waiting for traffic or a time.</summary>
+    public bool WantsNextTick => channelsBusy || User is { UpdatesEveryTick: true };
+
     /// <summary>Ties a user to this connection. An id that the user was given beforehand wins.</summary>
     public void Bind(UserBase user)
     {
@@ -268,7 +281,7 @@ internal abstract partial class SocketBase : IDisposable
         if (thread is { } own)
             own.Wake();
         else
-            Network.WantTick();
+            Network.WantTick(this);
     }
 
     private void UpdateChannels(double now)

@@ -31,6 +31,12 @@ public abstract class UserBase
     /// <summary>The peer's address.</summary>
     public string IP => BoundSocket.IP;
 
+    /// <summary>
+    /// Whether <see cref="OnUpdate"/> must run at every tick. A server ticks a connection whose user says no only
+    /// when it has work: traffic, a deadline, a resend or the views' round.
+    /// </summary>
+    public virtual bool UpdatesEveryTick => true;
+
     internal SocketBase? Socket { get; private set; }
 
     private SocketBase BoundSocket => Socket ?? throw new InvalidOperationException("The user has no connection.");

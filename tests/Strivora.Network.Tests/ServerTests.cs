@@ -28,6 +28,20 @@ public sealed class ServerTests
     }
 
     [Fact]
+    public void A_quiet_connection_is_ticked_for_its_times_alone_unless_its_user_wants_every_tick()
+    {
+        using var rig = new Rig();
+        rig.OnRequest = request => rig.Accept(request, new RecordingUser { EveryTick = rig.Accepted.IsEmpty });
+        var (eager, quiet) = (rig.Connect().Remote, rig.Connect().Remote);
+        var (eagerTicks, quietTicks) = (eager.Ticks, quiet.Ticks);
+
+        rig.Run(500);
+
+        Assert.Equal(500, eager.Ticks - eagerTicks);
+        Assert.InRange(quiet.Ticks - quietTicks, 0, 5);
+    }
+
+    [Fact]
     public void A_request_left_waiting_gets_no_service_and_cannot_be_accepted_after_its_time_out()
     {
         using var rig = new Rig();

@@ -60,6 +60,9 @@ internal sealed class Session : UserBase
 
     public MaintenanceView Maintenance { get; }
 
+    // Its hook does nothing, so the connection is ticked only when it has work.
+    public override bool UpdatesEveryTick => false;
+
     /// <summary>
     /// Runs a change on a fresh copy of the account, as one transaction. When it returns the change is on disk; when
     /// it throws, nothing has changed anywhere.

@@ -17,6 +17,11 @@ internal sealed class RecordingUser : UserBase
 
     public int Ticks => Volatile.Read(ref ticks);
 
+    /// <summary>Off, a server ticks this user's connection only when it has work.</summary>
+    public bool EveryTick { get; init; }
+
+    public override bool UpdatesEveryTick => EveryTick;
+
     public UserView Main => GetView("main")!;
 
     protected override void OnConnect()
