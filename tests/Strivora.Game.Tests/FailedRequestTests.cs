@@ -77,7 +77,8 @@ public sealed class FailedRequestTests
             game => game.Click("takeSeasonRewards"),
             Page: "pages/endSeason",
             LostMessage: "onError",
-            IsRanked: true),
+            IsRanked: true,
+            IsBehindTheServer: true),
         ["GetUsersScoreboard"] = new(
             new GameSetup(),
             _ => { },
@@ -147,7 +148,8 @@ public sealed class FailedRequestTests
         Assert.Contains(request, game.Sent);
         Assert.False(WaitingNormal.Instance.IsOpen);
         Assert.False(game.IsOpen(Shopping.RewardPage));
-        Assert.Equal(before.Order(), AccountFacts.Of(MainUser.Instance).Order());
+        if (!(isLost && errand.IsBehindTheServer))
+            Assert.Equal(before.Order(), AccountFacts.Of(MainUser.Instance).Order());
         Assert.Equal(stored, (game.Stored.Account.gold, game.Stored.Account.diamond, game.Stored.Account.score));
         if (game.IsShown("messageBox/ok"))
             game.Click("messageBox/ok");
@@ -161,6 +163,48 @@ public sealed class FailedRequestTests
         game.Settle();
         Assert.Equal(sent + 1, game.Sent.Count(name => name == request));
         Assert.False(WaitingNormal.Instance.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("OnTakeAGoldPacket")]
+    [InlineData("OnTakeAChest")]
+    [InlineData("OnTakeAGoldPacketByAdvertisement")]
+    [InlineData("OnTakeADiamondPacketByAdvertisement")]
+    [InlineData("OnTakeAChestPacketByAdvertisement")]
+    [InlineData("OnTakeACharacterOffer")]
+    [InlineData("OnTakeACharacterOfferViaWatchAdvertisement")]
+    [InlineData("OnBuy")]
+    [InlineData("OnUpgradeCharacter")]
+    [InlineData("OnSelectCharacter")]
+    [InlineData("OnBeginTimerChest")]
+    [InlineData("OnOpenTimerChest")]
+    [InlineData("OnOpenCollectChest")]
+    [InlineData("OnOpenBonusChest")]
+    [InlineData("OnTakeReward")]
+    [InlineData("OnTakeSeasonRewards")]
+    public void A_reply_lost_after_the_server_acted_leaves_the_pages_and_the_account_as_a_fresh_login_has_them(
+        string request)
+    {
+        var errand = Errands[request];
+        using var game = errand.IsRanked ? LeagueSetup.Ranked(cups: 16, setup: errand.Setup) : GameDriver.AtHome(errand.Setup);
+        errand.Reach(game);
+        game.Settle();
+        game.LoseReply(request);
+
+        errand.Act(game);
+        if (errand.LostMessage is { } message)
+            game.RunUntil(() => game.Says(message), what: message);
+        game.Settle();
+
+        Assert.False(WaitingNormal.Instance.IsOpen);
+        if (game.IsShown("treasures/Gold"))
+        {
+            Assert.Equal(
+                ($"{game.Account.gold}", $"{game.Account.diamond}"),
+                (game.TextOf("treasures/Gold").Replace(",", ""), game.TextOf("treasures/Diamonds").Replace(",", "")));
+        }
+
+        game.AssertFreshLoginAgrees();
     }
 
     private static Errand Shop(Action<GameDriver> act, string refusal, string lost = "onError") => new(
@@ -198,6 +242,10 @@ public sealed class FailedRequestTests
     }
 
     /// <summary>A way to a request: where the player stands first, and the clicks that send it.</summary>
+    /// <param name="IsBehindTheServer">
+    /// The device shows figures that the server has moved on already, as the last season's until its rewards are
+    /// taken. A time-out brings the server's.
+    /// </param>
     private sealed record Errand(
         GameSetup Setup,
         Action<GameDriver> Reach,
@@ -206,5 +254,6 @@ public sealed class FailedRequestTests
         string? Message = null,
         string? LostMessage = null,
         bool IsRanked = false,
-        bool CanRetry = true);
+        bool CanRetry = true,
+        bool IsBehindTheServer = false);
 }

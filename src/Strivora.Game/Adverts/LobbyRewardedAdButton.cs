@@ -68,7 +68,13 @@ internal sealed class LobbyRewardedAdButton : Component
 
     private static void OnGoldReply(CallbackMessage reply)
     {
-        if (reply.result != CallbackResult.Successfull || !Values.TryPayRewarded(MainUser.Instance.account))
+        if (reply.result != CallbackResult.Successfull)
+        {
+            MainUser.Instance.AskForStateAgain();
+            return;
+        }
+
+        if (!Values.TryPayRewarded(MainUser.Instance.account))
             return;
 
         Device.Analytics.LogEvent("Completed_LobbyRewardedAd");

@@ -1,7 +1,9 @@
 using Strivora.Core.Serialization;
 using Strivora.Engine.Services;
 using Strivora.Game.Rewards;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
+using Strivora.Model.Accounts;
 using Strivora.Model.Characters;
 using Strivora.Model.Matches;
 using Strivora.Model.Wire;
@@ -111,5 +113,32 @@ internal sealed class CharacterManager : CharacterManagerBase
         details.upgradeDisplay.PlayLevelUpSound();
     }
 
-    private void OnSync(Packet packet) => characters = packet.Read<Dictionary<string, CharacterInfo>>() ?? [];
+    /// <summary>
+    /// The first state fills the list. A later one brings the records that the pages hold up to date, in place.
+    /// </summary>
+    private void OnSync(Packet packet)
+    {
+        var fresh = packet.Read<Dictionary<string, CharacterInfo>>() ?? [];
+        if (user.state == UserState.Offline || characters.Count == 0)
+        {
+            characters = fresh;
+            return;
+        }
+
+        foreach (var (key, record) in fresh)
+        {
+            if (characters.TryGetValue(key, out var held))
+                new Packet().Write(record).Read(held);
+            else
+                characters[key] = record;
+        }
+
+        foreach (var key in characters.Keys.Except(fresh.Keys).ToList())
+            characters.Remove(key);
+        if (!SceneNames.IsMenuActive)
+            return;
+
+        CharacterDetails.instance?.LoadLevelDatas(extraCardGold: 0);
+        Widget.GetWidget<CharactersPage>("pages/characters")?.UpdateCharactersInfos();
+    }
 }

@@ -128,10 +128,31 @@ internal sealed class ChestManager
         onOpened();
     });
 
+    /// <summary>
+    /// Takes the chests as the server has them. A chest that the device holds already is brought up to date in place,
+    /// so that a page or a request that holds it goes on with the same one; a chest of a kind that the tables do not
+    /// know is left out with a log line, and the others are kept.
+    /// </summary>
     private void OnSync(Packet packet)
     {
-        timerChests = [.. packet.ReadRecords<TimerChestInfo>().Select(record => new TimerChestClient(record))];
-        collectChests = [.. packet.ReadRecords<CollectChestInfo>().Select(record => new CollectChestClient(record))];
+        var (timerRecords, collectRecords) = (packet.ReadRecords<TimerChestInfo>(), packet.ReadRecords<CollectChestInfo>());
+        var (heldTimers, heldCollects) = (timerChests, collectChests);
+        timerChests = [.. timerRecords.Select(record => Keep(heldTimers, record.id, record.key)?.Follow(record)
+            ?? (Knows(GameData.Tables.Chests.Timer.Find(record.key), record.key) ? new TimerChestClient(record) : null))
+            .OfType<TimerChestClient>()];
+        collectChests = [.. collectRecords.Select(record => Keep(heldCollects, record.id, record.key)?.Follow(record)
+            ?? (Knows(GameData.Tables.Chests.Collect.Find(record.key), record.key) ? new CollectChestClient(record) : null))
+            .OfType<CollectChestClient>()];
         ChestController.instance?.CreateSlots();
+
+        static T? Keep<T>(List<T> held, int id, string key) where T : ChestBase =>
+            held.Find(chest => chest.id == id && chest.ChestSchema.key == key);
+
+        static bool Knows(ChestSchema? schema, string key)
+        {
+            if (schema is null)
+                Log.Warning($"The server sent a chest of the unknown kind \"{key}\", which is left out.");
+            return schema is not null;
+        }
     }
 }

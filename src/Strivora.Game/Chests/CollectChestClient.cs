@@ -1,3 +1,4 @@
+using Strivora.Core.Serialization;
 using Strivora.Model.Chests;
 using Strivora.Model.Wire;
 
@@ -7,6 +8,13 @@ namespace Strivora.Game.Chests;
 internal sealed class CollectChestClient(CollectChestInfo record) : ChestBase(record.id)
 {
     public readonly CollectChestSchema chestSchema = GameData.Tables.Chests.Collect[record.key];
+
+    /// <summary>Takes the server's word for this chest, in place.</summary>
+    public CollectChestClient Follow(CollectChestInfo fresh)
+    {
+        new Packet().Write(fresh).Read(record);
+        return this;
+    }
 
     /// <summary>The items collected.</summary>
     public int count

@@ -1,3 +1,4 @@
+using Strivora.Core.Serialization;
 using Strivora.Model.Chests;
 using Strivora.Model.Wire;
 
@@ -19,6 +20,13 @@ internal sealed class TimerChestClient(TimerChestInfo record) : ChestBase(record
     public override ChestSchema ChestSchema => chestSchema;
 
     public override bool IsDone => record.IsDone(Now);
+
+    /// <summary>Takes the server's word for this chest, in place.</summary>
+    public TimerChestClient Follow(TimerChestInfo fresh)
+    {
+        new Packet().Write(fresh).Read(record);
+        return this;
+    }
 
     /// <summary>The price of opening the chest now; 0 when it is done.</summary>
     public int GetDiamondCost() => record.OpenNowPrice(GameData.Tables.Chests, Now);
@@ -51,11 +59,19 @@ internal sealed class TimerChestClient(TimerChestInfo record) : ChestBase(record
             return;
         }
 
-        AskToOpen(ChestWire.Requests.OpenTimerChest, callback, () =>
+        AskToOpen(ChestWire.Requests.OpenTimerChest, result => OnOpened(result, paid, callback), () =>
         {
             User.account.diamond += paid;
             callback(null);
         });
+    }
+
+    // The server prices an early opening by its own clock and says nothing of the totals: they are asked for again.
+    private static void OnOpened(ChestResult result, int paid, Action<ChestResult?> callback)
+    {
+        callback(result);
+        if (paid > 0)
+            User.mainView.Resync();
     }
 
     private bool PayForTime(out int price)

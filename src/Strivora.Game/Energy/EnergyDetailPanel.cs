@@ -105,6 +105,8 @@ internal sealed class EnergyDetailPanel : Component
         {
             if (reply.result != CallbackResult.TimeOut)
                 onDone();
+            else
+                MainUser.Instance.AskForStateAgain();
         });
 
     private void TakeAdvertReward() => Request(EnergyWire.Requests.WatchAdForEnergy, () =>

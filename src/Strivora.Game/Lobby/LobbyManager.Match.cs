@@ -162,9 +162,10 @@ internal sealed partial class LobbyManager
 
     private void OnMatchBegun(int id, ModeSchema? chargedMode)
     {
-        // A push may have ended the search, and given the fee back, while the server was taking it.
-        if (paidMode is null)
-            chargedMode?.TryCharge(user.account);
+        // A push may have ended the search, and given the fee back, while the server was taking it. When the device
+        // can no longer pay, its totals are no longer the server's and are asked for again.
+        if (paidMode is null && chargedMode?.TryCharge(user.account) == false)
+            user.mainView.Resync();
         paidMode = null;
 
         Device.Analytics.LogEvent("BeginMatch");

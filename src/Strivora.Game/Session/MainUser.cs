@@ -8,6 +8,7 @@ using Strivora.Game.Energy;
 using Strivora.Game.History;
 using Strivora.Game.Leagues;
 using Strivora.Game.Lobby;
+using Strivora.Game.Rewards;
 using Strivora.Game.Scenes;
 using Strivora.Game.Social;
 using Strivora.Game.Social.Feedback;
@@ -25,6 +26,13 @@ namespace Strivora.Game.Session;
 internal sealed class MainUser : UserBase
 {
     private static readonly Global<MainUser?> signedIn = new(() => null);
+
+    /// <summary>The views whose state a request of the economy can change, the account's first.</summary>
+    private static readonly string[] EconomyViews =
+    [
+        MainWire.View, CharacterWire.View, ChestWire.View, StoreWire.View, DailyOfferWire.View, AdvertWire.View,
+        DailyLoginWire.View, LeagueWire.View,
+    ];
 
     public readonly UserView mainView;
     public readonly LeagueManager leagueManager;
@@ -82,6 +90,29 @@ internal sealed class MainUser : UserBase
     /// <summary>The server's date and time.</summary>
     public DateTime Now => ServerTime.now;
 
+    /// <summary>Raised when a view's state has come again after the login, so that the pages can show it.</summary>
+    public event Action? StateRefreshed;
+
+    /// <summary>
+    /// Asks the server again for the account and for every view that the economy changes. A request that timed out
+    /// may have been carried out all the same, and this brings the device's copy back to the server's.
+    /// </summary>
+    public void AskForStateAgain()
+    {
+        if (state == UserState.Offline)
+            return;
+
+        foreach (var name in EconomyViews)
+            GetView(name)?.Resync();
+    }
+
+    /// <summary>Lets the pages show a view's state that has come again.</summary>
+    public void OnStateRefreshed()
+    {
+        TreasuresController.instance?.CountUp(0);
+        StateRefreshed?.Invoke();
+    }
+
     protected override void OnConnect() => signedIn.Value = this;
 
     protected override void OnReconnection(ConnectionResponseState state)
@@ -100,12 +131,19 @@ internal sealed class MainUser : UserBase
 
     private void OnSync(Packet packet)
     {
+        var isAgain = state != UserState.Offline;
         account = packet.ReadRequired<Account>();
-        state = UserState.Online;
+        if (!isAgain)
+            state = UserState.Online;
         treasureManager = new TreasureManager(account);
         if (packet.ReadBool())
             packet.ReadPacket();
         energyManager = new EnergyManager(characterManager, this);
+        if (isAgain)
+        {
+            OnStateRefreshed();
+            return;
+        }
 
         if (account.hasTutorial && MainClientManager.instance.tutorialController is { } tutorial)
             tutorial.Active = true;

@@ -7,14 +7,20 @@ namespace Strivora.Game.Session;
 /// <summary>Requests to the main server that the player waits for behind the spinner.</summary>
 internal static class Requests
 {
-    /// <summary>Sends a request. The reply, or none on a time-out, comes after the spinner has closed.</summary>
+    /// <summary>
+    /// Sends a request. The reply, or none on a time-out, comes after the spinner has closed. After a time-out the
+    /// state is asked for again, as the server may have acted on the request and only its reply been lost.
+    /// </summary>
     public static void Ask(this UserView view, string name, Packet? payload, Action<Packet?> onReply)
     {
         WaitingNormal.Instance.Open();
         view.Send(ChannelType.reliable, name, payload, reply =>
         {
             WaitingNormal.Instance.Close();
-            onReply(reply.result == CallbackResult.Successfull ? reply.Packet : null);
+            var isAnswered = reply.result == CallbackResult.Successfull;
+            onReply(isAnswered ? reply.Packet : null);
+            if (!isAnswered)
+                MainUser.SignedIn?.AskForStateAgain();
         });
     }
 

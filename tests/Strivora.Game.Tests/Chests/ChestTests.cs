@@ -65,6 +65,24 @@ public sealed class ChestTests
     }
 
     [Fact]
+    public void Opening_early_when_the_servers_clock_says_the_time_is_over_leaves_the_diamonds_as_the_server_has_them()
+    {
+        using var game = GameDriver.AtHome(state => state.AddChest("woodenChest"));
+        StartTimer(game);
+        game.SkipTime(TimeSpan.FromMinutes(2.5));
+        game.EditAccount(state => state.TimerChests[0].finishTime = game.Now.AddSeconds(1));
+
+        game.Click("timerchest0/Chest");
+        Assert.Equal("2", game.TextOf("openNowButton/Price"));
+        game.Click("chestInfo/openNowButton");
+        game.ClickThroughRewards();
+        game.Settle();
+
+        Assert.Equal((20, "20"), (game.Account.diamond, game.TextOf("treasures/Diamonds")));
+        game.AssertFreshLoginAgrees();
+    }
+
+    [Fact]
     public void Opening_early_is_refused_without_the_diamonds_and_is_free_once_the_time_is_over()
     {
         using var game = GameDriver.AtHome(state => state.AddChest("magicChest"));

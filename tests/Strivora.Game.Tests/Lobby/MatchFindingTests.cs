@@ -1,3 +1,5 @@
+using System.Reflection;
+using Strivora.Game.Lobby;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Characters;
@@ -119,6 +121,25 @@ public sealed class MatchFindingTests
         game.RunUntil(() => SceneNames.IsGameActive && !SceneLoadingPage.m.IsOpen);
         Assert.False(WaitingNormal.Instance.IsOpen);
         Assert.Equal((60, 60), (game.Account.gold, game.Stored.Account.gold));
+    }
+
+    [Fact]
+    public void After_the_refund_and_begin_match_race_the_devices_gold_agrees_with_a_fresh_login()
+    {
+        using var game = AtHomeWithFee(40);
+        game.Click("Play");
+        game.RunUntil(() => game.Sent.Contains("BeginMatch"), LongestSearch);
+
+        // A push gives the fee back while the reply is on its way, and the device spends the gold at once.
+        MainUser.Instance.lobbyManager.CancelFind();
+        typeof(LobbyManager).GetMethod("EndFinding", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .Invoke(MainUser.Instance.lobbyManager, null);
+        game.Account.gold = 10;
+        game.RunUntil(() => SceneNames.IsGameActive && !SceneLoadingPage.m.IsOpen);
+        game.Settle();
+
+        Assert.Equal(game.Stored.Account.gold, game.Account.gold);
+        game.AssertFreshLoginAgrees();
     }
 
     [Fact]
