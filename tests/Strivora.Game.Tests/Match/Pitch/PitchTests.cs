@@ -1,4 +1,5 @@
 using Strivora.Engine.Maths;
+using Strivora.Engine.Physics;
 using Strivora.Engine.Scenes;
 using Strivora.Game.Match.Pitch;
 using Strivora.Model.Matches;
@@ -52,6 +53,35 @@ public sealed class PitchTests : OnThePitch
             Assert.InRange(
                 MathF.Abs(ball.Position.X), 0, GoalLine + (bare.Pitch.IsInLineWithGoal(ball.Position) ? 1.75f : 0));
         }
+    }
+
+    // Mouths of 2 at negative x and 4 at positive x: a ball driven at an end enters the pocket only through its own
+    // mouth, and the back of the net holds it 2 behind the line.
+    [Theory]
+    [InlineData(-1, 0.6f, true)]
+    [InlineData(-1, 1.4f, false)]
+    [InlineData(1, 1.6f, true)]
+    [InlineData(1, 2.4f, false)]
+    [InlineData(1, -1.6f, true)]
+    [InlineData(-1, -1.4f, false)]
+    public void Each_end_leaves_a_pocket_exactly_as_wide_as_its_own_mouth(int direction, float z, bool entersThePocket)
+    {
+        (bare.Pitch.goalAreaWidthLeft, bare.Pitch.goalAreaWidthRight) = (2, 4);
+        bare.Pitch.Calculate();
+        match.enableGoal = false;
+        Place(ball, direction * (GoalLine - 4), z);
+        var body = ball.Node.Get<Body>();
+
+        var deepest = float.MinValue;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            body.Velocity = body.Velocity with { X = direction * 12 };
+            bare.Host.Step();
+            deepest = MathF.Max(deepest, MathF.Abs(ball.Position.X) - GoalLine);
+        }
+
+        Assert.Equal(entersThePocket, deepest > ball.Radius);
+        Assert.InRange(deepest, -10, 2 - ball.Radius + 0.01f);
     }
 
     [Fact]
