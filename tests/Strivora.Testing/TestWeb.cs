@@ -9,6 +9,7 @@ internal sealed class TestWeb(Func<MainServer?> server) : HttpMessageHandler
 {
     private readonly Dictionary<string, string?> standIns = [];
     private readonly List<string> silentParts = [];
+    private readonly Dictionary<string, HttpStatusCode> statusParts = [];
 
     /// <summary>Every address that was asked for, in order.</summary>
     public List<string> Requests { get; } = [];
@@ -22,11 +23,15 @@ internal sealed class TestWeb(Func<MainServer?> server) : HttpMessageHandler
     /// <summary>Answers the addresses that contain a text with a body of the test's own.</summary>
     public void Serve(string addressPart, string body) => standIns[addressPart] = body;
 
+    /// <summary>Answers the next request to an address that contains a text with this status alone.</summary>
+    public void AnswerOnce(string addressPart, HttpStatusCode status) => statusParts[addressPart] = status;
+
     /// <summary>Lets the server answer everything again.</summary>
     public void Restore()
     {
         standIns.Clear();
         silentParts.Clear();
+        statusParts.Clear();
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(
@@ -36,6 +41,11 @@ internal sealed class TestWeb(Func<MainServer?> server) : HttpMessageHandler
         Requests.Add(address);
         if (silentParts.Exists(silent => address.Contains(silent, StringComparison.Ordinal)))
             await Task.Delay(Timeout.Infinite, cancellationToken).ConfigureAwait(false);
+
+        var (statusPart, status) = statusParts.FirstOrDefault(
+            pair => address.Contains(pair.Key, StringComparison.Ordinal));
+        if (statusPart is not null && statusParts.Remove(statusPart))
+            return new HttpResponseMessage(status);
 
         var (part, body) = standIns.FirstOrDefault(pair => address.Contains(pair.Key, StringComparison.Ordinal));
         if (body is not null)
