@@ -31,6 +31,7 @@ internal sealed class ServerContext
         DailyOffers = new DailyOffers(Tables, options.Random);
         Scoreboards = new Scoreboards(database);
         OnMessage = options.OnMessage;
+        OnStateSent = options.OnStateSent;
         Seasons = new Seasons(database, Scoreboards, Tables.Ladder, Now);
         Accounts = new AccountStore(database, Scoreboards);
         Matches = new MatchArchive(database);
@@ -72,6 +73,8 @@ internal sealed class ServerContext
     public Dictionary<string, RequestFault> PlannedFaults { get; } = [];
 
     public Action<string>? OnMessage { get; }
+
+    public Action<string>? OnStateSent { get; }
 
     /// <summary>When the announced maintenance begins; none while nothing is announced.</summary>
     public DateTime? MaintenanceTime { get; set; }

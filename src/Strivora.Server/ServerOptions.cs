@@ -52,6 +52,9 @@ public sealed class ServerOptions
     /// <summary>Hears the name of every request and event as it arrives.</summary>
     public Action<string>? OnMessage { get; init; }
 
+    /// <summary>Hears the name of every view as its state goes out, asked for by the client or pushed.</summary>
+    public Action<string>? OnStateSent { get; init; }
+
     /// <summary>Hears every error report that a client uploads, on any of the server's threads.</summary>
     public Action<string>? OnErrorReport { get; init; }
 }

@@ -30,6 +30,7 @@ internal sealed class TestServer : IDisposable
             Random = new Random(setup.Seed),
             OnLog = Relay,
             OnMessage = Received.Add,
+            OnStateSent = StatesSent.Add,
             OnErrorReport = ErrorReports.Add,
         };
         Start();
@@ -44,6 +45,9 @@ internal sealed class TestServer : IDisposable
     public bool IsSilent { get; set; }
 
     public List<string> Received { get; } = [];
+
+    /// <summary>The views whose state went out, in the order the server sent it.</summary>
+    public List<string> StatesSent { get; } = [];
 
     /// <summary>What clients have uploaded of their errors.</summary>
     public List<string> ErrorReports { get; } = [];

@@ -111,12 +111,15 @@ internal sealed class MainClientManager(GameOptions options, SocialIdentity iden
 
     public void Connect(string socialId, string facebookId, string deviceId, string serverIp, int serverPort)
     {
-        var login = new Packet()
-            .Write("Player").Write(deviceId).Write(socialId).Write(facebookId).Write(targetLanguage);
+        var login = LoginPacket(deviceId, socialId, facebookId, targetLanguage);
         StartUpStep.Connecting.Show();
         Log.Info("Main server e bağlanılıyor");
         StartRoutine(Dial(NetworkUtility.ResolveIPv4Address(serverIp), serverPort, login));
     }
+
+    /// <summary>What the connection request carries: who logs in, and in which language he plays.</summary>
+    public static Packet LoginPacket(string deviceId, string socialId, string facebookId, DeviceLanguage language) =>
+        new Packet().Write("Player").Write(deviceId).Write(socialId).Write(facebookId).Write(language);
 
     /// <summary>Releases the socket without a word to the server, and without calling the user's hooks.</summary>
     public void Dispose() => endpoint.Dispose();

@@ -29,7 +29,11 @@ internal abstract class ServerView(Session session, string viewName)
     /// <summary>Puts the view on the connection.</summary>
     public void Open()
     {
-        view = session.RequireView(viewName, WriteState);
+        view = session.RequireView(viewName, state =>
+        {
+            Server.OnStateSent?.Invoke(viewName);
+            WriteState(state);
+        });
         Listen();
     }
 

@@ -1,6 +1,7 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
+using Strivora.Toolkit.Data;
 
 namespace Strivora.Game.Tests.Session;
 
@@ -54,5 +55,36 @@ public sealed class LoginTests
         game.Click("retry");
         game.LogIn();
         Assert.True(SceneNames.IsMenuActive);
+    }
+    [Fact]
+    public void The_login_packet_carries_the_kind_the_ids_and_the_language_in_that_order()
+    {
+        var login = MainClientManager.LoginPacket("d", "empty", "empty", DeviceLanguage.English);
+
+        Assert.Equal(
+            "06000000" + "506C61796572" + "01000000" + "64" + "05000000" + "656D707479" + "05000000" + "656D707479"
+            + "0A000000",
+            Convert.ToHexString(login.Encode()));
+    }
+
+    [Fact]
+    public void The_views_ask_for_their_state_in_the_order_the_user_makes_them()
+    {
+        string[] order =
+        [
+            "main", "leagueManager", "characterManager", "socialManager", "feedbackManager", "chestManager",
+            "storeManager", "DailyCharacterOffer", "SpecialCharacterOffer", "lobbyManager", "maintenanceManager",
+            "advertisementView", "DailyLoginReward", "MatchHistory",
+        ];
+        using var game = GameDriver.Launch();
+        game.Server.StatesSent.Clear();
+
+        game.LogIn();
+
+        var asked = game.Server.StatesSent.Take(order.Length).Where(order.Contains).Distinct().ToList();
+        Assert.Equal(order.Where(asked.Contains), asked);
+        HashSet<string> required = ["main", "characterManager", "chestManager", "storeManager", "DailyLoginReward"];
+        Assert.Superset(required, asked.ToHashSet());
+        Assert.Equal("main", asked[0]);
     }
 }
