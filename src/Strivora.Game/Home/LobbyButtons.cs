@@ -20,6 +20,8 @@ internal sealed class LobbyButtons : Component
     public required Image selectModeButtonIcon;
     public required KitButton customButton;
 
+    private bool? showsFree;
+
     private static LobbyManager Manager => MainUser.Instance.lobbyManager;
 
     /// <summary>Starts a search, or cancels the one under way.</summary>
@@ -52,10 +54,7 @@ internal sealed class LobbyButtons : Component
 
     public void UpdatePlayButtonUI()
     {
-        var rules = GameData.Tables.Energy;
-        energyText.Text = rules.IsFreeMatch(MainUser.Instance.account)
-            ? Language.Translate("free")
-            : $"-{rules.increaseCount}";
+        ShowEnergyCost();
         if (Manager.lobbyInfo.state == LobbyState.game)
             return;
 
@@ -64,6 +63,25 @@ internal sealed class LobbyButtons : Component
         playButton.Color = isFinding ? Palette.Red : Palette.Gold;
         energyCost.Active = !isFinding;
         Widget.GetWidget("pages/home/matchMakingPanel")?.SetOpen(isFinding);
+    }
+
+    // Energy refills and characters change while home shows: the cost follows them.
+    protected override void OnFrame() => ShowEnergyCost();
+
+    // A free match takes no energy, but Play still asks the character for a match's worth: "Free" is said only while
+    // a click will start the match.
+    private void ShowEnergyCost()
+    {
+        if (MainUser.SignedIn is not { } user)
+            return;
+
+        var rules = GameData.Tables.Energy;
+        var isFree = rules.IsFreeMatch(user.account) && user.energyManager.IsEnough();
+        if (isFree == showsFree)
+            return;
+
+        showsFree = isFree;
+        energyText.Text = isFree ? Language.Translate("free") : $"-{rules.increaseCount}";
     }
 
     public void UpdateCustomButtonUI()

@@ -48,18 +48,33 @@ public sealed class MatchFindingTests
     }
 
     [Theory]
-    [InlineData("English", 19, "Free")]
-    [InlineData("Turkish", 19, "Ücretsiz")]
-    [InlineData("English", 20, "-10")]
-    public void Play_shows_what_the_match_costs_in_energy(string language, int matchesPlayed, string cost)
+    [InlineData("English", 19, 100, "Free")]
+    [InlineData("Turkish", 19, 100, "Ücretsiz")]
+    [InlineData("English", 20, 100, "-10")]
+    [InlineData("English", 19, 9, "-10")]
+    public void Play_shows_what_the_match_costs_in_energy(string language, int matchesPlayed, byte energy, string cost)
     {
         using var game = GameDriver.AtHome(new GameSetup
         {
             Language = language,
-            Account = state => state.Account.totalMatch = matchesPlayed,
+            Account = state => (state.Account.totalMatch, state.CurrentCharacter.energy) = (matchesPlayed, energy),
         });
 
         Assert.Equal(cost, game.TextsOf("Play")[^1]);
+    }
+
+    [Fact]
+    public void A_free_match_says_so_once_the_character_has_the_energy_that_Play_asks_for()
+    {
+        using var game = GameDriver.AtHome(state => (state.Account.totalMatch, state.CurrentCharacter.energy) = (0, 9));
+        Assert.Equal("-10", game.TextsOf("Play")[^1]);
+
+        game.SkipTime(TimeSpan.FromSeconds(game.Tables.Energy.reloadEnergyInterval));
+        game.Run(1.1);
+
+        Assert.Equal("Free", game.TextsOf("Play")[^1]);
+        game.Click("Play");
+        Assert.True(game.IsOpen(Searching));
     }
 
     [Fact]
