@@ -15,6 +15,7 @@ internal static class LeagueLayout
         var panel = new LeaguePanel
         {
             cupsDisplay = CupsLayout.Build(),
+            cupsCaption = Caption(size: 17).Named("CupsCaption").Tinted(Palette.Quiet).Height(22),
             leagueNameText = Headline(size: 42).Named("LeagueName").Tinted(Palette.Gold).Height(50),
             emblem = LeagueEmblem.Build(210).At(Alignment.Center),
             toggleButton = Options("playersBoard", "characters").Grow(),
@@ -30,7 +31,7 @@ internal static class LeagueLayout
             Metrics.Gap,
             Showcase(page, panel.emblem).Grow(),
             panel.leagueNameText,
-            panel.cupsDisplay,
+            Column(4, panel.cupsDisplay, panel.cupsCaption),
             Button("allLeagues", () => Widget.GetWidget("pages/leagues")?.Open(), Palette.Gold).Holding(pivot),
             Row(6, Icon("hourglass", 32), Caption("seasonEndsIn", 18), panel.seasonTime)
                 .Align(Alignment.Center).Height(48));

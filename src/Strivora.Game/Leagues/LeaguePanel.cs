@@ -2,8 +2,10 @@ using Strivora.Core.Timing;
 using Strivora.Game.Leagues.Boards;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
+using Strivora.Model.Leagues;
 using Strivora.Toolkit.Colours;
 using Strivora.Toolkit.Controls;
+using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Texts;
 using Strivora.Toolkit.Widgets;
 
@@ -19,6 +21,9 @@ internal sealed class LeaguePanel : Component
     private const int PlayersBoard = 0;
 
     public required CupsDisplay cupsDisplay;
+
+    /// <summary>Says what the cups are for.</summary>
+    public required Label cupsCaption;
     public required Label leagueNameText;
     public required LeagueEmblem emblem;
     public required ToggleButton toggleButton;
@@ -37,12 +42,18 @@ internal sealed class LeaguePanel : Component
         var (league, colors) = (Manager.League, ColorManager.Instance.leagueListColors);
         var (schema, cups) = (league.leagueSchema, MainUser.Instance.account.score);
         cupsDisplay.Open(league.minCupNeedCount, schema.cupCountForRise, cups, withAnim: false);
+        cupsCaption.Text = NextLeague(league) is { } next
+            ? Language.Format("cupsForNextLeague", next.minCupNeedCount)
+            : Language.Translate("cupsInTopLeague");
         leagueNameText.Text = LeagueManager.TranslateLeagueKey(schema.key);
         emblem.Show(schema.key);
         toggleButton.Init(OnToggleButtonClick, activeColor: colors[2], deactiveColor: colors[0], lastToggleIndex);
         seasonInfo.GetValue(0).Set(Manager.seasonID);
         UpdateSeasonTime();
     }
+
+    private static League? NextLeague(League league) =>
+        league.IsBestLeague ? null : LeagueManager.leagues.FirstOrDefault(above => above.minCupNeedCount > league.minCupNeedCount);
 
     public void UpdateSeasonTime()
     {

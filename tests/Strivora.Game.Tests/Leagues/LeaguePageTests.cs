@@ -21,12 +21,13 @@ public sealed class LeaguePageTests
     }
 
     [Theory]
-    [InlineData(0, "Iron 1", 0, 4)]
-    [InlineData(4, "Iron 1", 4, 4)]
-    [InlineData(5, "Iron 2", 1, 5)]
-    [InlineData(114, "Diamond 3", 10, 10)]
-    [InlineData(115, "Champion", 0, 0)]
-    public void The_cups_won_inside_the_league_are_lit(int cups, string league, int lit, int slots)
+    [InlineData(0, "Iron 1", 0, 4, "Next league at 5 cups")]
+    [InlineData(4, "Iron 1", 4, 4, "Next league at 5 cups")]
+    [InlineData(5, "Iron 2", 1, 5, "Next league at 10 cups")]
+    [InlineData(114, "Diamond 3", 10, 10, "Next league at 115 cups")]
+    [InlineData(115, "Champion", 0, 0, "Your cups in the top league")]
+    public void The_cups_won_inside_the_league_are_lit_under_what_they_lead_to(
+        int cups, string league, int lit, int slots, string caption)
     {
         using var game = Ranked(cups);
 
@@ -35,6 +36,21 @@ public sealed class LeaguePageTests
         Assert.Equal(league, game.TextOf("LeagueName"));
         Assert.Equal((lit, slots), (game.FindAll("Cup/Lit").Count, game.FindAll("Cup/Empty").Count));
         Assert.Equal(slots == 0, game.IsShown("CupCount"));
+        Assert.Equal(caption, game.TextOf("CupsCaption"));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void A_board_of_the_player_alone_says_why_it_is_empty(int rivals, bool isAlone)
+    {
+        using var game = Ranked(cups: 2, rivals);
+
+        game.OpenLeague();
+
+        Assert.Equal(rivals + 1, game.FindAll("Board/UserRow").Count);
+        Assert.Equal(isAlone, game.Says("boardAlone"));
+        Assert.True(game.IsShown("Heading/seasonPrize"));
     }
 
     [Fact]

@@ -76,11 +76,25 @@ public sealed class RewardStoryTests
 
         Assert.Equal(["Experience", "40", "Victory +30", "MVP +10", "2", "15/70"], game.TextsOf("experienceReward"));
         Assert.Equal(
-            ["Stars", "14", "Victory +6", "Level up +3", "MVP +2", "Goals +3", "Left to collect", "186"],
+            ["Stars", "14", "Victory +6", "Level up +3", "MVP +2", "Goals +3", "Stars the Star Chest can still take", "186"],
             game.TextsOf("starReward"));
         Assert.Equal("14", game.TextOf("CrownsLeft"));
         Assert.True(game.Says(game.Stored.TimerChests[0].key));
         AssertHomeAgreesWithServer(game);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
+    public void The_way_home_from_the_rewards_lies_clear_of_where_Play_waits(int width, int height)
+    {
+        using var game = GameDriver.AtHome(new GameSetup { ScreenSize = new(width, height) });
+        var play = game.Find("Play").Rect.WorldBounds;
+        game.FinishMatch(1, 0);
+        game.WatchRewards();
+
+        Assert.False(game.Find("backToMenu").Rect.WorldBounds.Overlaps(play));
     }
 
     [Fact]

@@ -9,18 +9,25 @@ internal static class BoardLayout
 {
     private const float RowHeight = 60;
     private const float PortraitSize = 64;
+    private const float HeadingHeight = 24;
+    private const float RewardWidth = 104;
+    private const float CupsWidth = 108;
 
     /// <summary>The board. Its tabs are left for the page to place.</summary>
     public static ScoreBoardPanel Board(CharacterScoreList characters)
     {
         var separator = Row(Metrics.Gap, Dot(), Dot(), Dot()).Named("Separator").Align(Alignment.Center).Height(36);
         var rows = Column(6, separator.Inactive()).Named("Rows");
-        var scroll = Scroll(rows).Fill(12, 12, 6, 12);
+        var scroll = Scroll(rows).Fill(12, 12 + HeadingHeight, 6, 12);
+        var prize = Caption("seasonPrize", 15).Tinted(Palette.Quiet).Width(RewardWidth);
+        var heading = Row(12, Space(), prize, Caption("cup", 15).Tinted(Palette.Quiet).Width(CupsWidth))
+            .Named("Heading").Pad(new Padding(12 + Metrics.Gap, 0, 6 + Metrics.Gap + 14, 0))
+            .Along(Alignment.Top, HeadingHeight, margin: 8);
         var note = EmptyNote("cup", "boardEmpty").Inactive();
         var hourglass = Icon("hourglass", 64).At(Alignment.Center);
         var loading = new LoadingLeagueUsers { loadingIcon = hourglass, speed = -24 };
 
-        return Stack(scroll, note, Stack(hourglass).Fill().AsWidget("loading", loading))
+        return Stack(heading, scroll, note, Stack(hourglass).Fill().AsWidget("loading", loading))
             .Named("Board").OnPanel(Palette.DeepPanel).Attach(new ScoreBoardPanel
             {
                 tabButton = Tabs("myRank", "topPlayers"),
@@ -31,6 +38,7 @@ internal static class BoardLayout
                 loading = loading,
                 note = note,
                 noteText = note.Children[^1].Get<Label>(),
+                prizeHeading = prize,
                 selfColor = Palette.Button,
                 normalColor = Palette.Panel,
             });
@@ -50,8 +58,8 @@ internal static class BoardLayout
         var rank = Text().Named("Rank").Fill();
         var name = Text(size: 23).Named("Name").Align(Alignment.Left).Grow();
         var reward = Amount(Icon("gem", 28), Text(size: 19).Tinted(Palette.Cyan).As(out var diamonds))
-            .Named("Reward").Size(104, 36).OnPill(Palette.Shadow);
-        var cups = Row(6, Icon("cup", 32), Text(size: 24).Named("Cups").Grow().As(out var score)).Width(108);
+            .Named("Reward").Size(RewardWidth, 36).OnPill(Palette.Shadow);
+        var cups = Row(6, Icon("cup", 32), Text(size: 24).Named("Cups").Grow().As(out var score)).Width(CupsWidth);
 
         var row = Row(12, Stack(medal, rank).Size(58, RowHeight), Avatar(48, out var avatar), name, reward, cups)
             .Named("UserRow").Pad(Metrics.Gap, 0).Height(RowHeight).OnPlate(Palette.White);

@@ -29,6 +29,9 @@ internal sealed class ScoreBoardPanel : Component
 
     public required Color selfColor, normalColor;
 
+    /// <summary>Heads the column of season prizes, while the rows show them.</summary>
+    public Node? prizeHeading;
+
     private readonly List<ScoreBoardUserObject> scoreBoardUsers = [];
     private int selfIndex;
 
@@ -49,6 +52,14 @@ internal sealed class ScoreBoardPanel : Component
             previousRank = user.rank;
         }
 
+        // A board of one leaves most of the page empty: it says why, below the player's row.
+        if (userInfos.Count == 1)
+        {
+            noteText.Text = Language.Translate("boardAlone");
+            note.Active = true;
+        }
+
+        prizeHeading?.Active = scoreBoardUsers.Exists(static row => row.rewardPart.Active);
         CallLater(InvokeShow, ScrollDelaySeconds);
     }
 

@@ -61,12 +61,14 @@ internal static class ResultDetailsLayout
             Gap,
             Row(Gap, panel.experianceDisplay.Grow(), panel.starsDisplay.Grow()).Height(ListsHeight),
             Row(Gap, ChestCard(panel).Grow(), MvpCard(panel.mvp, crownsLeft).Grow()).Height(CardHeight));
+        // In the middle: at the right it would lie where Play is on the home page it leads to, and a double click
+        // would start the next search.
         var home = MainButton("backToMenu", panel.ButtonBackMenu, Palette.Green).Shortcut(Key.Enter);
         var sheet = Sheet(
             panel.portrait.At(Alignment.TopLeft, 0, ContentTop),
             panel.matchResultText,
             rewards.Width(RewardsWidth).At(Alignment.TopRight, 0, ContentTop),
-            home.At(Alignment.BottomRight, 0, Metrics.Margin));
+            home.At(Alignment.Bottom, 0, Metrics.Margin));
         return FullScreen("other", panel.other, BackdropShape.Blue, sheet, WayOut(panel.ButtonBackMenu));
     }
 
@@ -126,7 +128,7 @@ internal static class ResultDetailsLayout
     private static Node StarAllowance(Node left) => Row(
         8,
         Picture("Chests/Icons/starChest").Size(44),
-        Caption("leftToCollect", 18).Align(Alignment.Left).Grow(),
+        Caption("starsLeftToCollect", 18).Wrapping().Align(Alignment.Left).Grow(),
         left).Pad(new Padding(0, 0, Metrics.Gap, 0));
 
     private static Node ChestCard(ResultDetailsPanel panel)
@@ -146,7 +148,8 @@ internal static class ResultDetailsLayout
         var facts = Column(
             2,
             Headline("teamMvp", 28).Tinted(Palette.Gold).Align(Alignment.Left),
-            Row(8, Text("leftToCollect", 18).Plain(), crownsLeft)).Align(Alignment.Left);
+            Row(8, Text("medalsLeftToCollect", 18).Plain().Wrapping().Align(Alignment.Left).Width(190), crownsLeft))
+            .Align(Alignment.Left);
         var won = Prize(Icon("crown", 84).Pulsing(), facts).OnPanel(Palette.Highlight);
         return Stack(hint, won.AsWidget("mvp", mvp)).OnPanel(Palette.DeepPanel);
     }
