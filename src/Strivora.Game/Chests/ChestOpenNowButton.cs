@@ -15,8 +15,8 @@ internal sealed class ChestOpenNowButton : ChestActionButton
     /// <summary>The clock with the remaining time, which goes when none is left.</summary>
     public required Node countdown;
 
-    private readonly TimerPro timerPro = new();
     private TimerChestClient? timerChest;
+    private int shownSeconds;
 
     public void Open(TimerChestClient chest)
     {
@@ -41,13 +41,14 @@ internal sealed class ChestOpenNowButton : ChestActionButton
 
     protected override void OnFrame()
     {
-        if (timerChest is not null && timerPro.Repeat(TimeType.Second, 1))
+        // At the turn of the chest's second, not a second after opening: the slot below turns at the same moment.
+        if (timerChest is not null && timerChest.SecondsLeft != shownSeconds)
             FillDatas(timerChest);
     }
 
     private void FillDatas(TimerChestClient chest)
     {
-        var seconds = Math.Max(0, Math.Ceiling(chest.RemainingTime.TotalSeconds));
+        var seconds = shownSeconds = chest.SecondsLeft;
         countdown.Active = seconds > 0;
         remainingTimeSmartText.GetValue(0).Set(seconds);
         var price = chest.GetDiamondCost();

@@ -17,6 +17,11 @@ internal sealed class TimerChestClient(TimerChestInfo record) : ChestBase(record
     /// <summary>Negative once the timer has run out.</summary>
     public TimeSpan RemainingTime => finishTime - Now;
 
+    /// <summary>
+    /// The whole seconds left, as every countdown of the chest shows them: the slot and the details agree to the second.
+    /// </summary>
+    public int SecondsLeft => (int)Math.Max(0, Math.Floor(RemainingTime.TotalSeconds));
+
     public override ChestSchema ChestSchema => chestSchema;
 
     public override bool IsDone => record.IsDone(Now);

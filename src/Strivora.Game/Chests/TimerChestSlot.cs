@@ -7,7 +7,6 @@ namespace Strivora.Game.Chests;
 /// <summary>A place for one timer chest on the home page: empty, waiting, opening or ready.</summary>
 internal sealed class TimerChestSlot : Widget
 {
-    private const float TickInterval = 1;
 
     public required Image chestImage;
     public required Label chestDelayText;
@@ -19,7 +18,7 @@ internal sealed class TimerChestSlot : Widget
     public required Node button;
 
     private bool isRunTimer;
-    private float lastTickTime;
+    private int shownSeconds;
 
     public TimerChestClient? chest { get; private set; }
 
@@ -61,15 +60,16 @@ internal sealed class TimerChestSlot : Widget
 
     protected override void OnFrame()
     {
-        if (isRunTimer && chest is not null && GameTime.Now - lastTickTime >= TickInterval)
+        // At the turn of the chest's second, so that the details show the same second.
+        if (isRunTimer && chest is not null && chest.SecondsLeft != shownSeconds)
             UpdateTimer(chest);
     }
 
     private void UpdateTimer(TimerChestClient running)
     {
         var remaining = running.RemainingTime;
-        lastTickTime = GameTime.Now;
-        timerText.Text = remaining.ToRemainingTimeString();
+        shownSeconds = running.SecondsLeft;
+        timerText.Text = TimeSpan.FromSeconds(shownSeconds).ToRemainingTimeString();
         openNowCostText.Text = $"{running.GetDiamondCost()}";
         ShowState(remaining > TimeSpan.Zero ? "opening" : "ready");
     }

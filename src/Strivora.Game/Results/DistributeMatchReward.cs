@@ -39,6 +39,8 @@ internal sealed class DistributeMatchReward : Widget
         if (lobby.matchFinishRewards is not { } rewards)
             return;
 
+        // The plate's amounts turn into the icons that burst out over it, and would lie under them.
+        plate.Active = false;
         AddCollectChestReward(ChestKeys.Star, rewards.starChestCount, StarParticles);
         AddCollectChestReward(ChestKeys.Mvp, rewards.mvpChestCount, particleCount: 1);
         ParticleController.m?.Play();

@@ -279,6 +279,24 @@ public sealed class ChestTests
         game.AssertFreshLoginAgrees();
     }
 
+    [Fact]
+    public void The_details_count_down_the_same_second_as_the_slot()
+    {
+        using var game = GameDriver.AtHome(state => state.AddChest("woodenChest"));
+        StartTimer(game);
+        game.SkipTime(TimeSpan.FromSeconds(13.4));
+        game.Click("timerchest0/Chest");
+
+        var slot = game.Find<TimerChestSlot>().timerText;
+        var details = game.Find<ChestOpenNowButton>().remainingTimeSmartText.text;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            Assert.Equal(string.Join(' ', slot.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries)),
+                string.Join(' ', details.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+        }
+    }
+
     private static void StartTimer(GameDriver game)
     {
         game.Click("timerchest0/Chest");

@@ -97,6 +97,29 @@ public sealed class RewardStoryTests
         Assert.False(game.Find("backToMenu").Rect.WorldBounds.Overlaps(play));
     }
 
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
+    public void The_toast_of_a_new_level_covers_none_of_the_rewards(int width, int height)
+    {
+        using var game = GameDriver.AtHome(new GameSetup
+        {
+            ScreenSize = new(width, height),
+            Account = s => s.Account.exp = 65,
+        });
+        game.FinishMatch(3, 0, isMvp: true);
+        game.WatchLeagueStory();
+        game.Click("leagueResult/continue");
+        game.WaitForText("levelUp");
+        game.Run(0.5);
+
+        var toast = game.Find("Toast/Line").Rect.WorldBounds;
+        game.Step();
+        Assert.Equal(toast, game.Find("Toast/Line").Rect.WorldBounds);
+        foreach (var part in (string[])["experienceReward", "starReward", "ChestName", "backToMenu", "other/Result"])
+            Assert.False(game.FindAll(part).Any(node => node.Rect.WorldBounds.Overlaps(toast)), part);
+    }
+
     [Fact]
     public void Back_home_the_stars_and_the_crown_fly_into_their_chests()
     {

@@ -1,6 +1,7 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Results.Cups;
 using Strivora.Game.Results.Score;
+using Strivora.Game.Theme.Parts;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Model.Chests;
 using Strivora.Toolkit.Texts;
@@ -68,7 +69,10 @@ internal static class ResultDetailsLayout
             panel.portrait.At(Alignment.TopLeft, 0, ContentTop),
             panel.matchResultText,
             rewards.Width(RewardsWidth).At(Alignment.TopRight, 0, ContentTop),
-            home.At(Alignment.Bottom, 0, Metrics.Margin));
+            home.At(Alignment.Bottom, 0, Metrics.Margin),
+
+            // Under the portrait, where the toast of a new level covers none of the rewards.
+            Stack().Size(PortraitWidth, 74).At(Alignment.BottomLeft, 0, Metrics.Margin).With(new ToastSpot()));
         return FullScreen("other", panel.other, BackdropShape.Blue, sheet, WayOut(panel.ButtonBackMenu));
     }
 

@@ -5,7 +5,7 @@ namespace Strivora.Game.Theme.Parts;
 
 /// <summary>
 /// Keeps a toast off the title of the dialog on top: above the dialog where the screen leaves room, else just below
-/// its title.
+/// its title. Without a dialog, a page may give the toast a free place of its own.
 /// </summary>
 internal sealed class ToastPlacement : Component
 {
@@ -22,7 +22,13 @@ internal sealed class ToastPlacement : Component
         var scale = Node.Parent?.WorldScale.Y ?? 1;
         var moved = Node.Rect.AnchoredPosition - ownRest;
         var rest = line.Rect.WorldBounds.Offset(0, (lineRest - line.Rect.AnchoredPosition - moved).Y * scale);
-        var shift = DialogFrame.Topmost?.TitleBounds is { } title ? Shift(rest, title, scale) : 0;
+        // The line rises into place, so the node moves up and down; sideways the line moves itself.
+        var spot = DialogFrame.Topmost is null ? ToastSpot.Shown : null;
+        var restX = rest.Center.X - ((line.Rect.AnchoredPosition.X - lineRest.X) * scale);
+        var aside = spot is { } place ? (place.Center.X - restX) / scale : 0;
+        line.Rect.AnchoredPosition = line.Rect.AnchoredPosition with { X = lineRest.X + aside };
+        var shift = spot is { } free ? free.Center.Y - rest.Center.Y
+            : DialogFrame.Topmost?.TitleBounds is { } title ? Shift(rest, title, scale) : 0;
         Node.Rect.AnchoredPosition = ownRest + new Vector2(0, shift / scale);
     }
 
