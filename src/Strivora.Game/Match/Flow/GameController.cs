@@ -113,6 +113,21 @@ internal sealed partial class GameController : MatchController
         return GetRandomCells(rows, "key", BotCount);
     }
 
+    /// <summary>Faces for the bots that nobody else on the pitch wears.</summary>
+    private static byte[] DrawBotAvatars(byte userAvatar)
+    {
+        var left = Enumerable.Range(0, AvatarCount).Select(avatar => (byte)avatar).Where(avatar => avatar != userAvatar).ToList();
+        var drawn = new byte[BotCount];
+        for (var i = 0; i < BotCount; i++)
+        {
+            var index = Chance.Range(0, left.Count);
+            drawn[i] = left[index];
+            left.RemoveAt(index);
+        }
+
+        return drawn;
+    }
+
     private void Init()
     {
         ReadRules();
@@ -151,13 +166,13 @@ internal sealed partial class GameController : MatchController
 
         var names = DrawBotNames(user);
         var characters = DrawBotCharacters(character.key);
+        var avatars = DrawBotAvatars(avatarID);
         for (var i = 0; i < BotCount; i++)
         {
             var (team, level) = i < TeamSize - 1
                 ? (TeamType.Blue, league.blueBotLevel)
                 : (TeamType.Red, league.redBotLevel);
-            var avatar = (byte)Chance.Range(0, AvatarCount);
-            Enter(CreatePlayer(team, user.UserID + i + 1, characters[i], names[i], level, avatar, isCurrent: false));
+            Enter(CreatePlayer(team, user.UserID + i + 1, characters[i], names[i], level, avatars[i], isCurrent: false));
         }
 
         PrepareMatch();

@@ -31,10 +31,13 @@ public sealed class GameControllerTests
 
     private static GameController Match => GameController.instance ?? throw new InvalidOperationException("No match.");
 
-    [Fact]
-    public void A_new_match_seats_the_user_with_five_different_bots_and_leaves_the_tables_whole()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_new_match_seats_the_user_with_five_different_bots_and_leaves_the_tables_whole(int seed)
     {
-        using var game = GameDriver.AtHome();
+        using var game = GameDriver.AtHome(new GameSetup { Seed = seed });
         var characterCount = MatchTables.Table("Characters").Count;
         var league = game.Tables.Ladder.Leagues[0].leagueSchema;
 
@@ -49,6 +52,7 @@ public sealed class GameControllerTests
         Assert.All(
             players[3..], bot => Assert.Equal((TeamType.Red, league.redBotLevel), (bot.team, bot.userInfo.level)));
         Assert.Equal(6, players.Select(player => player.CharacterKey).Except(["Tobiel"]).Count());
+        Assert.Equal(6, players.Select(player => player.userInfo.avatarID).Distinct().Count());
         Assert.Equal(characterCount, MatchTables.Table("Characters").Count);
     }
 
