@@ -25,6 +25,9 @@ internal sealed partial class LobbyManager
 {
     private const float ScorePageDelaySeconds = 3;
 
+    /// <summary>What the score page leaves between the last banner of the match and itself.</summary>
+    private const float ScorePageGapSeconds = 0.3f;
+
     /// <summary>The server's id of the match being played.</summary>
     public int matchID;
 
@@ -221,7 +224,7 @@ internal sealed partial class LobbyManager
             throw new InvalidDataException("Rewards have come for no finished match.");
 
         Widget.GetWidget<ResultDetailsPanel>("pages/resultDetails")?.SetMatchFinishRewards(rewards);
-        scorePage.Open(ScorePageDelaySeconds);
+        scorePage.Open(MathF.Max(ScorePageDelaySeconds, (MatchController.current?.EndBannersSecondsLeft ?? 0) + ScorePageGapSeconds));
         user.matchHistoryManager.AddHistory(new MatchHistoryInfo
         {
             matchId = matchID,

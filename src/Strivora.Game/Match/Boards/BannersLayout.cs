@@ -45,9 +45,9 @@ internal static class BannersLayout
         return Passing("goldenGoal", new Widget(), ribbon, seconds: 1.9f);
     }
 
-    /// <summary>Lower than the others, because a winning goal's banner shows at the same time.</summary>
+    /// <summary>Shorter than a goal's, because it mostly follows the one that ended the match.</summary>
     private static Node End() =>
-        Passing("end", new Widget(), Proclamation("fullTime", Palette.Button), seconds: 2.6f, y: 40);
+        Passing("end", new Widget(), Proclamation("fullTime", Palette.Button), seconds: 1.9f);
 
     /// <summary>At this size the usual outline would close the letters up.</summary>
     private static Label Shout(string? key, float size)

@@ -50,9 +50,14 @@ internal partial class MatchController : MatchBase
     private GoalAnnouncement? goalAnounce;
     private Widget? goldenGoalAnnounce;
     private GameCamera? gameCamera;
+    private float goalBannerUntil = float.NegativeInfinity;
+    private float endBannerUntil = float.NegativeInfinity;
 
     /// <summary>The running match, or none.</summary>
     public static MatchController? current { get => field.OrNull(); private set; }
+
+    /// <summary>How long the banners of the match's end still show, the goal that ended it and the full time.</summary>
+    public float EndBannersSecondsLeft => MathF.Max(0, endBannerUntil - GameTime.Now);
 
     /// <summary>Whether a game server drives the running match.</summary>
     public static bool IsHosted => current is { OfflineMode: false };
@@ -184,17 +189,10 @@ internal partial class MatchController : MatchBase
 
     protected override void OnGoal(GoalInfo goalInfo)
     {
+        // The goal is announced before its count may end the match, so that the full time waits for it.
+        if (!continueMode)
+            Celebrate(goalInfo);
         base.OnGoal(goalInfo);
-        if (continueMode)
-            return;
-
-        goalAnounce?.Open(goalInfo);
-        PitchGraphics?.Celebrate(goalInfo.team);
-        GameCamera.Shake();
-        if (Settings.VibrateToggle)
-            Device.Shell.Vibrate();
-        if (Settings.InGameSoundEffect)
-            SoundManager.Play("goal", GoalVolume, duration: GoalSoundSeconds);
     }
 
     protected override void OnExtraTimeMatch(short extraTime)
@@ -204,14 +202,33 @@ internal partial class MatchController : MatchBase
             goldenGoalAnnounce?.Open(GoldenGoalDelay);
     }
 
+    /// <summary>The full time shows after the banner of a goal that ended the match, not over it.</summary>
     protected override void OnEndMatch()
     {
-        endAnounce?.Open();
+        var wait = goalAnounce is { IsOpen: true } ? MathF.Max(0, goalBannerUntil - GameTime.Now) : 0;
+        endAnounce?.Open(wait);
+        endBannerUntil = GameTime.Now + wait + ShowingSeconds(endAnounce);
         MatchSound.Play("end", WhistleVolume);
     }
 
+    /// <summary>How long a banner shows from its opening to the end of its fading.</summary>
+    private static float ShowingSeconds(Widget? banner) =>
+        banner?.Node.Find<WidgetAnimation>() is { } shown ? shown.openAnimDuration + shown.closeAnimDuration : 0;
+
     protected override void OnTakeQuickChatMessage(int clientID, string messageKey, QuickMessageType type) =>
         (FindPlayer(clientID) as Player)?.uiController?.ShowQuickChatMessage(messageKey, type);
+
+    private void Celebrate(GoalInfo goalInfo)
+    {
+        goalAnounce?.Open(goalInfo);
+        goalBannerUntil = GameTime.Now + ShowingSeconds(goalAnounce);
+        PitchGraphics?.Celebrate(goalInfo.team);
+        GameCamera.Shake();
+        if (Settings.VibrateToggle)
+            Device.Shell.Vibrate();
+        if (Settings.InGameSoundEffect)
+            SoundManager.Play("goal", GoalVolume, duration: GoalSoundSeconds);
+    }
 
     private void FindBanners()
     {

@@ -1,3 +1,4 @@
+using Strivora.Engine.Inputs;
 using Strivora.Game.Match.Boards;
 using Strivora.Model.Matches;
 using Strivora.Testing.Matches;
@@ -28,6 +29,33 @@ public sealed class BoardsTests
             game.Screenshot("match-goal-assisted");
             game.RunUntil(() => !game.IsShown("goal"), seconds: 2.5);
         }
+    }
+
+    [Theory]
+    [InlineData("targetGoal", 1)]
+    [InlineData("matchTime", 3)]
+    public void The_goal_that_ends_the_match_is_announced_before_the_full_time(string rule, int value)
+    {
+        using var game = ShownMatch.InPlay(setup: new GameSetup { Tables = tables => tables.Set("GameModes", rule, value) });
+        if (rule == "matchTime")
+            game.WaitForText("goldenGoal", seconds: 6);
+        game.GiveBall(14, 1);
+        game.Press(Key.J);
+        game.WaitForText("goalBanner");
+
+        var seen = new List<string>();
+        game.RunUntil(
+            () =>
+            {
+                var shown = new[] { "goal", "end" }.Where(banner => game.IsOpen($"pages/game/announcement/{banner}"))
+                    .Concat(game.IsShown("matchResult") ? ["matchResult"] : []).ToList();
+                Assert.True(shown.Count <= 1, string.Join(" and ", shown));
+                if (shown is [var one] && (seen.Count == 0 || seen[^1] != one))
+                    seen.Add(one);
+                return game.IsShown("matchResult");
+            },
+            seconds: 10);
+        Assert.Equal(["goal", "end", "matchResult"], seen);
     }
 
     [Fact]

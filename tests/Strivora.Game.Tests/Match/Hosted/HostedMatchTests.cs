@@ -125,7 +125,9 @@ public sealed class HostedMatchTests
         room.ChangeState(MatchBase.State.Ended);
         game.Run(0.3);
         Assert.Equal(MatchBase.State.Ended, match.state);
-        Assert.True(game.IsOpen("pages/game/announcement/end"));
+
+        // The full time follows the goal's banner.
+        game.RunUntil(() => game.IsOpen("pages/game/announcement/end"), seconds: 3);
         Assert.DoesNotContain(game.Server.Received, message => message.Contains("EndMatch", StringComparison.Ordinal));
 
         // Once the match is over, the server may close the connection as it likes.
