@@ -17,13 +17,20 @@ internal sealed class FeedbackBox(Database database)
             feedback.AccountId, feedback.SentTime.Date.Ticks);
         Refusal.If(sentToday >= MaxPerDay, "too much feedback for one day");
 
+        // Cut here rather than in SQL, whose text functions end a text at its first NUL.
         database.Execute(
-            """
-            INSERT INTO feedback (account_id, sent_at, message, mail)
-            VALUES ($1, $2, substr($3, 1, $4), substr($5, 1, $6))
-            """,
+            "INSERT INTO feedback (account_id, sent_at, message, mail) VALUES ($1, $2, $3, $4)",
             feedback.AccountId, feedback.SentTime.Ticks,
-            feedback.Message, MaxMessageLength, feedback.Mail, MaxMailLength);
+            Cut(feedback.Message, MaxMessageLength), feedback.Mail is { } mail ? Cut(mail, MaxMailLength) : null);
+    }
+
+    /// <summary>The text cut to so many UTF-16 units, never between the halves of a pair.</summary>
+    private static string Cut(string text, int length)
+    {
+        if (text.Length <= length)
+            return text;
+
+        return text[..(char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)];
     }
 
     /// <summary>Everything that was sent, oldest first.</summary>

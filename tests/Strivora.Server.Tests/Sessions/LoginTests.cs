@@ -162,4 +162,20 @@ public sealed class LoginTests
         Assert.Equal(new Feedback(player.Id, server.Now, "Güzel oyun", null), stored[0]);
         Assert.Equal("a@b.c", stored[1].Mail);
     }
+
+    [Theory]
+    [InlineData("\0 after a NUL", "\0 after a NUL")]
+    [InlineData("a NUL \0 in the middle", "a NUL \0 in the middle")]
+    [InlineData("long", "cut")]
+    public void Feedback_is_stored_whole_up_to_its_length(string message, string expected)
+    {
+        using var server = new TestServer();
+        var player = server.Login("a");
+        if (message == "long")
+            (message, expected) = (new string('x', 3999) + "\U0001F600 and more", new string('x', 3999));
+
+        player.Tell("feedbackManager", "OnFeedback", new Packet().Write(message).Write("a@b.c"));
+
+        Assert.Equal(expected, Assert.Single(server.Server.ReadFeedback()).Message);
+    }
 }
