@@ -193,6 +193,14 @@ public sealed class MainServer : IDisposable
     private ServerContext OpenDatabase(ServerOptions options, ServerLog log)
     {
         var path = options.DataFolder is { } folder ? Path.Combine(folder, "accounts.db") : null;
+
+        // SQLite would take an empty file for a new database, and every player would come back as a stranger.
+        if (path is not null && new FileInfo(path) is { Exists: true, Length: 0 })
+        {
+            throw new ServerStartException(
+                $"The database {path} is empty. Restore it from a backup, or remove it to start with no accounts.", null);
+        }
+
         try
         {
             return new ServerContext(options, Own(new Database(path)), log);

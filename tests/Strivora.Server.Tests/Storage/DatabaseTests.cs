@@ -65,18 +65,19 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_newer_or_damaged_database_stops_the_start_and_is_left_as_it_is(bool isNewer)
+    [InlineData("newer")]
+    [InlineData("garbled")]
+    [InlineData("empty")]
+    public void A_newer_or_damaged_database_stops_the_start_and_is_left_as_it_is(string kind)
     {
-        if (isNewer)
+        if (kind == "newer")
         {
             using var database = new Database(DatabasePath);
             database.ExecuteScript("PRAGMA user_version = 99");
         }
         else
         {
-            File.WriteAllText(DatabasePath, new string('x', 5000));
+            File.WriteAllText(DatabasePath, kind == "empty" ? "" : new string('x', 5000));
         }
 
         var before = File.ReadAllBytes(DatabasePath);
