@@ -5,6 +5,7 @@ using Strivora.Model.Accounts;
 using Strivora.Model.Content;
 using Strivora.Network;
 using Strivora.Server;
+using Strivora.Server.Sessions;
 using Strivora.Testing.Scripted;
 
 namespace Strivora.Bench;
@@ -63,8 +64,14 @@ internal sealed class ServerBenchmark : IBenchmark
 
     private MainServer Start(string folder)
     {
-        var server =
-            new MainServer(new ServerOptions { Content = content.Value, ScramblerKey = Key, DataFolder = folder });
+        // The whole crowd comes from one address, and each of its clients is new.
+        var server = new MainServer(new ServerOptions
+        {
+            Content = content.Value,
+            ScramblerKey = Key,
+            DataFolder = folder,
+            NewAccountsPerAddress = new AccountQuota(AtOnce: Clients, TimeSpan.FromMilliseconds(1)),
+        });
         server.RunInBackground();
         return server;
     }

@@ -42,7 +42,7 @@ public sealed class MainServer : IDisposable
             var log = new ServerLog(LogFile(options, "server.log"), options.Time, options.OnLog);
             context = OpenDatabase(options, log);
             keeper = new AccountKeeper(context, options.NewAccountsPlayTutorial);
-            endpoint = Listen(options, new Login(context, keeper), log);
+            endpoint = Listen(options, new Login(context, keeper, new NewAccountGate(options.NewAccountsPerAddress, options.Time)), log);
 
             Host = options.PublicHost ?? ReachableAddress(options.BindAddress).ToString();
             web = CreateWebContent(options, LogFile(options, "client-errors.log"));
@@ -131,7 +131,7 @@ public sealed class MainServer : IDisposable
         {
             var state = context.Database.Transaction(() =>
             {
-                var edited = context.Accounts.FindByDevice(deviceId) ?? keeper.Open(deviceId);
+                var edited = context.Accounts.FindByDevice(deviceId) ?? keeper.Open(deviceId, mayCreate: () => true);
                 edit(edited);
                 context.Accounts.Save(edited);
                 return edited;

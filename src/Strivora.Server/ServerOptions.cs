@@ -2,6 +2,7 @@ using System.Net;
 using Strivora.Model.Content;
 using Strivora.Network;
 using Strivora.Server.Logging;
+using Strivora.Server.Sessions;
 
 namespace Strivora.Server;
 
@@ -40,6 +41,9 @@ public sealed class ServerOptions
     public string? PublicHost { get; init; }
 
     public bool NewAccountsPlayTutorial { get; init; } = true;
+
+    /// <summary>How fast one address may make new accounts; with none, as fast as it likes. Logins are never limited.</summary>
+    public AccountQuota? NewAccountsPerAddress { get; init; } = AccountQuota.Default;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

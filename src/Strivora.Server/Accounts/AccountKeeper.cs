@@ -14,9 +14,11 @@ internal sealed class AccountKeeper(ServerContext server, bool newAccountsPlayTu
     private readonly EconomyTables tables = server.Tables;
 
     /// <summary>The account of a device, new or old, as a login is to see it. The caller saves it.</summary>
-    public AccountState Open(string deviceId)
+    /// <param name="mayCreate">Asked only when the device has no account yet.</param>
+    public AccountState Open(string deviceId, Func<bool> mayCreate)
     {
-        var state = server.Accounts.FindByDevice(deviceId) ?? server.Accounts.Add(deviceId, Create);
+        var state = server.Accounts.FindByDevice(deviceId)
+            ?? (mayCreate() ? server.Accounts.Add(deviceId, Create) : throw new Refusal("too many new accounts"));
         if (state.OpenMatch is { } match)
             state.OpenMatch = match with { Restarts = match.Restarts + 1 };
         FitCharactersToTables(state);

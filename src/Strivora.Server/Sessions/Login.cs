@@ -6,7 +6,7 @@ using Strivora.Server.Accounts;
 namespace Strivora.Server.Sessions;
 
 /// <summary>Turns a connection request into a session. One that is not admitted gets no answer and times out.</summary>
-internal sealed class Login(ServerContext server, AccountKeeper keeper)
+internal sealed class Login(ServerContext server, AccountKeeper keeper, NewAccountGate newAccounts)
 {
     private const string PlayerKind = "Player";
     private const string NoId = "empty";
@@ -19,7 +19,7 @@ internal sealed class Login(ServerContext server, AccountKeeper keeper)
             var deviceId = ReadDeviceId(request.Packet);
             var state = server.Database.Transaction(() =>
             {
-                var opened = keeper.Open(deviceId);
+                var opened = keeper.Open(deviceId, () => newAccounts.TryTake(request.IP));
                 server.Accounts.Save(opened);
                 return opened;
             });

@@ -3,6 +3,7 @@ using Strivora.Model.Chests;
 using Strivora.Model.Matches;
 using Strivora.Model.Social;
 using Strivora.Network;
+using Strivora.Server.Sessions;
 using Strivora.Server.Social;
 using Strivora.Testing.Scripted;
 using static Strivora.Server.Tests.Support.TestServer;
@@ -177,5 +178,22 @@ public sealed class LoginTests
         player.Tell("feedbackManager", "OnFeedback", new Packet().Write(message).Write("a@b.c"));
 
         Assert.Equal(expected, Assert.Single(server.Server.ReadFeedback()).Message);
+    }
+
+    [Fact]
+    public void One_address_makes_new_accounts_only_so_fast_and_a_returning_player_always_logs_in()
+    {
+        using var server = new TestServer(newAccounts: new AccountQuota(AtOnce: 2, TimeSpan.FromSeconds(2)));
+        server.Login("old");
+        server.Login("new");
+
+        Assert.False(server.Connect(ScriptedClient.Login("stranger")).IsLoggedIn);
+        Assert.Null(server.Server.FindAccount("stranger"));
+        Assert.Contains(server.Log, entry => entry.Line.EndsWith("refused: too many new accounts", StringComparison.Ordinal));
+        for (var login = 0; login < 3; login++)
+            server.Login("old");
+
+        server.Run(2);
+        server.Login("stranger");
     }
 }

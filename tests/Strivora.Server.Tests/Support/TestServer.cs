@@ -3,6 +3,7 @@ using Strivora.Model.Content;
 using Strivora.Network;
 using Strivora.Server.Accounts;
 using Strivora.Server.Logging;
+using Strivora.Server.Sessions;
 using Strivora.Testing.Scripted;
 
 namespace Strivora.Server.Tests.Support;
@@ -25,7 +26,8 @@ internal sealed class TestServer : IDisposable
         bool tutorial = false,
         string? folder = null,
         NetworkProtocolType protocol = NetworkProtocolType.UDP,
-        GameContent? content = null)
+        GameContent? content = null,
+        AccountQuota? newAccounts = null)
     {
         options = new ServerOptions
         {
@@ -35,6 +37,7 @@ internal sealed class TestServer : IDisposable
             HttpPort = null,
             Protocol = protocol,
             NewAccountsPlayTutorial = tutorial,
+            NewAccountsPerAddress = newAccounts ?? AccountQuota.Default,
             Time = Clock,
             Random = new Random(1),
             OnLog = (level, line) => Log.Add((level, line)),
