@@ -45,7 +45,10 @@ public sealed class MainServer : IDisposable
             endpoint = Listen(options, new Login(context, keeper, new NewAccountGate(options.NewAccountsPerAddress, options.Time)), log);
 
             Host = options.PublicHost ?? ReachableAddress(options.BindAddress).ToString();
-            web = CreateWebContent(options, LogFile(options, "client-errors.log"));
+            var errorLog = options.DataFolder is { } folder
+                ? new FairShareLog(Path.Combine(folder, "client-errors.log"))
+                : null;
+            web = CreateWebContent(options, errorLog);
 
             // A request that comes the moment the port opens waits in WebRoot until the address is known.
             lock (gate)
@@ -239,7 +242,7 @@ public sealed class MainServer : IDisposable
     }
 
     // The files hold the web host's own address, which is known only once it listens; so they are made on demand.
-    private WebContent CreateWebContent(ServerOptions options, RollingFile? errorLog) => new(
+    private WebContent CreateWebContent(ServerOptions options, FairShareLog? errorLog) => new(
         new Lazy<ServedDatabases>(() => new ServedDatabases(options.Content, Host, Port, options.Protocol, WebRoot)),
         new Lazy<NewsFiles>(() => new NewsFiles(options.NewsFolder, WebRoot + WebContent.NewsRoot)),
         new ErrorUploads(options.Time, report =>

@@ -7,12 +7,21 @@ using System.Web;
 
 namespace Strivora.Server.Web;
 
-/// <summary>Takes the clients' error reports, limited in size and rate, and keeps each as one line.</summary>
+/// <summary>
+/// Takes the clients' error reports, limited in size and rate, and hands each on as one line: the time, the sender's
+/// address and the report. Every
+/// address has a budget of its own, and the first few reports of each are taken even when all of them together have
+/// spent the shared one, so that a crowd of senders leaves room for the next.
+/// </summary>
 internal sealed class ErrorUploads(TimeProvider time, Action<string> keep)
 {
     public const int MaxBytes = 256 * 1024;
     public const int MaxPerSender = 30;
-    private const int MaxInAll = 600;
+    public const int MaxInAll = 600;
+    public const int AlwaysPerSender = 3;
+
+    /// <summary>Beyond this many senders in one minute, a new one waits for the next.</summary>
+    private const int MostSenders = 100_000;
 
     private static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
 
@@ -40,7 +49,7 @@ internal sealed class ErrorUploads(TimeProvider time, Action<string> keep)
         if (data is null || ToOneLine(data) is not { } report)
             return HttpStatusCode.BadRequest;
 
-        keep(string.Create(CultureInfo.InvariantCulture, $"{time.GetLocalNow():s} {report}"));
+        keep(string.Create(CultureInfo.InvariantCulture, $"{time.GetLocalNow():s} {sender} {report}"));
         return HttpStatusCode.OK;
     }
 
@@ -56,7 +65,9 @@ internal sealed class ErrorUploads(TimeProvider time, Action<string> keep)
             }
 
             var count = countBySender.GetValueOrDefault(sender);
-            if (count >= MaxPerSender || countInAll >= MaxInAll)
+            if (count >= MaxPerSender || (count >= AlwaysPerSender && countInAll >= MaxInAll))
+                return false;
+            if (count == 0 && countBySender.Count >= MostSenders)
                 return false;
 
             countBySender[sender] = count + 1;
