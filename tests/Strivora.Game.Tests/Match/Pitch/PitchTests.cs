@@ -1,3 +1,4 @@
+using Strivora.Core.Serialization;
 using Strivora.Engine.Maths;
 using Strivora.Engine.Physics;
 using Strivora.Engine.Scenes;
@@ -82,6 +83,29 @@ public sealed class PitchTests : OnThePitch
 
         Assert.Equal(entersThePocket, deepest > ball.Radius);
         Assert.InRange(deepest, -10, 2 - ball.Radius + 0.01f);
+    }
+
+    [Fact]
+    public void The_kick_off_block_travels_as_its_state_its_length_its_team_and_the_milliseconds_left()
+    {
+        // On, 4 s long, for Red, with 3,000 ms to go.
+        const string Wire = "01" + "0400" + "01" + "000000000070A740";
+        var pitch = bare.Pitch;
+        KickOff();
+
+        pitch.Read(new Packet().Decode(Convert.FromHexString(Wire)));
+        var written = new Packet();
+        pitch.Write(written);
+
+        var bytes = written.Encode();
+        Assert.Equal(Wire[..8], Convert.ToHexString(bytes[..4]));
+        Assert.Equal(3000, BitConverter.ToDouble(bytes, 4), 0.01);
+        Assert.Equal((true, (short)4, TeamType.Red), (pitch.enableBlock, pitch.teamBlockDelay, pitch.blockTeam));
+        Assert.Equal(0.25f, pitch.blockTimer.Progress, 0.001f);
+        Run(2.9);
+        Assert.True(pitch.enableBlock);
+        Run(0.2);
+        Assert.False(pitch.enableBlock);
     }
 
     [Fact]
