@@ -1,3 +1,4 @@
+using Strivora.Engine.Drawing;
 using Strivora.Engine.World;
 using Strivora.Toolkit.Colours;
 
@@ -39,5 +40,20 @@ public sealed class SmartColorTests : StageFixture
         palette.SetColor(1, Blue, isUpdate: false);
 
         Assert.Equal((Blue, Red), (first.Color, second.Color));
+    }
+    [Fact]
+    public void A_node_of_several_surfaces_takes_as_many_colours_as_it_has_surfaces_or_is_given()
+    {
+        var texture = Sprite.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"/>""");
+        var node = Stage.Add(new Node("Mesh").With(new TexturedQuad(texture), new TexturedQuad(texture), new TexturedQuad(texture)));
+        var setter = new ColorSetter { TargetObject = node };
+        var green = new Color(0, 1, 0);
+
+        setter.SetColors(Red, Blue);
+        Assert.Equal([Red, Blue, Color.White], setter.GetColors() ?? []);
+
+        setter.SetColors(green, green, green, Red);
+        Assert.Equal([green, green, green], setter.GetColors() ?? []);
+        Assert.Equal(ColorSetter.RendererType.MeshRenderer, setter.rendererType);
     }
 }

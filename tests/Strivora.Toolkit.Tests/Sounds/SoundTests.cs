@@ -59,6 +59,22 @@ public sealed class SoundTests : StageFixture
     }
 
     [Fact]
+    public void A_manager_that_is_gone_no_longer_hears_scene_changes()
+    {
+        manager.Node.Destroy();
+        Host.Step();
+        var successor = new SoundManager { sounds = [Sound("crowd", Endless)] };
+        Stage.Add(new Node("Sounds").With(successor));
+        var crowd = SoundManager.Play("crowd")!.source;
+
+        Stage.LoadScene(1);
+        Host.Run(0.45);
+
+        // One fade takes a tenth off every tenth of a second; a second listener would double it.
+        Assert.InRange(crowd.Volume, 0.45f, 0.75f);
+    }
+
+    [Fact]
     public void An_unknown_key_plays_nothing()
     {
         Add(new AudioManager()).CreateAndPlay("boo");
