@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Strivora.Core.Scrambling;
 using Strivora.Core.Timing;
+using Strivora.Network.Datagrams;
 
 namespace Strivora.Network;
 
@@ -30,6 +31,12 @@ public abstract class NetworkBase : IDisposable
     private readonly List<Socket> readable = [];
     private SocketAddress sender = new(AddressFamily.InterNetwork);
     private volatile Socket? socket;
+
+    // Where the system can, datagrams go and come by the batch: sent when the tick ends, read many at a call.
+    private DatagramBatch? receiving;
+    private DatagramBatch? sending;
+    private nint batchedSocket;
+    private bool batchingSends;
     private volatile bool tickWanted;
     private volatile bool tickWantedSoon;
 
@@ -75,7 +82,17 @@ public abstract class NetworkBase : IDisposable
             try
             {
                 ServerTime.Update();
-                OnUpdate(Now);
+                batchingSends = sending is not null;
+                try
+                {
+                    OnUpdate(Now);
+                }
+                finally
+                {
+                    batchingSends = false;
+                    FlushSends();
+                }
+
                 Receive();
             }
             catch (Exception error)
@@ -152,6 +169,14 @@ public abstract class NetworkBase : IDisposable
 
     internal void SendDatagram(ReadOnlySpan<byte> container, SocketAddress peer)
     {
+        if (batchingSends && sending is { } batch && container.Length <= DatagramSize)
+        {
+            batch.Add(container, peer);
+            if (batch.Count == DatagramBatch.Capacity)
+                FlushSends();
+            return;
+        }
+
         try
         {
             socket?.SendTo(container, SocketFlags.None, peer);
@@ -175,6 +200,12 @@ public abstract class NetworkBase : IDisposable
         created.Blocking = false;
         created.SendBufferSize = Config.SendBufferSize;
         created.ReceiveBufferSize = Config.ReceiveBufferSize;
+
+        // Only the pumped endpoint batches: in thread mode every connection sends from its own thread.
+        var batched = Config.BatchDatagrams && DatagramBatch.IsSupported && created.SocketType == SocketType.Dgram;
+        receiving = batched ? new DatagramBatch(DatagramSize) : null;
+        sending = batched && Config.disableThreads ? new DatagramBatch(DatagramSize) : null;
+        batchedSocket = batched ? created.Handle : 0;
         return created;
     }
 
@@ -229,8 +260,20 @@ public abstract class NetworkBase : IDisposable
         }
     }
 
+    private void FlushSends()
+    {
+        if (sending is { Count: > 0 } batch && socket is not null)
+            batch.Send(batchedSocket);
+    }
+
     private void ReceiveUDP(Socket current)
     {
+        if (receiving is { } batch)
+        {
+            ReceiveBatches(current, batch);
+            return;
+        }
+
         for (var i = 0; i < MaxDatagramsPerTick && socket == current; i++)
         {
             // The count of available bytes would not do here: an empty datagram at the queue's head keeps it at 0.
@@ -252,6 +295,31 @@ public abstract class NetworkBase : IDisposable
             {
                 // An oversized datagram, or word of an unreachable peer: the next one may be sound.
             }
+        }
+    }
+
+    private void ReceiveBatches(Socket current, DatagramBatch batch)
+    {
+        for (var read = 0; read < MaxDatagramsPerTick && socket == current;)
+        {
+            if (!batch.TryReceive(batchedSocket, out var count))
+            {
+                // Word of an unreachable peer, or the like: the portable way reads on past it.
+                receiving = null;
+                ReceiveUDP(current);
+                return;
+            }
+
+            for (var i = 0; i < count && socket == current; i++)
+            {
+                var datagram = batch.Received(i);
+                if (!datagram.IsEmpty && batch.TryGetSender(i, sender))
+                    OnReceiveUDPPacket(sender, datagram);
+            }
+
+            read += count;
+            if (count < DatagramBatch.Capacity)
+                return;
         }
     }
 

@@ -27,6 +27,12 @@ public sealed class NetworkConfig
     private int pingInterval = 1000;
     private int maxFreezeTimeOut = 300_000;
 
+    /// <summary>
+    /// Whether datagrams move by the batch where the system can: those of a pumped tick leave at its end in one call,
+    /// and one call reads all that wait. Off, one call moves each.
+    /// </summary>
+    public bool BatchDatagrams { get; set; } = true;
+
     /// <summary>The address that a server binds; none means every address of the host.</summary>
     public IPAddress? BindAddress { get; set; }
 

@@ -9,10 +9,12 @@ public sealed class WireFormatTests
     private const string Main = "104AE248";
     private const string BeginMatch = "74C7B6E9";
 
-    [Fact]
-    public void The_server_answers_a_client_that_is_written_byte_by_byte()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_server_answers_a_client_that_is_written_byte_by_byte(bool batched)
     {
-        using var rig = new Rig();
+        using var rig = new Rig(config => config.BatchDatagrams = batched);
         using var peer = new RawPeer(rig.Server.Port);
         rig.OnRequest = request =>
         {
@@ -57,10 +59,12 @@ public sealed class WireFormatTests
         }
     }
 
-    [Fact]
-    public void The_client_talks_to_a_server_that_is_written_byte_by_byte()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_client_talks_to_a_server_that_is_written_byte_by_byte(bool batched)
     {
-        using var rig = new Rig();
+        using var rig = new Rig(config => config.BatchDatagrams = batched);
         using var peer = new RawPeer();
         var user = new RecordingUser();
         var client = rig.Dial(user, peer.Port, login: (byte)0xAB);
@@ -141,6 +145,25 @@ public sealed class WireFormatTests
         rig.Run();
 
         Assert.Equal(containers, peer.Receive().Select(container => container.Length));
+    }
+
+    [Fact]
+    public void Many_batches_of_datagrams_a_tick_go_and_come_whole_and_in_order()
+    {
+        using var rig = new Rig();
+        using var peer = RawPeer.LoggedIn(rig);
+        var user = rig.Accepted.Single();
+
+        for (var i = 1; i <= 150; i++)
+            user.Main.Send(reliable, "Note", new Packet().Decode(new byte[900]));
+        rig.Run(1);
+        var sent = peer.Receive();
+        peer.Send([.. Enumerable.Range(0, 150).Select(i => Container(unreliable, i + 1, Note((byte)i)))]);
+        rig.Run(2);
+
+        Assert.Equal(Enumerable.Range(1, 150), sent.Select(container => BitConverter.ToInt32(container, 2)));
+        Assert.All(sent, container => Assert.Equal(929, container.Length));
+        Assert.Equal(Enumerable.Range(0, 150), user.Notes.Select(note => (int)note!.ReadByte()));
     }
 
     [Fact]
