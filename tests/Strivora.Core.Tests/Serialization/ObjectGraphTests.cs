@@ -61,11 +61,32 @@ public class ObjectGraphTests
     [Fact]
     public void Kinds_without_a_wire_form_take_no_bytes()
     {
-        var packet = new Packet().Write(new HashSet<int> { 1 }).Write(new int[][] { [1] }).Write(true);
+        var packet = new Packet().Write(new HashSet<int> { 1 }).Write(true);
 
         Assert.Null(packet.Read<HashSet<int>>());
         Assert.Null(packet.Read<int[][]>());
         Assert.Equal((1, 0), (packet.Lenght, packet.readOffset));
+    }
+
+    public static TheoryData<object> ArraysThatCouldNeverBeRead() =>
+    [
+        new int[][] { [1] },
+        new[] { new List<int> { 1 } },
+        new[] { new Dictionary<int, int> { [1] = 2 } },
+        new object[] { new Card() },
+        new IPacketFormatter[] { new Card() },
+    ];
+
+    [Theory]
+    [MemberData(nameof(ArraysThatCouldNeverBeRead))]
+    public void An_array_whose_elements_could_never_be_read_back_is_refused_when_written(object array)
+    {
+        var packet = new Packet();
+
+        var error = Assert.Throws<NotSupportedException>(() => packet.Write(array));
+
+        Assert.Equal("Unsupported type can not be written : " + array.GetType().Name, error.Message);
+        Assert.Equal(0, packet.Lenght);
     }
 
     [Fact]

@@ -48,9 +48,14 @@ internal abstract class Codec
     private static Codec ChooseForArray(Type type) => type.GetElementType() switch
     {
         { } element when type.IsSZArray && IsFixed(element) => Make(typeof(BlockCodec<>), element),
-        { IsArray: false, IsGenericType: false } element when type.IsSZArray => Make(typeof(ArrayCodec<>), element),
-        _ => Make(typeof(SkippedCodec<>), type),
+        { } element when type.IsSZArray && IsReadable(element) => Make(typeof(ArrayCodec<>), element),
+        _ => Make(typeof(RefusedArrayCodec<>), type),
     };
+
+    /// <summary>Whether a reader can make an element of the type: not an array, list or dictionary, nor abstract.</summary>
+    private static bool IsReadable(Type element) =>
+        element is { IsArray: false, IsGenericType: false, IsInterface: false, IsAbstract: false }
+        && element != typeof(object);
 
     private static Codec ChooseForGeneric(Type type) => type.GenericTypeArguments switch
     {

@@ -1,6 +1,6 @@
 namespace Strivora.Core.Serialization.Codecs;
 
-/// <summary>A kind that takes no bytes: a nested array, or a generic type that is no list and no dictionary.</summary>
+/// <summary>A kind that takes no bytes: a generic type that is no list and no dictionary.</summary>
 internal sealed class SkippedCodec<T> : Codec<T>
 {
     public override void Write(Packet packet, T? value)
