@@ -29,9 +29,9 @@ public static class GameApp
             Resources = GameResources.Registry,
             Scenes =
             [
-                new SceneDefinition(SceneNames.Start, () => StartScene.Build(options, identity)),
-                new SceneDefinition(SceneNames.Menu, MenuScene.Build),
-                new SceneDefinition(SceneNames.Game, MatchScene.Build),
+                new SceneDefinition(GameScene.Start.Name, () => StartScene.Build(options, identity)),
+                new SceneDefinition(GameScene.Menu.Name, MenuScene.Build),
+                new SceneDefinition(GameScene.Game.Name, MatchScene.Build),
             ],
         };
     }

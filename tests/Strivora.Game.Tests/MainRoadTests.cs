@@ -89,7 +89,7 @@ public sealed class MainRoadTests
         GoHome(game);
         game.AssertFreshLoginAgrees();
 
-        Assert.True(SceneNames.IsMenuActive);
+        Assert.True(GameScene.Menu.IsActive);
         Assert.Single(game.Sent, "BeginMatch");
         Assert.Single(game.Sent, "EndMatch");
         Assert.Equal((60, 90, 21), (game.Account.gold, game.Stored.CurrentCharacter.energy, game.Account.totalMatch));

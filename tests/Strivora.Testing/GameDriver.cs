@@ -100,7 +100,7 @@ internal sealed partial class GameDriver : IDisposable
     {
         WaitFor("pages/login");
         Press(Key.Enter);
-        RunUntil(() => Stage.SceneName != SceneNames.Start, what: "the first scene after the login");
+        RunUntil(() => Stage.SceneName != GameScene.Start.Name, what: "the first scene after the login");
         Settle();
     }
 

@@ -22,6 +22,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
             float.Lerp(from.B, to.B, t),
             float.Lerp(from.A, to.A, t));
     }
-
-    public Color WithAlpha(float alpha) => this with { A = alpha };
 }

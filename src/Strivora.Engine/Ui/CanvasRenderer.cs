@@ -61,7 +61,7 @@ internal sealed class CanvasRenderer
             if (group.Opacity <= 0)
                 return;
 
-            inherited.Tint *= group.Tint.WithAlpha(group.Tint.A * MathF.Min(group.Opacity, 1));
+            inherited.Tint *= group.Tint.SetAlpha(group.Tint.A * MathF.Min(group.Opacity, 1));
             inherited.Greyscale = MathF.Max(inherited.Greyscale, group.Greyscale);
         }
 

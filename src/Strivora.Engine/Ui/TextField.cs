@@ -51,9 +51,9 @@ public sealed partial class TextField : Graphic, IPressHandler, IDragHandler
     /// <summary>What shows while the field is empty.</summary>
     public string Hint { get; set; } = "";
 
-    public Color HintColor { get; set; } = Color.White.WithAlpha(0.5f);
+    public Color HintColor { get; set; } = Color.White.SetAlpha(0.5f);
 
-    public Color SelectionColor { get; set; } = Color.Hex(0x2F8BFF).WithAlpha(0.6f);
+    public Color SelectionColor { get; set; } = Color.Hex(0x2F8BFF).SetAlpha(0.6f);
 
     public Padding Padding { get; set; }
 

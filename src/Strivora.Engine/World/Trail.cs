@@ -15,7 +15,7 @@ public sealed class Trail : WorldGraphic
     private const float ShortestMove = 0.08f;
 
     private static readonly Brush Fading =
-        Brush.Linear(Vector2.Zero, Vector2.UnitX, Color.White, Color.White.WithAlpha(0));
+        Brush.Linear(Vector2.Zero, Vector2.UnitX, Color.White, Color.White.SetAlpha(0));
 
     /// <summary>The newest first.</summary>
     private readonly List<(Vector3 Position, float Time)> points = new(MostPoints + 1);

@@ -15,7 +15,7 @@ public abstract class WorldGraphic : Component
     public float Alpha
     {
         get => Color.A;
-        set => Color = Color.WithAlpha(value);
+        set => Color = Color.SetAlpha(value);
     }
 
     /// <summary>

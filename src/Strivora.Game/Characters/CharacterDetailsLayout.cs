@@ -90,7 +90,7 @@ internal static class CharacterDetailsLayout
             painter.Oval(top.Offset(0, Thickness), Palette.Grass.Shade());
             painter.Oval(top.Offset(0, Thickness), outline);
             painter.Oval(top, Palette.LightGrass);
-            painter.Oval(top.Inset(26, 9, 26, 9), Brush.Stroke(Palette.White.WithAlpha(0.55f), Metrics.Outline));
+            painter.Oval(top.Inset(26, 9, 26, 9), Brush.Stroke(Palette.White.SetAlpha(0.55f), Metrics.Outline));
             painter.Oval(top, outline);
         }
     }

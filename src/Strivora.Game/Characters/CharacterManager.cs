@@ -135,7 +135,7 @@ internal sealed class CharacterManager : CharacterManagerBase
 
         foreach (var key in characters.Keys.Except(fresh.Keys).ToList())
             characters.Remove(key);
-        if (!SceneNames.IsMenuActive)
+        if (!GameScene.Menu.IsActive)
             return;
 
         CharacterDetails.instance?.LoadLevelDatas(extraCardGold: 0);

@@ -69,7 +69,7 @@ internal static class ChestSlotsLayout
         };
 
         slot.button.Clickable(slot.ButtonChest).Add(slot.chestImage, slot.openCostObject);
-        var empty = Stack(Caption("chestSlot").Tinted(Palette.White.WithAlpha(0.75f)).Wrapping().Fill(Metrics.Gap));
+        var empty = Stack(Caption("chestSlot").Tinted(Palette.White.SetAlpha(0.75f)).Wrapping().Fill(Metrics.Gap));
         Stack(
             State("empty", empty.Fill().On(new SlotShape())),
             slot.button,

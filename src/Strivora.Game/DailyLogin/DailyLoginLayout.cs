@@ -54,7 +54,7 @@ internal static class DailyLoginLayout
             window = window,
             dayInfo = Text(size: 22).Named("Day").Along(Alignment.Top, HeadHeight, margin: Metrics.Gap),
             takeNow = today.Named("Today").Fill(),
-            deactive = Stack().Named("Cover").Fill().On(new PlateShape(Palette.Ink.WithAlpha(0.3f), Metrics.Corner)),
+            deactive = Stack().Named("Cover").Fill().On(new PlateShape(Palette.Ink.SetAlpha(0.3f), Metrics.Corner)),
             passObject = Taken(),
         };
         return day.Add(card.deactive, card.passObject, card.dayInfo, card.takeNow);
@@ -64,6 +64,6 @@ internal static class DailyLoginLayout
     {
         var seal = Stack(Icon("tick").Fill(9)).Size(54).At(Alignment.BottomRight, 10, 66)
             .On(new PlateShape(Palette.Green, PlateShape.Round, Metrics.Outline));
-        return Stack(seal).Named("Taken").Fill().On(new PlateShape(Palette.Ink.WithAlpha(0.4f), Metrics.Corner));
+        return Stack(seal).Named("Taken").Fill().On(new PlateShape(Palette.Ink.SetAlpha(0.4f), Metrics.Corner));
     }
 }

@@ -36,7 +36,7 @@ internal sealed record HomeBackdrop : Shape
 
         var shade = new Area(0, area.Height - ButtonsShadeHeight, area.Width, ButtonsShadeHeight);
         painter.Rect(shade, Brush.Linear(
-            shade.TopLeft, new Vector2(0, shade.Bottom), Palette.Ink.WithAlpha(0), Palette.Ink.WithAlpha(0.5f)));
+            shade.TopLeft, new Vector2(0, shade.Bottom), Palette.Ink.SetAlpha(0), Palette.Ink.SetAlpha(0.5f)));
     }
 
     private static void PaintFloodlight(Painter painter, Vector2 head, float side)
@@ -44,7 +44,7 @@ internal sealed record HomeBackdrop : Shape
         const float lampGap = 21;
         const float glowRadius = 150;
         var light = Palette.Cyan.Lighten(0.75f);
-        var glow = Brush.Radial(head, glowRadius, light.WithAlpha(0.3f), light.WithAlpha(0.07f), light.WithAlpha(0));
+        var glow = Brush.Radial(head, glowRadius, light.SetAlpha(0.3f), light.SetAlpha(0.07f), light.SetAlpha(0));
         painter.Circle(head, glowRadius, glow);
         painter.Rect(new Area(head.X - 4, head.Y, 8, 260), Palette.DeepPanel);
 
@@ -89,7 +89,7 @@ internal sealed record HomeBackdrop : Shape
             painter.Oval(ground.Offset(0, depth), band % 2 == 0 ? Palette.Grass : Palette.LightGrass);
 
         var centerSpot = new Vector2(area.Center.X, ground.Y + 92);
-        painter.Oval(Area.Around(centerSpot, new Vector2(660, 124)), Brush.Stroke(Palette.White.WithAlpha(0.5f), 4));
+        painter.Oval(Area.Around(centerSpot, new Vector2(660, 124)), Brush.Stroke(Palette.White.SetAlpha(0.5f), 4));
     }
 
     private static float TopOf(Area oval, float x)

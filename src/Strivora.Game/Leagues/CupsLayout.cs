@@ -30,7 +30,7 @@ internal static class CupsLayout
 
     private static CupPrefab Slot(float widest)
     {
-        var empty = Picture("Icons/cup").Named("Empty").Fill().Tinted(Palette.Quiet.WithAlpha(0.3f));
+        var empty = Picture("Icons/cup").Named("Empty").Fill().Tinted(Palette.Quiet.SetAlpha(0.3f));
         empty.Greyscale = 1;
         var cup = Picture("Icons/cup").Named("Lit").Fill();
         var slot = Stack(empty, cup).Named("Cup").Grow().MaxWidth(widest);

@@ -53,7 +53,7 @@ internal static class LeagueLayout
         page.AddEvent(WidgetState.BeginOpen, drift.Run);
         page.AddEvent(WidgetState.EndClose, drift.Stop);
 
-        var light = Icon("glow", 330).Tinted(Palette.Cyan.WithAlpha(0.6f)).At(Alignment.Center);
+        var light = Icon("glow", 330).Tinted(Palette.Cyan.SetAlpha(0.6f)).At(Alignment.Center);
         return Stack(pattern, light, emblem).OnPlate().With(new Mask { CornerRadius = Metrics.SmallCorner }, drift);
     }
 

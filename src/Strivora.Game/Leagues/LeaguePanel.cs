@@ -92,7 +92,7 @@ internal sealed class LeaguePanel : Component
 
         if (!Manager.endSeason)
             UpdateSeasonTime();
-        else if (SceneNames.IsMenuActive)
+        else if (GameScene.Menu.IsActive)
             ShowSeasonEnd();
     }
 

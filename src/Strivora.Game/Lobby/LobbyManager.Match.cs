@@ -103,7 +103,7 @@ internal sealed partial class LobbyManager
         this.matchID = matchID;
         WaitingNormal.Instance.Open();
         UnreadyQuietly();
-        SceneLoadingPage.m.LoadLevel(SceneIndex.Game, () =>
+        SceneLoadingPage.m.LoadLevel(GameScene.Game.Index, () =>
         {
             isLoadingMatch = false;
             WaitingNormal.Instance.Close();
@@ -122,7 +122,7 @@ internal sealed partial class LobbyManager
     public void EndMatch()
     {
         lobbyInfo.state = LobbyState.waiting;
-        SceneLoadingPage.m.LoadLevel(SceneIndex.Menu);
+        SceneLoadingPage.m.LoadLevel(GameScene.Menu.Index);
         user.leagueManager.ResetScoreboard();
         Send(LobbyWire.Requests.ReturnMenu);
     }

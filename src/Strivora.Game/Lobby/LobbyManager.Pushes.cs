@@ -132,7 +132,7 @@ internal sealed partial class LobbyManager
 
     private void OnReceiveInviteLobby(Packet p)
     {
-        if (user.state == UserState.InGame || !SceneNames.IsMenuActive)
+        if (user.state == UserState.InGame || !GameScene.Menu.IsActive)
             return;
 
         Widget.GetWidget<TeamInvitePage>("pages/teamInvite")?.Open(

@@ -34,7 +34,7 @@ internal sealed partial class LobbyManager
     public bool isInCustomLobby => lobbyInfo is CustomLobbyInfo;
 
     /// <summary>The home page's widget for this kind of lobby; none outside the menu.</summary>
-    public LobbyBase? LobbyController => SceneNames.IsMenuActive
+    public LobbyBase? LobbyController => GameScene.Menu.IsActive
         ? Widget.GetWidget<LobbyBase>(isInCustomLobby ? "pages/home/customLobby" : "pages/home/lobby")
         : null;
 

@@ -15,7 +15,7 @@ internal sealed record PitchPreviewShape(int Grass) : Shape
                 painter.Sprite(grass, new Area(area.X + (i * strip), area.Y + y, strip + 1, strip + 1));
         }
 
-        var chalk = Brush.Stroke(Palette.White.WithAlpha(0.9f), 3);
+        var chalk = Brush.Stroke(Palette.White.SetAlpha(0.9f), 3);
         var field = area.Inset(Touchline, Touchline, Touchline, Touchline);
         var (boxDepth, boxInset) = (field.Width * 0.13f, field.Height * 0.25f);
         painter.Rect(field, chalk);

@@ -137,7 +137,7 @@ internal static class ShowRewardLayout
             chestName = Headline(size: 48).Named("Name").Size(900, 64).At(Alignment.Center, 0, 290),
             chestOpenState = stage.Attach(new ChestOpenState()),
         };
-        var glow = Icon("glow", RaysSize).Tinted(Palette.Gold.WithAlpha(0.6f)).At(Alignment.Center, 0, 10);
+        var glow = Icon("glow", RaysSize).Tinted(Palette.Gold.SetAlpha(0.6f)).At(Alignment.Center, 0, 10);
         return Panel("chestOpeningPanel", panel, glow, stage, panel.chestName);
     }
 }

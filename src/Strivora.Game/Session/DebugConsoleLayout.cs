@@ -16,7 +16,7 @@ internal static class DebugConsoleLayout
         Label[] lines = [.. Enumerable.Range(0, LineCount).Select(_ => Line())];
         var field = TextField("debugConsoleHint").Height(50);
         var body = Column(2, [.. lines.Select(line => line.Node), field]).Named("Lines").Pad(Metrics.Gap, Metrics.Gap)
-            .Width(Width).OnPlate(Palette.Ink.WithAlpha(0.88f));
+            .Width(Width).OnPlate(Palette.Ink.SetAlpha(0.88f));
         var console = new DebugConsole
         {
             widgetName = DebugConsole.WidgetName,

@@ -148,7 +148,7 @@ internal sealed class MainUser : UserBase
         if (account.hasTutorial && MainClientManager.instance.tutorialController is { } tutorial)
             tutorial.Active = true;
         else
-            SceneLoadingPage.m.LoadLevel(SceneIndex.Menu);
+            SceneLoadingPage.m.LoadLevel(GameScene.Menu.Index);
 
         Device.Services.AdvertisingId?.Request(SaveAdvertisingId);
     }

@@ -34,7 +34,7 @@ internal sealed class MaintenanceManager
 
     public void Update()
     {
-        if (!isMaintenance || !SceneNames.IsMenuActive || !timerPro.Repeat(TimeType.Second, 0, 1))
+        if (!isMaintenance || !GameScene.Menu.IsActive || !timerPro.Repeat(TimeType.Second, 0, 1))
             return;
 
         var left = SecondsLeft;

@@ -115,7 +115,7 @@ internal static class TitleLayout
             var hill = new Area(area.Width * -0.25f, 0, area.Width * 1.5f, area.Height * 2.4f);
             painter.Oval(hill, Palette.Grass.Shade(0.25f));
             painter.Oval(hill.Offset(0, Rim), Palette.Grass);
-            painter.Oval(new Area(area.Width / 2 - 300, 62, 600, 104), Brush.Stroke(Palette.White.WithAlpha(0.4f), 5));
+            painter.Oval(new Area(area.Width / 2 - 300, 62, 600, 104), Brush.Stroke(Palette.White.SetAlpha(0.4f), 5));
         }
     }
 }

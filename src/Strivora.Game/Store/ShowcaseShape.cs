@@ -11,6 +11,6 @@ internal sealed record ShowcaseShape : Shape
         painter.Clip(area, Metrics.SmallCorner);
         var reach = area.Size.Length() / 2;
         for (var i = 0; i < Beams; i++)
-            painter.Arc(area.Center, reach, ((2 * i) - 0.5f) * BeamDegrees, BeamDegrees, Palette.White.WithAlpha(0.12f));
+            painter.Arc(area.Center, reach, ((2 * i) - 0.5f) * BeamDegrees, BeamDegrees, Palette.White.SetAlpha(0.12f));
     }
 }

@@ -61,7 +61,7 @@ internal static class CommonDialogs
     {
         var text = Text(size: 23).Wrapping().MaxWidth(860);
         var line = Row(12, Icon("info", 34), text).Named("Line").Pad(22, 14).Untouchable()
-            .On(new PlateShape(Palette.Ink.WithAlpha(0.94f), 26, Metrics.Outline) { OutlineColor = Palette.Gold })
+            .On(new PlateShape(Palette.Ink.SetAlpha(0.94f), 26, Metrics.Outline) { OutlineColor = Palette.Gold })
             .At(Alignment.Top, 0, 120);
         return Stack(line).Named("Toast").Fill().With(new ToastPlacement { line = line })
             .AsWidget("lineInfo", new LineInfo { messageText = text })

@@ -28,7 +28,7 @@ internal static class Dressing
 
         /// <summary>A translucent dark pill, for a counter or a cost.</summary>
         public T OnPill(Color? color = null) =>
-            placed.On(new PlateShape(color ?? Palette.Ink.WithAlpha(0.75f), PlateShape.Round));
+            placed.On(new PlateShape(color ?? Palette.Ink.SetAlpha(0.75f), PlateShape.Round));
 
         /// <summary>Makes anything a button that lightens, sinks and clicks. Give it its background first.</summary>
         public T Clickable(Action? clicked, out Button button)

@@ -69,7 +69,7 @@ internal static partial class Kit
         var field = Stack().Named(hintKey ?? "Field").On(frame, out var background).Attach(new TextField
         {
             Style = new TextStyle { Typeface = Typeface.Medium, Size = 22 },
-            HintColor = Palette.Quiet.WithAlpha(0.7f),
+            HintColor = Palette.Quiet.SetAlpha(0.7f),
             Padding = new Padding(16, 12),
             CharacterLimit = limit,
             IsMultiline = isMultiline,

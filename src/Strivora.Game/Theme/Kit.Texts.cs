@@ -62,7 +62,7 @@ internal static partial class Kit
 
     /// <summary>What an empty list shows in the middle of its place: a faint icon and the reason.</summary>
     public static Node EmptyNote(string icon, string? key) =>
-        Column(Metrics.Gap, Icon(icon, 84).Tinted(Palette.White.WithAlpha(0.55f)), Paragraph(key).Tinted(Palette.Quiet))
+        Column(Metrics.Gap, Icon(icon, 84).Tinted(Palette.White.SetAlpha(0.55f)), Paragraph(key).Tinted(Palette.Quiet))
             .Named("Empty").Width(460).At(Alignment.Center);
 
     private static Label Write(string? key, TextStyle style)

@@ -75,12 +75,12 @@ internal static partial class Kit
 
     /// <summary>Slowly turning light, to lie behind a reward.</summary>
     public static Node Rays(float size, Color color) => Stack(
-        Icon("glow", size * 0.8f).Tinted(color.WithAlpha(0.8f)).At(Alignment.Center),
-        Icon("rays", size).Tinted(color.WithAlpha(0.4f)).At(Alignment.Center).Spinning()).Named("Rays").Size(size);
+        Icon("glow", size * 0.8f).Tinted(color.SetAlpha(0.8f)).At(Alignment.Center),
+        Icon("rays", size).Tinted(color.SetAlpha(0.4f)).At(Alignment.Center).Spinning()).Named("Rays").Size(size);
 
     /// <summary>A thin line across a column.</summary>
     public static Node Rule() =>
-        Stack().Height(2).With(new SolidGraphic { TakesTouches = false }.Tinted(Palette.White.WithAlpha(0.12f)));
+        Stack().Height(2).With(new SolidGraphic { TakesTouches = false }.Tinted(Palette.White.SetAlpha(0.12f)));
 
     private static ScrollBar ThinBar(Axis axis)
     {

@@ -38,12 +38,12 @@ internal static class Palette
     public static readonly Color LightGrass = Color.Hex(0x52C04E);
 
     /// <summary>Dims the screen behind a dialog.</summary>
-    public static readonly Color Veil = Color.Hex(0x080D24).WithAlpha(0.72f);
-    public static readonly Color Shadow = Ink.WithAlpha(0.35f);
-    public static readonly Color Gloss = White.WithAlpha(0.22f);
+    public static readonly Color Veil = Color.Hex(0x080D24).SetAlpha(0.72f);
+    public static readonly Color Shadow = Ink.SetAlpha(0.35f);
+    public static readonly Color Gloss = White.SetAlpha(0.22f);
 
     /// <summary>The one darker tone that a shape of this colour has.</summary>
-    public static Color Shade(this Color color, float amount = 0.35f) => Color.Lerp(color, Ink.WithAlpha(color.A), amount);
+    public static Color Shade(this Color color, float amount = 0.35f) => Color.Lerp(color, Ink.SetAlpha(color.A), amount);
 
-    public static Color Lighten(this Color color, float amount) => Color.Lerp(color, White.WithAlpha(color.A), amount);
+    public static Color Lighten(this Color color, float amount) => Color.Lerp(color, White.SetAlpha(color.A), amount);
 }

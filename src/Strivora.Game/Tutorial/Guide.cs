@@ -70,7 +70,7 @@ internal sealed class Guide : Widget
         Layout.RebuildNow(Node);
 
         wallImage.Node.Active = enableWall;
-        wallImage.Color = wallImage.Color.WithAlpha(enableDark ? startAlpha : 0);
+        wallImage.Color = wallImage.Color.SetAlpha(enableDark ? startAlpha : 0);
         OpenBubble();
     }
 

@@ -20,9 +20,9 @@ internal sealed class GuideMarker : FlatGraphic
     {
         var (center, radius) = (area.Center, area.Width / 2);
         var wave = GameTime.Now % PulseSeconds / PulseSeconds;
-        painter.Circle(center, radius, Palette.Gold.WithAlpha(0.22f));
-        painter.Circle(center, radius * float.Lerp(0.35f, 1, wave), Brush.Stroke(Palette.White.WithAlpha(1 - wave), 0.07f));
-        painter.Circle(center, radius - 0.05f, Brush.Stroke(Palette.Ink.WithAlpha(0.5f), 0.2f));
+        painter.Circle(center, radius, Palette.Gold.SetAlpha(0.22f));
+        painter.Circle(center, radius * float.Lerp(0.35f, 1, wave), Brush.Stroke(Palette.White.SetAlpha(1 - wave), 0.07f));
+        painter.Circle(center, radius - 0.05f, Brush.Stroke(Palette.Ink.SetAlpha(0.5f), 0.2f));
         painter.Circle(center, radius - 0.05f, Brush.Stroke(Palette.Gold, 0.11f));
         painter.Circle(center, radius * 0.22f, Palette.Gold);
     }

@@ -44,8 +44,8 @@ internal sealed class GuideTrail : FlatGraphic
             var tip = along * at;
             var back = tip - (along * ArrowDepth);
             ReadOnlySpan<Vector2> chevron = [back + (across * ArrowHalfWidth), tip, back - (across * ArrowHalfWidth)];
-            painter.Polyline(chevron, Brush.Stroke(Palette.Ink.WithAlpha(0.45f * fade), Thickness * 1.9f));
-            painter.Polyline(chevron, Brush.Stroke(Palette.Gold.WithAlpha(fade), Thickness));
+            painter.Polyline(chevron, Brush.Stroke(Palette.Ink.SetAlpha(0.45f * fade), Thickness * 1.9f));
+            painter.Polyline(chevron, Brush.Stroke(Palette.Gold.SetAlpha(fade), Thickness));
         }
     }
 }

@@ -53,10 +53,10 @@ internal sealed class TutorialController : StepLine
     public void GoGameScene()
     {
         Log.Info("Eğitim sahnesi yükleniyor");
-        SceneLoadingPage.m.LoadLevel(SceneIndex.Game);
+        SceneLoadingPage.m.LoadLevel(GameScene.Game.Index);
     }
 
-    public void GoMenuScene() => SceneLoadingPage.m.LoadLevel(SceneIndex.Menu);
+    public void GoMenuScene() => SceneLoadingPage.m.LoadLevel(GameScene.Menu.Index);
 
     /// <summary>The closing message of the practice; its wall's tap moves on to the menu.</summary>
     public void InGameTutorialEnd()
@@ -163,10 +163,10 @@ internal sealed class TutorialController : StepLine
     private void OnSceneChanged(string sceneName)
     {
         ReturnSkipButton();
-        if (sceneName == SceneNames.Start || Index is not (GameSceneStep or MenuSceneStep))
+        if (sceneName == GameScene.Start.Name || Index is not (GameSceneStep or MenuSceneStep))
             return;
 
-        if (sceneName == SceneNames.Game)
+        if (sceneName == GameScene.Game.Name)
             HookMatchPage();
         NextStep();
     }

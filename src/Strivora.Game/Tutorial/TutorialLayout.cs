@@ -45,7 +45,7 @@ internal static class TutorialLayout
 
     private static Node GuideWidget()
     {
-        var wall = Stack().Named("Wall").Fill().With(new SolidGraphic { Color = Palette.Veil.WithAlpha(0.55f) })
+        var wall = Stack().Named("Wall").Fill().With(new SolidGraphic { Color = Palette.Veil.SetAlpha(0.55f) })
             .Clickable(null, out var tap).Shortcut(Key.Enter);
         var hint = Caption("tutorialTapToContinue", 20).Tinted(Palette.White).Size(600, 30).At(Alignment.Bottom, 0, 18);
         wall.AddChild(hint.Untouchable());

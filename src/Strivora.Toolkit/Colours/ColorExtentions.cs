@@ -9,5 +9,6 @@ public static class ColorExtentions
     /// <summary>Blends towards opaque black: 1 leaves the colour and 0 gives black.</summary>
     public static Color SetBrightness(this Color color, float value) => Color.Lerp(color, Color.Black, 1 - value);
 
-    public static Color SetAlpha(this Color color, float value) => color.WithAlpha(value);
+    /// <summary>Not a call on the colour, which would be the engine's own <c>SetAlpha</c>.</summary>
+    public static Color SetAlpha(Color color, float value) => color.SetAlpha(value);
 }

@@ -110,7 +110,7 @@ public sealed class SmartColor : Component
             var color = owner.sourceColors[sourceColorIndex]
                 .SetSaturation(owner.saturation * Saturation)
                 .SetBrightness(owner.brightness * Brightness);
-            SetColors(color.SetAlpha(color.A * owner.alpha * Alpha));
+            SetColors(ColorExtentions.SetAlpha(color, color.A * owner.alpha * Alpha));
         }
 
         private void Change(ref float factor, float value)

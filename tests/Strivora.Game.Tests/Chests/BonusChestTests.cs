@@ -15,7 +15,7 @@ public sealed class BonusChestTests
     {
         game.EditAccount(state => state.BonusChestKey = key);
         MainUser.Instance.chestManager.SetBonusRewardChest(game.Tables.Chests.Timer[key]);
-        SceneLoadingPage.m.LoadLevel(SceneIndex.Menu);
+        SceneLoadingPage.m.LoadLevel(GameScene.Menu.Index);
         game.WaitFor(Page);
         game.Settle();
     }

@@ -59,7 +59,7 @@ public sealed class CustomLobbyTests
 
         var lobby = MainUser.Instance.lobbyManager;
         lobby.GoMatch(1);
-        game.RunUntil(() => SceneNames.IsGameActive);
+        game.RunUntil(() => GameScene.Game.IsActive);
         mover.Answer(accepts: true);
         mover.Send("OnChangePositionInCustomLobby", 4);
         leaver.Send("OnLeaveLobby");

@@ -133,7 +133,7 @@ public sealed class MatchFindingTests
         MainUser.Instance.lobbyManager.CancelFind();
         Assert.True(game.IsOpen(Searching));
 
-        game.RunUntil(() => SceneNames.IsGameActive && !SceneLoadingPage.m.IsOpen);
+        game.RunUntil(() => GameScene.Game.IsActive && !SceneLoadingPage.m.IsOpen);
         Assert.False(WaitingNormal.Instance.IsOpen);
         Assert.Equal((60, 60), (game.Account.gold, game.Stored.Account.gold));
     }
@@ -150,7 +150,7 @@ public sealed class MatchFindingTests
         typeof(LobbyManager).GetMethod("EndFinding", BindingFlags.NonPublic | BindingFlags.Instance)!
             .Invoke(MainUser.Instance.lobbyManager, null);
         game.Account.gold = 10;
-        game.RunUntil(() => SceneNames.IsGameActive && !SceneLoadingPage.m.IsOpen);
+        game.RunUntil(() => GameScene.Game.IsActive && !SceneLoadingPage.m.IsOpen);
         game.Settle();
 
         Assert.Equal(game.Stored.Account.gold, game.Account.gold);

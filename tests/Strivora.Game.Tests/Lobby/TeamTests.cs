@@ -60,7 +60,7 @@ public sealed class TeamTests
 
         // Unknown to the server, as a resumed match is.
         MainUser.Instance.lobbyManager.GoMatch(1);
-        game.RunUntil(() => SceneNames.IsGameActive);
+        game.RunUntil(() => GameScene.Game.IsActive);
         host.InviteThePlayer();
 
         Assert.True(host.Heard("OnInviteLobby"));

@@ -54,7 +54,7 @@ public sealed class LoginTests
         game.Server.IsSilent = false;
         game.Click("retry");
         game.LogIn();
-        Assert.True(SceneNames.IsMenuActive);
+        Assert.True(GameScene.Menu.IsActive);
     }
     [Fact]
     public void The_login_packet_carries_the_kind_the_ids_and_the_language_in_that_order()

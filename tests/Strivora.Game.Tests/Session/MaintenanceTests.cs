@@ -43,12 +43,12 @@ public sealed class MaintenanceTests
         game.Run(0.3);
         game.Screenshot("maintenance-notice");
 
-        Stage.LoadScene(SceneIndex.Game);
+        Stage.LoadScene(GameScene.Game.Index);
         game.Settle();
         game.SkipTime(TimeSpan.FromMinutes(6));
         Assert.True(MainUser.Instance.maintenanceManager.isMaintenance);
 
-        Stage.LoadScene(SceneIndex.Menu);
+        Stage.LoadScene(GameScene.Menu.Index);
         game.RunUntil(() => !MainUser.Instance.maintenanceManager.isMaintenance, seconds: 2);
     }
 }

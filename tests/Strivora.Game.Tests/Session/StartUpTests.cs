@@ -31,7 +31,7 @@ public sealed class StartUpTests
         game.WaitFor("pages/login");
         game.Screenshot($"login-{language}");
         game.Click("loginConnect");
-        game.RunUntil(() => SceneNames.IsMenuActive);
+        game.RunUntil(() => GameScene.Menu.IsActive);
 
         Assert.Equal((777, game.Stored.Account.id), (game.Account.gold, MainUser.Instance.UserID));
         Assert.Equal(language, Language.currentLanguage.ToString());
@@ -62,7 +62,7 @@ public sealed class StartUpTests
     {
         using var game = GameDriver.AtHome();
 
-        SceneLoadingPage.m.LoadLevel(SceneIndex.Menu);
+        SceneLoadingPage.m.LoadLevel(GameScene.Menu.Index);
         game.Step();
         Assert.True(game.Says("loadingInfoSceneLoading") && game.CanClick("Loading"));
 
@@ -152,7 +152,7 @@ public sealed class StartUpTests
             },
         });
 
-        game.RunUntil(() => SceneNames.IsMenuActive);
+        game.RunUntil(() => GameScene.Menu.IsActive);
         game.Settle();
 
         var stored = game.Server.Running?.FindAccount("phone");

@@ -178,7 +178,7 @@ public sealed class ProfileTests
             }
         }
 
-        game.RunUntil(() => SceneNames.IsGameActive, seconds: 20);
+        game.RunUntil(() => GameScene.Game.IsActive, seconds: 20);
         game.RunUntil(() => game.Sent.Contains(request));
         game.Run(4);
 

@@ -112,7 +112,7 @@ public sealed class SignInTests
         game.Click($"facebookLoginPage/{answer}");
         game.Run(timesOut ? 8.5 : 0.5);
 
-        Assert.Equal(restarts, Stage.SceneName == SceneNames.Start);
+        Assert.Equal(restarts, Stage.SceneName == GameScene.Start.Name);
         Assert.Equal((timesOut, timesOut), (FacebookController.UnCompletedLogin, game.Says("onError")));
     }
 

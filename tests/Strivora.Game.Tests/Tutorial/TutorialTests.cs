@@ -37,7 +37,7 @@ public sealed class TutorialTests
         game.Click("backToMenu");
         game.WaitFor("pages/home", seconds: 20);
         game.Settle();
-        Assert.True(SceneNames.IsMenuActive);
+        Assert.True(GameScene.Menu.IsActive);
         Assert.False(game.Stored.Account.hasTutorial);
         Assert.DoesNotContain(game.Stored.CollectChests, chest => chest.key == ChestKeys.Tutorial);
         Assert.False(game.IsShown("guide"));

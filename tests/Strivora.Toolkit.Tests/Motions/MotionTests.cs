@@ -148,7 +148,7 @@ public sealed class MotionTests : StageFixture
         Host.Run(1.1);
 
         Assert.Equal((Color.Black, 0.25f), (image.Color, image.RenderAlpha));
-        Assert.Equal(Color.Black.WithAlpha(0.25f), sprite.Color);
+        Assert.Equal(Color.Black.SetAlpha(0.25f), sprite.Color);
     }
 
     private MotionBase.CustomEventInfo At(double progress, string what) =>

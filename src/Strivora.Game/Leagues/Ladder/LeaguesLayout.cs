@@ -65,5 +65,5 @@ internal static class LeaguesLayout
 
     private static Node Prize(string icon, out Label amount) =>
         Row(6, Icon(icon, 38), Text(size: 23).Grow().As(out amount)).Pad(new Padding(6, 0, 14, 0)).Size(PillWidth, 46)
-            .OnPill(Palette.Ink.WithAlpha(0.5f));
+            .OnPill(Palette.Ink.SetAlpha(0.5f));
 }

@@ -125,10 +125,10 @@ internal static class CardLayouts
         Icon("crown", size).At(Alignment.TopLeft, x, y).AsWidget("owner", owner);
 
     private static Node Vacancy(float plusSize) => Stack(
-        Stack(Icon("plus").Tinted(Palette.White.WithAlpha(0.85f)).Fill(plusSize * 0.16f))
-            .OnPill(Palette.White.WithAlpha(0.18f)).Size(plusSize).At(Alignment.Center))
+        Stack(Icon("plus").Tinted(Palette.White.SetAlpha(0.85f)).Fill(plusSize * 0.16f))
+            .OnPill(Palette.White.SetAlpha(0.18f)).Size(plusSize).At(Alignment.Center))
         .Named("Vacancy").Fill()
-        .On(new PlateShape(Palette.DeepPanel.WithAlpha(0.55f), Metrics.Corner)).On(new SlotShape());
+        .On(new PlateShape(Palette.DeepPanel.SetAlpha(0.55f), Metrics.Corner)).On(new SlotShape());
 
     private static LobbyInvitingPlayer Invitation(float textSize)
     {

@@ -41,7 +41,7 @@ internal static class BoardsLayout
         var name = Text(size: 16).Plain().Named("Name").Grow().Align(Alignment.Left);
         var score = Text(size: 17).Plain().Named("Score").Width(38).Align(Alignment.Right);
         return Row(7, portrait, name, score, flash).Named("ScoreInfo").Pad(new Padding(1, 0, 12, 0)).Height(36)
-            .OnPill(Palette.Ink.WithAlpha(0.66f))
+            .OnPill(Palette.Ink.SetAlpha(0.66f))
             .With(new ScoreInfo
             {
                 icon = icon,

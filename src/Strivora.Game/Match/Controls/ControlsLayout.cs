@@ -19,9 +19,9 @@ internal static class ControlsLayout
         var pointer = Stack().Named("Direction").Fill();
         var arrow = pointer.AddChild(Icon("up", 34).Named("Image - direction").At(Alignment.Top, 0, -30)).Get<Image>();
         var keys = Row(4, "WASD".Select(letter => KeyCap(letter.ToString()))).At(Alignment.Bottom, 0, -36);
-        var well = new PlateShape(Palette.Ink.WithAlpha(0.28f), PlateShape.Round, Metrics.Outline)
+        var well = new PlateShape(Palette.Ink.SetAlpha(0.28f), PlateShape.Round, Metrics.Outline)
         {
-            OutlineColor = Palette.White.WithAlpha(0.55f),
+            OutlineColor = Palette.White.SetAlpha(0.55f),
         };
         var background = Stack(pointer, knob, keys).Named("Base").Size(StickSize).On(well)
             .CenteredAt(Alignment.BottomLeft, 50 + (StickSize / 2), 52 + (StickSize / 2));
@@ -77,16 +77,16 @@ internal static class ControlsLayout
         var knob = Stack().At(Alignment.Center).Size(size / 2);
         var icon = Picture().Named("Icon").Size(size * 0.66f).At(Alignment.Center, 0, -ButtonShape.Lip(size) / 2);
         var seconds = Text(size: size * 0.4f).Named("Seconds").Fill();
-        var progress = Disc(Palette.Ink.WithAlpha(0.68f)).Named("Progress").Holding(seconds);
+        var progress = Disc(Palette.Ink.SetAlpha(0.68f)).Named("Progress").Holding(seconds);
         progress.Fill = ImageFill.CounterClockwise;
-        var block = Disc(Palette.Slate.WithAlpha(0.8f)).Holding(Icon("lock", size * 0.45f).At(Alignment.Center))
+        var block = Disc(Palette.Slate.SetAlpha(0.8f)).Holding(Icon("lock", size * 0.45f).At(Alignment.Center))
             .AsWidget("block");
         var flash = Disc(Palette.White).Named("Flash");
 
         return Stack(
                 Disc(Palette.Shadow).Holding(knob).As(out var aimBase),
                 icon,
-                Disc(Palette.White.WithAlpha(0.45f)).Named("Press").As(out var press),
+                Disc(Palette.White.SetAlpha(0.45f)).Named("Press").As(out var press),
                 progress,
                 flash,
                 block,

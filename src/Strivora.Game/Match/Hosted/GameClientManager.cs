@@ -133,7 +133,7 @@ internal sealed class GameClientManager : Component
 
     private void OnSceneLoaded(string sceneName)
     {
-        if (sceneName != SceneNames.Game)
+        if (sceneName != GameScene.Game.Name)
             return;
 
         if (!room.Exists())

@@ -51,7 +51,7 @@ internal sealed class GameUser : UserBase
     protected override void OnConnect()
     {
         mainView = CreateView("main");
-        SceneLoadingPage.m.LoadLevel(SceneIndex.Game);
+        SceneLoadingPage.m.LoadLevel(GameScene.Game.Index);
     }
 
     protected override void OnReconnection(ConnectionResponseState state) => Log.Info(state switch

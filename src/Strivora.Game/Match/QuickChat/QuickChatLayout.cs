@@ -20,7 +20,7 @@ internal static class QuickChatLayout
         var face = Stack(knob).Size(ButtonSize - 8).At(Alignment.Center, 0, -2);
         var ring = Stack().Named("cooldown").Fill().Attach(new Image
         {
-            Shape = new PlateShape(Palette.Ink.WithAlpha(0.7f), Metrics.Corner),
+            Shape = new PlateShape(Palette.Ink.SetAlpha(0.7f), Metrics.Corner),
             Fill = ImageFill.CounterClockwise,
             TakesTouches = false,
         });
@@ -107,7 +107,7 @@ internal static class QuickChatLayout
         var hub = Stack(Icon("chat", 48).At(Alignment.Center)).Size(88)
             .On(new PlateShape(Palette.Panel, PlateShape.Round, Metrics.Outline));
         var disc = Stack(sector, Stack(separator), options, needle, hub).Size(WheelSize)
-            .On(new PlateShape(Palette.DeepPanel.WithAlpha(0.88f), PlateShape.Round, 4));
+            .On(new PlateShape(Palette.DeepPanel.SetAlpha(0.88f), PlateShape.Round, 4));
         var wheel =
             new QuickChatWheel { optionPointerImage = sector, directionPointer = needle, optionSystem = options };
         return Stack(disc).Named("quickChatWheel").Untouchable().AsWidget("quickChatWheel")

@@ -32,7 +32,7 @@ internal sealed class QuickChatList : Widget
 
         messageType = type;
         for (var i = 0; i < categoryImages.Count; i++)
-            categoryImages[i].Color = categoryImages[i].Color.WithAlpha(i == (int)type ? ChosenCategoryAlpha : 0);
+            categoryImages[i].Color = categoryImages[i].Color.SetAlpha(i == (int)type ? ChosenCategoryAlpha : 0);
 
         messageItems?.ForEach(item => item.Node.Destroy());
         messageItems = [.. messages.Select(AddItem)];

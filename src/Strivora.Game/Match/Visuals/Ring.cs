@@ -17,7 +17,7 @@ internal sealed class Ring : FlatGraphic
     protected override void Paint(Painter painter, Area area)
     {
         if (Fill > 0)
-            painter.Circle(area.Center, area.Width / 2, Color.White.WithAlpha(Fill));
+            painter.Circle(area.Center, area.Width / 2, Color.White.SetAlpha(Fill));
         if (Thickness > 0)
             painter.Arc(area.Center, area.Width / 2, 0, Sweep, Brush.Stroke(Color.White, Thickness));
     }

@@ -27,7 +27,7 @@ internal static class Scenery
         .With(new SimpleShadow { DirectionX = offset, DirectionY = -offset })
         .Add(new Node("Direction").Add(Flat("Mesh", new Ring
         {
-            Color = Palette.Ink.WithAlpha(0.26f),
+            Color = Palette.Ink.SetAlpha(0.26f),
             Fill = 1,
             SortingOrder = DrawOrder.Shadows,
         })));

@@ -45,7 +45,7 @@ internal static class ResultDetailsLayout
             takeableStar = new AllowanceDisplay(ChestKeys.Star, starsLeft),
             takeableMvp = new AllowanceDisplay(ChestKeys.Mvp, crownsLeft),
             rewardChestNameText = Text("winForChest", 24).Tinted(Palette.Quiet).Wrapping().Named("ChestName"),
-            rewardChestIcon = Picture("Chests/Icons/woodenChest").Tinted(Palette.Ink.WithAlpha(0.7f)),
+            rewardChestIcon = Picture("Chests/Icons/woodenChest").Tinted(Palette.Ink.SetAlpha(0.7f)),
             rewardChestGlow = Rays(150, Palette.Gold).Inactive(),
 
             // It draws nothing itself, and the score page inside it shows before it opens.
@@ -147,7 +147,7 @@ internal static class ResultDetailsLayout
     private static Node MvpCard(Widget mvp, Node crownsLeft)
     {
         var hint = Prize(
-            Icon("crown", 84).Tinted(Palette.Ink.WithAlpha(0.7f)),
+            Icon("crown", 84).Tinted(Palette.Ink.SetAlpha(0.7f)),
             Text("beMvpForCrown", 24).Tinted(Palette.Quiet).Wrapping().Align(Alignment.Left));
         var facts = Column(
             2,

@@ -45,7 +45,7 @@ internal sealed class MatchResultController : Widget
         matchResultInfo = info;
         matchResult = MatchResults.For(team, info.blueTeamScore, info.redTeamScore);
         selfUser = (team == TeamType.Blue ? info.blueTeamUsers : info.redTeamUsers).Find(OwnTeam.IsSelf);
-        if (SceneNames.IsGameActive)
+        if (GameScene.Game.IsActive)
         {
             user.characterManager.MatchReward(matchResult);
             user.lobbyManager.MatchReward(matchResult);
@@ -91,7 +91,7 @@ internal sealed class MatchResultController : Widget
 
     protected override void OnChangedState(WidgetState state)
     {
-        if (state != WidgetState.EndOpen || !SceneNames.IsGameActive)
+        if (state != WidgetState.EndOpen || !GameScene.Game.IsActive)
             return;
 
         StartRoutine(likes());

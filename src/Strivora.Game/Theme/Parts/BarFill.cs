@@ -14,7 +14,7 @@ internal sealed class BarFill : Graphic
         var pill = area with { Width = Math.Max(area.Width, area.Height) };
         var round = pill.Height * 0.25f;
         painter.Rect(pill, Color, PlateShape.Round);
-        painter.Rect(pill.Inset(round, 2, round, pill.Height * 0.55f), Palette.White.WithAlpha(0.35f), PlateShape.Round);
+        painter.Rect(pill.Inset(round, 2, round, pill.Height * 0.55f), Palette.White.SetAlpha(0.35f), PlateShape.Round);
     }
 
     protected override void ApplyColor(Painter painter)

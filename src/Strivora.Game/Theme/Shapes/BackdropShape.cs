@@ -20,7 +20,7 @@ internal sealed record BackdropShape(Color Glow, Color Edge) : Shape
         painter.Rect(area, Brush.Radial(center, reach, Glow, Color.Lerp(Glow, Edge, 0.5f), Edge));
 
         var light = Brush.Radial(
-            center, reach, Palette.White.WithAlpha(0), Palette.White.WithAlpha(0.07f), Palette.White.WithAlpha(0.03f));
+            center, reach, Palette.White.SetAlpha(0), Palette.White.SetAlpha(0.07f), Palette.White.SetAlpha(0.03f));
         const float pitch = 360f / Rays;
         for (var i = 0; i < Rays; i++)
             painter.Arc(center, reach * 1.2f, (i - 0.25f) * pitch, pitch / 2, light);

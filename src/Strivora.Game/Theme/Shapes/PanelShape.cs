@@ -10,7 +10,7 @@ internal sealed record PanelShape(Color Color, float Corner = Metrics.Corner) : 
         painter.Rect(area.Offset(0, Metrics.Drop), Palette.Shadow, Corner);
         painter.Rect(area, Color, Corner);
         var inset = Math.Min(Corner, area.Height / 2) * 0.8f;
-        painter.Line(new(inset, 4.5f), new(area.Width - inset, 4.5f), Brush.Stroke(Palette.White.WithAlpha(0.16f), 2));
+        painter.Line(new(inset, 4.5f), new(area.Width - inset, 4.5f), Brush.Stroke(Palette.White.SetAlpha(0.16f), 2));
         painter.Rect(area, Brush.Stroke(Palette.Ink, Metrics.Outline), Corner);
     }
 }

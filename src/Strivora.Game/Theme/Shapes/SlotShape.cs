@@ -10,6 +10,6 @@ internal sealed record SlotShape : Shape, IRounded
     public override void Paint(Painter painter, Area area)
     {
         painter.Rect(area, Palette.Shadow, Corner);
-        painter.Rect(area, Brush.Stroke(Palette.White.WithAlpha(0.42f), Metrics.Outline).Dashed(8, 10), Corner);
+        painter.Rect(area, Brush.Stroke(Palette.White.SetAlpha(0.42f), Metrics.Outline).Dashed(8, 10), Corner);
     }
 }

@@ -357,7 +357,7 @@ public sealed class GameControllerTests
 
     private static void LoadMatchScene(GameDriver game)
     {
-        Stage.LoadScene(SceneIndex.Game);
-        game.RunUntil(() => SceneNames.IsGameActive);
+        Stage.LoadScene(GameScene.Game.Index);
+        game.RunUntil(() => GameScene.Game.IsActive);
     }
 }

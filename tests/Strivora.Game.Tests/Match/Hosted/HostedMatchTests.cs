@@ -35,7 +35,7 @@ public sealed class HostedMatchTests
 
         game.RunUntil(() => server.HasJoinRequest, what: "the request to join the room");
         Assert.Equal([(game.Account.id, MatchID)], server.Logins);
-        Assert.Equal((SceneNames.Game, false), (Stage.SceneName, WaitingNormal.Instance.IsOpen));
+        Assert.Equal((GameScene.Game.Name, false), (Stage.SceneName, WaitingNormal.Instance.IsOpen));
 
         room.Seat();
         game.RunUntil(() => Player.current is not null && Ball.current is { match: not null });
@@ -135,7 +135,7 @@ public sealed class HostedMatchTests
         server.Dispose();
         game.RunUntil(() => GameUser.m is null, seconds: 30, what: "the connection to end");
         game.Run(1);
-        Assert.Equal(SceneNames.Game, Stage.SceneName);
+        Assert.Equal(GameScene.Game.Name, Stage.SceneName);
         Assert.Empty(server.Errors);
     }
 
@@ -184,7 +184,7 @@ public sealed class HostedMatchTests
         manager.DestroyGame();
         game.RunUntil(() => game.IsOpen("pages/home"), seconds: 10, what: "the home page");
         game.Run(3);
-        Assert.Equal((SceneNames.Menu, signedIn), (Stage.SceneName, MainUser.SignedIn));
+        Assert.Equal((GameScene.Menu.Name, signedIn), (Stage.SceneName, MainUser.SignedIn));
         Assert.Null(GameClientManager.m);
         Assert.Contains("OnReturnMenu", game.Server.Received);
     }
@@ -200,7 +200,7 @@ public sealed class HostedMatchTests
         game.RunUntil(() => Player.current is not null);
 
         server.Dispose();
-        game.RunUntil(() => Stage.SceneName == SceneNames.Start, seconds: 10, what: "the restart");
+        game.RunUntil(() => Stage.SceneName == GameScene.Start.Name, seconds: 10, what: "the restart");
         game.WaitFor("pages/login");
         Assert.Null(GameClientManager.m);
         Assert.False(manager.Exists());
@@ -219,7 +219,7 @@ public sealed class HostedMatchTests
         game.Step();
         Assert.True(game.Says("onError"));
         Assert.Null(GameUser.m);
-        Assert.Equal(SceneNames.Menu, Stage.SceneName);
+        Assert.Equal(GameScene.Menu.Name, Stage.SceneName);
     }
 
     private static GameClientManager Connect(GameDriver game, int port, int silenceAfterMilliseconds = 5000)

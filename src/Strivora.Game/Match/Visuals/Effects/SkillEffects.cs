@@ -38,10 +38,10 @@ internal static class SkillEffects
             Drag = 3,
             Lifetime = (0.25f, 0.45f),
             Size = (0.18f, 0.4f),
-            Colors = [Palette.White.WithAlpha(0.75f)],
+            Colors = [Palette.White.SetAlpha(0.75f)],
         };
         var effect = new Node("SpeedEffect")
-            .With(Wake(Palette.White.WithAlpha(0.7f), width: 1, seconds: 0.35f), Below(dust));
+            .With(Wake(Palette.White.SetAlpha(0.7f), width: 1, seconds: 0.35f), Below(dust));
         return Play(effect, new Clip(0.45f).At(1, () => MatchEffects.Release(effect, fadeSeconds: 0.5f)));
     }
 
@@ -150,7 +150,7 @@ internal static class SkillEffects
 
     /// <summary>A golden wake, and lightning that crackles all around the player.</summary>
     private static Node MaximumPerformance() => new Node("MaximumPerformanceEffect").With(
-        Wake(Palette.Gold.WithAlpha(0.85f), width: 1, seconds: 0.4f),
+        Wake(Palette.Gold.SetAlpha(0.85f), width: 1, seconds: 0.4f),
         Below(new ParticleStyle
         {
             Burst = 10,

@@ -33,7 +33,7 @@ internal sealed record BoardShape(bool IsUpright) : Shape
         painter.Rect(panel, face, 5);
         painter.Rect(panel.Inset(6, 4, 6, panel.Height * 0.62f), Palette.Gloss, 4);
         painter.Text("STRIVORA", panel, Lettering, ink);
-        var chevron = Brush.Stroke(ink.WithAlpha(0.55f), 7);
+        var chevron = Brush.Stroke(ink.SetAlpha(0.55f), 7);
         foreach (var x in (ReadOnlySpan<float>)[40, 70, panel.Width - 86, panel.Width - 56])
         {
             var tip = new Vector2(panel.X + x + 16, panel.Center.Y);

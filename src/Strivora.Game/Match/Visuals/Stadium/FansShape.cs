@@ -36,7 +36,7 @@ internal sealed record FansShape(Color Team, bool IsCheering, int Beat) : Shape
             painter.Rect(new Area(-1, ((row + 1) * RowHeight) - 0.13f, area.Width + 2, 0.13f), Palette.Highlight);
         }
 
-        painter.Rect(area.Inset(-1), Palette.Ink.WithAlpha(Dimming));
+        painter.Rect(area.Inset(-1), Palette.Ink.SetAlpha(Dimming));
     }
 
     private void PaintFan(Painter painter, Vector2 seat, Random seating)

@@ -19,7 +19,7 @@ internal sealed class Stands : FlatGraphic
     /// <summary>Room for a player to step over the line, and at the ends for the goals.</summary>
     private static readonly Vector2 Apron = new(2.4f, 2.05f);
 
-    private static readonly Color ApronShade = Color.Hex(0x0B4A2B).WithAlpha(0.24f);
+    private static readonly Color ApronShade = Color.Hex(0x0B4A2B).SetAlpha(0.24f);
     private static readonly BoardShape SideBoard = new(IsUpright: false);
     private static readonly BoardShape EndBoard = new(IsUpright: true);
 

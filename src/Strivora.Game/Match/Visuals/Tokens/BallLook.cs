@@ -11,7 +11,7 @@ internal static class BallLook
 
     public static Node Dress(Node body)
     {
-        var streak = Scenery.Wake(Palette.White.WithAlpha(0.6f), width: 0.42f, seconds: 0.22f);
+        var streak = Scenery.Wake(Palette.White.SetAlpha(0.6f), width: 0.42f, seconds: 0.22f);
         return body.With(new BallUIController()).Add(
             Scenery.Flat(
                 "Graphics",

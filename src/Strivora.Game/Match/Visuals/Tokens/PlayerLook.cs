@@ -47,7 +47,7 @@ internal static class PlayerLook
         var tip = new WorldSprite { Shape = new ArrowShape(), Size = new(0.46f), SortingOrder = DrawOrder.Marks };
         var arrow = Flat("Arrow", tip);
         arrow.LocalPosition = new Vector3(0, 0, -1.5f);
-        var fade = new SmartColor { sourceColors = [Palette.White.WithAlpha(0.9f)], objects = [arrow], Alpha = 0 };
+        var fade = new SmartColor { sourceColors = [Palette.White.SetAlpha(0.9f)], objects = [arrow], Alpha = 0 };
         return new Node("MoveDirection").Add(arrow).With(fade, new PlayerMoveDirection());
     }
 

@@ -50,7 +50,7 @@ internal sealed class RollingBall : FlatGraphic
         {
             painter.Path(Disc, Palette.White);
             painter.Clip(Disc);
-            painter.Path(Shade, Palette.Quiet.WithAlpha(0.55f));
+            painter.Path(Shade, Palette.Quiet.SetAlpha(0.55f));
             foreach (var (middle, along) in Patches)
                 PaintPatch(painter, Vector3.Transform(middle, turn), Vector3.Transform(along, turn));
         }
