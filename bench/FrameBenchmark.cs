@@ -59,11 +59,12 @@ internal sealed class FrameBenchmark : IBenchmark
             // Reading a pixel waits for the graphics card. Presenting its frame would wait for the display as well.
             var milliseconds = MedianMilliseconds(() =>
             {
-                StepAndDraw(host, window.Surface);
+                host.Step();
+                var changes = host.Runtime.DrawChanges(window.Surface);
                 if (window.UsesGraphicsCard)
                     window.Surface.PixelAt(0, 0);
                 else
-                    window.Present();
+                    window.Present(changes);
             });
             var isMet = milliseconds <= GoalMilliseconds;
             return new Figure(What, $"{milliseconds:0.0} ms", $"<= {GoalMilliseconds} ms", isMet);

@@ -9,11 +9,17 @@ namespace Strivora.Engine.Drawing;
 /// </summary>
 public readonly record struct Brush
 {
+    private const ulong LinearSeed = 1;
+    private const ulong RadialSeed = 2;
+
     internal Color Color { get; private init; }
 
     internal SKShader? Shader { get; private init; }
 
     internal SKPathEffect? Dashes { get; private init; }
+
+    /// <summary>What the gradient and the dashes were made of: two brushes with the same paint alike.</summary>
+    internal ulong Pattern { get; private init; }
 
     /// <summary>The width of the outline, or 0 to fill.</summary>
     internal float StrokeWidth { get; private init; }
@@ -26,18 +32,44 @@ public readonly record struct Brush
     public static Brush Stroke(Color color, float width) => Solid(color).Stroked(width);
 
     /// <summary>Evenly spaced colours along a line.</summary>
-    public static Brush Linear(Vector2 from, Vector2 to, params Color[] colors) =>
-        Of(SKShader.CreateLinearGradient(from.ToSkia(), to.ToSkia(), ToSkia(colors), SKShaderTileMode.Clamp));
+    public static Brush Linear(Vector2 from, Vector2 to, params Color[] colors)
+    {
+        var pattern = new Fingerprint(LinearSeed);
+        pattern.Add(from);
+        pattern.Add(to);
+        return Of(
+            SKShader.CreateLinearGradient(from.ToSkia(), to.ToSkia(), ToSkia(colors), SKShaderTileMode.Clamp),
+            pattern,
+            colors);
+    }
 
     /// <summary>Evenly spaced colours from a centre outwards.</summary>
-    public static Brush Radial(Vector2 center, float radius, params Color[] colors) =>
-        Of(SKShader.CreateRadialGradient(center.ToSkia(), radius, ToSkia(colors), SKShaderTileMode.Clamp));
+    public static Brush Radial(Vector2 center, float radius, params Color[] colors)
+    {
+        var pattern = new Fingerprint(RadialSeed);
+        pattern.Add(center);
+        pattern.Add(radius);
+        return Of(
+            SKShader.CreateRadialGradient(center.ToSkia(), radius, ToSkia(colors), SKShaderTileMode.Clamp),
+            pattern,
+            colors);
+    }
 
     public Brush Stroked(float width) => this with { StrokeWidth = width };
 
-    public Brush Dashed(float dash, float gap) => this with { Dashes = SKPathEffect.CreateDash([dash, gap], 0) };
+    public Brush Dashed(float dash, float gap)
+    {
+        var pattern = new Fingerprint(Pattern);
+        pattern.Add(new Vector2(dash, gap));
+        return this with { Dashes = SKPathEffect.CreateDash([dash, gap], 0), Pattern = pattern.Value };
+    }
 
-    private static Brush Of(SKShader shader) => new() { Color = Color.White, Shader = shader };
+    private static Brush Of(SKShader shader, Fingerprint pattern, Color[] colors)
+    {
+        foreach (var color in colors)
+            pattern.Add(color);
+        return new() { Color = Color.White, Shader = shader, Pattern = pattern.Value };
+    }
 
     private static SKColor[] ToSkia(Color[] colors) => Array.ConvertAll(colors, color => color.ToSkia());
 }

@@ -15,6 +15,14 @@ public sealed partial class Painter
             return;
 
         var radius = MathF.Min(cornerRadius, MathF.Min(area.Width, area.Height) / 2);
+        if (Record is not null)
+        {
+            var print = new Fingerprint(Call.Rect);
+            print.Add(area);
+            print.Add(radius);
+            Note(ref print, area, brush);
+        }
+
         if (radius > 0)
         {
             Canvas.DrawRoundRect(area.ToSkia(), radius, radius, PaintWith(brush));
@@ -27,29 +35,97 @@ public sealed partial class Painter
         Canvas.DrawRect(area.ToSkia(), flat);
     }
 
-    public void Circle(Vector2 center, float radius, Brush brush) =>
-        Canvas.DrawCircle(center.X, center.Y, radius, PaintWith(brush));
+    public void Circle(Vector2 center, float radius, Brush brush)
+    {
+        if (Record is not null)
+        {
+            var print = new Fingerprint(Call.Circle);
+            print.Add(center);
+            print.Add(radius);
+            Note(ref print, Area.Around(center, new Vector2(2 * radius)), brush);
+        }
 
-    public void Oval(Area area, Brush brush) => Canvas.DrawOval(area.ToSkia(), PaintWith(brush));
+        Canvas.DrawCircle(center.X, center.Y, radius, PaintWith(brush));
+    }
+
+    public void Oval(Area area, Brush brush)
+    {
+        if (Record is not null)
+        {
+            var print = new Fingerprint(Call.Oval);
+            print.Add(area);
+            Note(ref print, area, brush);
+        }
+
+        Canvas.DrawOval(area.ToSkia(), PaintWith(brush));
+    }
 
     /// <summary>A piece of a circle: its rim with a stroking brush, a slice of the pie with a filling one.</summary>
-    public void Arc(Vector2 center, float radius, float startDegrees, float sweepDegrees, Brush brush) =>
+    public void Arc(Vector2 center, float radius, float startDegrees, float sweepDegrees, Brush brush)
+    {
+        if (Record is not null)
+        {
+            var print = new Fingerprint(Call.Arc);
+            print.Add(center);
+            print.Add(new Vector2(radius, startDegrees));
+            print.Add(sweepDegrees);
+            Note(ref print, Area.Around(center, new Vector2(2 * radius)), brush);
+        }
+
         Canvas.DrawArc(
             Square(center, radius), startDegrees - QuarterTurn, sweepDegrees, brush.StrokeWidth == 0, PaintWith(brush));
+    }
 
-    public void Line(Vector2 from, Vector2 to, Brush brush) =>
+    public void Line(Vector2 from, Vector2 to, Brush brush)
+    {
+        if (Record is not null)
+        {
+            var print = new Fingerprint(Call.Line);
+            print.Add(from);
+            print.Add(to);
+            var (least, most) = (Vector2.Min(from, to), Vector2.Max(from, to));
+            Note(ref print, new Area(least.X, least.Y, most.X - least.X, most.Y - least.Y), brush);
+        }
+
         Canvas.DrawLine(from.ToSkia(), to.ToSkia(), PaintWith(brush));
+    }
 
     public void Polygon(ReadOnlySpan<Vector2> corners, Brush brush) => Join(corners, close: true, brush);
 
     public void Polyline(ReadOnlySpan<Vector2> points, Brush brush) => Join(points, close: false, brush);
 
-    public void Path(VectorPath path, Brush brush) => Canvas.DrawPath(path.Path, PaintWith(brush));
+    public void Path(VectorPath path, Brush brush)
+    {
+        if (Record is not null)
+        {
+            var print = new Fingerprint(Call.Path);
+            print.Add(path.Print);
+            Note(ref print, path.Bounds, brush);
+        }
+
+        Canvas.DrawPath(path.Path, PaintWith(brush));
+    }
 
     private static SKRect Square(Vector2 center, float radius) => Area.Around(center, new Vector2(2 * radius)).ToSkia();
 
     private void Join(ReadOnlySpan<Vector2> points, bool close, Brush brush)
     {
+        if (points.IsEmpty)
+            return;
+
+        if (Record is not null)
+        {
+            var print = new Fingerprint(close ? Call.Polygon : Call.Polyline);
+            var (least, most) = (points[0], points[0]);
+            foreach (var point in points)
+            {
+                print.Add(point);
+                (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
+            }
+
+            Note(ref print, new Area(least.X, least.Y, most.X - least.X, most.Y - least.Y), brush);
+        }
+
         builder.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), close);
         using var path = builder.Detach();
         Canvas.DrawPath(path, PaintWith(brush));

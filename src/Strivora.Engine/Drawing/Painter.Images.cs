@@ -49,6 +49,16 @@ public sealed partial class Painter
     public void Tile(Sprite sprite, Area area, Vector2 tileSize, Vector2 origin = default)
     {
         var image = ImageOf(new RasterKey(sprite, new Area(sprite.Size)), tileSize);
+        if (Record is not null)
+        {
+            var print = new Fingerprint(Call.Tile);
+            print.Add(image.UniqueId);
+            print.Add(area);
+            print.Add(tileSize);
+            print.Add(origin);
+            Note(ref print, area);
+        }
+
         var placing = Matrix3x2.CreateScale(tileSize / new Vector2(image.Width, image.Height))
             * Matrix3x2.CreateTranslation(origin);
         using var tiles = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth, placing.ToSkia());
@@ -93,6 +103,15 @@ public sealed partial class Painter
             && RasterCache.Shared.Lasting(key with { Filter = filter }, pixels) is { } tinted)
         {
             (image, filter) = (tinted, null);
+        }
+
+        if (Record is not null)
+        {
+            var print = new Fingerprint(Call.Image);
+            print.Add(image.UniqueId);
+            print.Add(filter is null);
+            print.Add(area);
+            Note(ref print, area);
         }
 
         var transform = state.Transform;

@@ -23,21 +23,34 @@ public sealed partial class Painter
         if (area.IsEmpty || !Shows(area))
             return;
 
-        using var scope = Save();
-        Clip(area);
         var (origin, step) = (state.Transform.Translation, tileSize * PixelsPerUnit);
 
         // Tiles start on whole pixels and are rounded up, so they may overlap by one but leave no gap.
         var pixels = WholePixels(Vector2.Round(step, MidpointRounding.ToPositiveInfinity));
         var image = isStill ? RasterCache.Shared.Exact(key, pixels) : RasterCache.Shared.Suitable(key, pixels, pixels);
+        if (Record is not null)
+        {
+            var print = new Fingerprint(Call.Pave);
+            print.Add(image.UniqueId);
+            print.Add(area);
+            print.Add(tileSize);
+            Note(ref print, area);
+        }
+
+        using var scope = Save();
+        Clip(area);
         var shown = Canvas.DeviceClipBounds;
         var first = Vector2.Round(
             (new Vector2(shown.Left, shown.Top) - origin) / step, MidpointRounding.ToNegativeInfinity);
         SetTransform(Matrix3x2.Identity);
-        for (var y = origin.Y + (first.Y * step.Y); y < shown.Bottom + 1; y += step.Y)
+
+        // Each tile's place comes from its index, not from a running sum, so that it is the same pixel whichever
+        // part of the area is being drawn.
+        for (var row = first.Y; origin.Y + (row * step.Y) < shown.Bottom + 1; row++)
         {
-            for (var x = origin.X + (first.X * step.X); x < shown.Right + 1; x += step.X)
+            for (var column = first.X; origin.X + (column * step.X) < shown.Right + 1; column++)
             {
+                var (x, y) = (origin.X + (column * step.X), origin.Y + (row * step.Y));
                 var place = SKRect.Create(MathF.Floor(x), MathF.Floor(y), pixels.Width, pixels.Height);
                 Canvas.DrawImage(image, place, PixelForPixel, PaintForImage(ColorFilters.For(state.Tint, state.Grey)));
             }

@@ -69,6 +69,10 @@ public sealed partial class Painter : IDisposable
 
     public void Clip(Area area, float cornerRadius = 0)
     {
+        var print = new Fingerprint(Call.ClipRect);
+        print.Add(area);
+        print.Add(cornerRadius);
+        NoteClip(ref print);
         if (cornerRadius <= 0)
         {
             Canvas.ClipRect(area.ToSkia());
@@ -79,12 +83,24 @@ public sealed partial class Painter : IDisposable
         Canvas.ClipRoundRect(rounded, antialias: true);
     }
 
-    public void Clip(VectorPath path) => Canvas.ClipPath(path.Path, antialias: true);
+    public void Clip(VectorPath path)
+    {
+        var print = new Fingerprint(Call.ClipPath);
+        print.Add(path.Print);
+        NoteClip(ref print);
+        Canvas.ClipPath(path.Path, antialias: true);
+    }
 
     public void ClipSector(Vector2 center, float radius, float startDegrees, float sweepDegrees)
     {
         if (MathF.Abs(sweepDegrees) >= FullTurn)
             return;
+
+        var print = new Fingerprint(Call.ClipSector);
+        print.Add(center);
+        print.Add(new Vector2(radius, startDegrees));
+        print.Add(sweepDegrees);
+        NoteClip(ref print);
 
         builder.MoveTo(center.ToSkia());
         builder.ArcTo(Square(center, radius), startDegrees - QuarterTurn, sweepDegrees, forceMoveTo: false);
@@ -124,5 +140,8 @@ public sealed partial class Painter : IDisposable
         public float Grey;
         public float RestScale;
         public bool SnapsToPixels;
+
+        /// <summary>What the clips so far were given, for a <see cref="Record"/>.</summary>
+        public ulong ClipPrint;
     }
 }

@@ -11,6 +11,11 @@ public sealed class Surface : IDisposable
 
     private readonly GRContext? gpu;
     private readonly bool isStill;
+    private readonly ChangedArea changes = new();
+    private readonly SKRegion changedRegion = new();
+    private FrameRecord shown = new();
+    private FrameRecord sketched = new();
+    private (nint Address, int BytesPerRow) pixels;
     private SKSurface surface;
     private Painter painter;
     private SKNoDrawCanvas sketchCanvas;
@@ -32,14 +37,7 @@ public sealed class Surface : IDisposable
     /// <summary>
     /// Where a surface in memory keeps its rows of blue, green, red and alpha bytes, until it is resized.
     /// </summary>
-    public (nint Address, int BytesPerRow) Pixels
-    {
-        get
-        {
-            using var pixels = surface.PeekPixels();
-            return (pixels.GetPixels(), pixels.RowBytes);
-        }
-    }
+    public (nint Address, int BytesPerRow) Pixels => pixels;
 
     /// <summary>A surface for single pictures, in which everything is sharp from the first frame.</summary>
     public static Surface InMemory(int width, int height) => new(null, width, height, isStill: true);
@@ -68,13 +66,64 @@ public sealed class Surface : IDisposable
         (Width, Height) = (width, height);
         (surface, painter) = Open();
         (sketchCanvas, sketch) = OpenSketch();
+        Invalidate();
     }
+
+    /// <summary>Has the next frame drawn in full, as when what the surface shows has been lost.</summary>
+    public void Invalidate() => shown.Clear();
 
     /// <summary>Clears the surface for a frame, which is finished when the result is disposed.</summary>
     public Frame BeginFrame(Color background)
     {
         surface.Canvas.Clear(background.ToSkia());
-        return new Frame(this);
+        return new Frame(this, endsCacheFrame: true);
+    }
+
+    /// <summary>Clears the part of the surface that a frame draws afresh.</summary>
+    internal Frame BeginFrame(Color background, ChangedArea area)
+    {
+        var frame = new Frame(this, endsCacheFrame: false);
+        if (!area.IsWhole)
+        {
+            changedRegion.SetEmpty();
+            foreach (var rect in area.Rects)
+                changedRegion.Op(SKRectI.Create(rect.X, rect.Y, rect.Width, rect.Height), SKRegionOperation.Union);
+            surface.Canvas.ClipRegion(changedRegion);
+        }
+
+        surface.Canvas.Clear(background.ToSkia());
+        return frame;
+    }
+
+    /// <summary>
+    /// Draws nothing, on a canvas of the surface's size: what is drawn with it tells which images a frame will need,
+    /// and what the frame will draw where.
+    /// </summary>
+    internal Painter Sketch => sketch;
+
+    /// <summary>Starts a record of the next frame, which <see cref="Sketch"/> writes.</summary>
+    internal void BeginSketch()
+    {
+        sketched.Clear();
+        sketch.Record = sketched;
+    }
+
+    /// <summary>
+    /// Where the frame just sketched differs from the one that the surface shows, or all of it when it is to be
+    /// drawn in full. From now on the surface counts as showing the sketched frame.
+    /// </summary>
+    internal ChangedArea EndSketch(Color background, bool inFull)
+    {
+        sketched.Background = background;
+        changes.Reset(Width, Height);
+        sketched.CompareTo(shown, changes);
+
+        // A window's buffers on the graphics card are not kept from one frame to the next.
+        if (inFull || (gpu is not null && !changes.IsEmpty))
+            changes.AddWhole();
+
+        (shown, sketched) = (sketched, shown);
+        return changes;
     }
 
     /// <summary>The colour of a pixel, counted from the top left corner.</summary>
@@ -97,6 +146,7 @@ public sealed class Surface : IDisposable
     public void Dispose()
     {
         Close();
+        changedRegion.Dispose();
         gpu?.Dispose();
     }
 
@@ -114,9 +164,16 @@ public sealed class Surface : IDisposable
             opened = SKSurface.Create(gpu, window, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
-        return opened is null
-            ? throw new NotSupportedException($"A surface of {Width} x {Height} pixels could not be made.")
-            : (opened, new Painter(opened.Canvas, isStill));
+        if (opened is null)
+            throw new NotSupportedException($"A surface of {Width} x {Height} pixels could not be made.");
+
+        if (gpu is null)
+        {
+            using var memory = opened.PeekPixels();
+            pixels = (memory.GetPixels(), memory.RowBytes);
+        }
+
+        return (opened, new Painter(opened.Canvas, isStill));
     }
 
     private (SKNoDrawCanvas, Painter) OpenSketch()
@@ -133,24 +190,22 @@ public sealed class Surface : IDisposable
         sketchCanvas.Dispose();
     }
 
-    /// <summary>One frame being drawn, in pixels from the top left corner.</summary>
-    public readonly ref struct Frame(Surface target)
+    /// <summary>
+    /// One frame being drawn, in pixels from the top left corner. A picture drawn on its own ends the raster cache's
+    /// frame; a game's frame does that itself, once for all the surfaces that it is drawn onto.
+    /// </summary>
+    public readonly ref struct Frame(Surface target, bool endsCacheFrame)
     {
         private readonly Painter.Scope scope = target.painter.Save();
 
         public Painter Painter => target.painter;
 
-        /// <summary>
-        /// Draws nothing, on a canvas of the frame's size: what is drawn with it only tells which images the frame
-        /// will need.
-        /// </summary>
-        public Painter Sketch => target.sketch;
-
         public void Dispose()
         {
             scope.Dispose();
             target.gpu?.Flush();
-            RasterCache.Shared.EndFrame();
+            if (endsCacheFrame)
+                RasterCache.Shared.EndFrame();
         }
     }
 }

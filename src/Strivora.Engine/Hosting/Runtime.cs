@@ -81,6 +81,9 @@ public sealed class Runtime : IDisposable
     public void Frame()
     {
         frameThread = Environment.CurrentManagedThreadId;
+
+        // The images that the last frame drew stay until now, however many surfaces it was drawn onto.
+        RasterCache.Shared.EndFrame();
         Time.BeginFrame();
         Mixer.AdvanceSilently(Time.UnscaledDelta);
         for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
@@ -112,26 +115,46 @@ public sealed class Runtime : IDisposable
         Tree.RunDestroys();
     }
 
-    /// <summary>Draws the game as the last frame left it, onto a surface of the screen's size.</summary>
-    public void Draw(Surface surface)
-    {
-        using var frame = surface.BeginFrame(Backdrop);
+    /// <summary>Draws the game as the last frame left it, in full, onto a surface of the screen's size.</summary>
+    public void Draw(Surface surface) => Draw(surface, inFull: true);
 
-        // A first pass that touches no pixel finds the images that the frame lacks. They are made side by side, and
-        // the frame is then drawn once, in full.
+    /// <summary>
+    /// Draws only what differs from the frame that the surface shows, and nothing when nothing does; the result
+    /// tells which pixels are new.
+    /// </summary>
+    public ChangedArea DrawChanges(Surface surface) => Draw(surface, inFull: false);
+
+    private ChangedArea Draw(Surface surface, bool inFull)
+    {
+        // A first pass that touches no pixel finds the images that the frame lacks, and notes each call. The images
+        // are made side by side; where they were, the notes are taken again with them in place.
         var cache = RasterCache.Shared;
+        surface.BeginSketch();
         cache.DefersMisses = true;
         try
         {
-            Paint(frame.Sketch);
+            Paint(surface.Sketch);
         }
         finally
         {
             cache.DefersMisses = false;
         }
 
-        cache.MakeDeferred();
-        Paint(frame.Painter);
+        if (cache.MakeDeferred())
+        {
+            surface.BeginSketch();
+            Paint(surface.Sketch);
+        }
+
+        // The frame is then drawn once, where it differs from the last.
+        var changes = surface.EndSketch(Backdrop, inFull);
+        if (!changes.IsEmpty)
+        {
+            using var frame = surface.BeginFrame(Backdrop, changes);
+            Paint(frame.Painter);
+        }
+
+        return changes;
     }
 
     private void Paint(Painter painter)

@@ -22,8 +22,9 @@ internal static class GameLoop
             if (isDrawn)
             {
                 window.Surface.Resize(width, height);
-                runtime.Draw(window.Surface);
-                window.Present();
+                var changes = runtime.DrawChanges(window.Surface);
+                if (!changes.IsEmpty)
+                    window.Present(changes);
             }
 
             watch.EndFrame(isDrawn);

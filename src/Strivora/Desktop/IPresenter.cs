@@ -7,5 +7,6 @@ internal interface IPresenter : IDisposable
 {
     Surface Surface { get; }
 
-    void Present();
+    /// <summary>Shows the surface's pixels that a frame changed.</summary>
+    void Present(ChangedArea changes);
 }

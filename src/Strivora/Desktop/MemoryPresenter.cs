@@ -8,6 +8,9 @@ namespace Strivora.Desktop;
 internal sealed unsafe class MemoryPresenter : IPresenter
 {
     private readonly SDL_Window* window;
+    private readonly SDL_Rect[] rects = new SDL_Rect[ChangedArea.MostRects];
+    private SDL_Surface* shown;
+    private (int Width, int Height) shownSize;
 
     public MemoryPresenter(SDL_Window* window)
     {
@@ -20,20 +23,52 @@ internal sealed unsafe class MemoryPresenter : IPresenter
 
     public Surface Surface { get; } = Surface.ForProcessor(1, 1);
 
-    public void Present()
+    public void Present(ChangedArea changes)
     {
         var target = SDL_GetWindowSurface(window);
         if (target is null)
             return;
 
-        // The window may have been resized since the frame began.
-        var (width, height) = (Math.Min(Surface.Width, target->w), Math.Min(Surface.Height, target->h));
-        var (address, bytesPerRow) = Surface.Pixels;
-        SDL_ConvertPixels(
-            width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, address, bytesPerRow,
-            target->format, target->pixels, target->pitch);
-        SDL_UpdateWindowSurface(window);
+        // A window surface made anew, as after a resize, holds none of the earlier frames.
+        var whole = new PixelRect(0, 0, Math.Min(Surface.Width, target->w), Math.Min(Surface.Height, target->h));
+        if (target != shown || (target->w, target->h) != shownSize)
+        {
+            shown = target;
+            shownSize = (target->w, target->h);
+            Copy(target, whole);
+            SDL_UpdateWindowSurface(window);
+            return;
+        }
+
+        var count = 0;
+        foreach (var change in changes.Rects)
+        {
+            var rect = change.Intersect(whole);
+            if (rect.IsEmpty)
+                continue;
+
+            Copy(target, rect);
+            rects[count++] = new SDL_Rect { x = rect.X, y = rect.Y, w = rect.Width, h = rect.Height };
+        }
+
+        fixed (SDL_Rect* first = rects)
+            SDL_UpdateWindowSurfaceRects(window, first, count);
     }
 
     public void Dispose() => Surface.Dispose();
+
+    private void Copy(SDL_Surface* target, PixelRect rect)
+    {
+        var (address, bytesPerRow) = Surface.Pixels;
+        var bytesPerPixel = SDL_BYTESPERPIXEL(target->format);
+        SDL_ConvertPixels(
+            rect.Width,
+            rect.Height,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888,
+            address + (rect.Y * bytesPerRow) + (rect.X * 4),
+            bytesPerRow,
+            target->format,
+            (nint)target->pixels + (rect.Y * target->pitch) + (rect.X * bytesPerPixel),
+            target->pitch);
+    }
 }

@@ -58,7 +58,8 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         return null;
     }
 
-    public void Present() => SDL_GL_SwapWindow(window);
+    // A frame on the graphics card is always drawn in full.
+    public void Present(ChangedArea changes) => SDL_GL_SwapWindow(window);
 
     public void Dispose()
     {

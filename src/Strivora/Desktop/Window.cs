@@ -83,7 +83,7 @@ internal sealed unsafe class Window : IDisposable
 
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(handle, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
-    public void Present() => presenter.Present();
+    public void Present(ChangedArea changes) => presenter.Present(changes);
 
     public void Dispose()
     {

@@ -45,6 +45,9 @@ internal sealed class WindowEvents(Window window, Runtime runtime, DesktopShell 
             case SDL_EventType.SDL_EVENT_QUIT:
                 shell.Quit();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                window.Surface.Invalidate();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 runtime.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;

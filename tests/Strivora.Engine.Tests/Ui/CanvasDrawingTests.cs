@@ -38,6 +38,7 @@ public sealed class CanvasDrawingTests : CanvasTest
 
         for (var frame = 0; frame < 10; frame++)
         {
+            Host.Step();
             Host.Runtime.Draw(window);
             var seen = window.PixelAt(640, 360);
             Assert.InRange(Vector3.Distance(new(seen.R, seen.G, seen.B), new(0.5f, 0.25f, 0)), 0, 0.02f);
