@@ -126,9 +126,11 @@ public sealed partial class Painter
             Note(ref print, new Area(least.X, least.Y, most.X - least.X, most.Y - least.Y), brush);
         }
 
-        builder.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), close);
-        using var path = builder.Detach();
-        Canvas.DrawPath(path, PaintWith(brush));
+#pragma warning disable CS0618 // The builder would make a new path each time; see the note on the scratch path.
+        scratch.Rewind();
+        scratch.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), close);
+#pragma warning restore CS0618
+        Canvas.DrawPath(scratch, PaintWith(brush));
     }
 
     private SKPaint PaintWith(in Brush brush)

@@ -11,7 +11,11 @@ public sealed partial class Painter : IDisposable
 {
     private readonly Stack<State> saved = new();
     private readonly SKPaint paint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-    private readonly SKPathBuilder builder = new();
+
+    // Outlines made for one call only are built in one path, over and over, since the canvas keeps copies of its
+    // clips. The path builder that the library prefers hands out a new path, and so an allocation, for each outline.
+    private readonly SKPath scratch = new();
+    private readonly SKRoundRect rounded = new();
     private readonly bool isStill;
     private State state = new() { Transform = Matrix3x2.Identity, Tint = Color.White };
 
@@ -79,7 +83,7 @@ public sealed partial class Painter : IDisposable
             return;
         }
 
-        using var rounded = new SKRoundRect(area.ToSkia(), cornerRadius);
+        rounded.SetRect(area.ToSkia(), cornerRadius, cornerRadius);
         Canvas.ClipRoundRect(rounded, antialias: true);
     }
 
@@ -102,17 +106,20 @@ public sealed partial class Painter : IDisposable
         print.Add(sweepDegrees);
         NoteClip(ref print);
 
-        builder.MoveTo(center.ToSkia());
-        builder.ArcTo(Square(center, radius), startDegrees - QuarterTurn, sweepDegrees, forceMoveTo: false);
-        builder.Close();
-        using var sector = builder.Detach();
-        Canvas.ClipPath(sector, antialias: true);
+#pragma warning disable CS0618 // The builder would make a new path each time; see the note on the scratch path.
+        scratch.Rewind();
+        scratch.MoveTo(center.ToSkia());
+        scratch.ArcTo(Square(center, radius), startDegrees - QuarterTurn, sweepDegrees, forceMoveTo: false);
+        scratch.Close();
+#pragma warning restore CS0618
+        Canvas.ClipPath(scratch, antialias: true);
     }
 
     void IDisposable.Dispose()
     {
         paint.Dispose();
-        builder.Dispose();
+        scratch.Dispose();
+        rounded.Dispose();
     }
 
     internal void SetTransform(Matrix3x2 matrix)

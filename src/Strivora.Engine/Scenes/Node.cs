@@ -20,9 +20,9 @@ public sealed partial class Node(string name) : IPlaced
 
     public Node? Parent { get; private set; }
 
-    public IReadOnlyList<Node> Children => children;
+    public Items<Node> Children => new(children);
 
-    public IReadOnlyList<Component> Components => components;
+    public Items<Component> Components => new(components);
 
     public bool IsDestroyed { get; private set; }
 

@@ -100,9 +100,13 @@ public class SmartText : Component
 
     protected override void OnFrame()
     {
-        var isCompleted = true;
+        var (isCompleted, isChanged) = (true, false);
         foreach (var value in values)
+        {
+            var shown = value.ShownNumber;
             isCompleted &= value.Update();
+            isChanged |= value.ShownNumber != shown;
+        }
 
         // It goes to sleep before it tells anybody, so that a listener can start the next count.
         if (isCompleted)
@@ -111,7 +115,9 @@ public class SmartText : Component
             onCompleted?.Invoke(this);
         }
 
-        UpdateText();
+        // A count that has not yet reached the next whole number shows the same text: it is not written again.
+        if (isChanged)
+            UpdateText();
     }
 
     protected override void OnDestroyed() => textlist.Remove(this);

@@ -109,6 +109,14 @@ public sealed class SmartTextValue
 
     public void OnChanged() => Owner.onChanged?.Invoke(Owner);
 
+    /// <summary>The number as the text shows it: two that are the same make the same text.</summary>
+    internal double ShownNumber => valueType switch
+    {
+        DisplayValueType.Int or DisplayValueType.Time => Math.Truncate(numericValue),
+        DisplayValueType.Float => numericValue,
+        _ => 0,
+    };
+
     public override string ToString() => valueType switch
     {
         DisplayValueType.Text or DisplayValueType.TextTranslate => stringValue,
