@@ -6,13 +6,21 @@ namespace Strivora.Desktop;
 
 /// <summary>
 /// Logs the frames that a player would feel as a stutter, and the first frame of each scene on the screen, so that
-/// the log tells how long the game kept the player waiting.
+/// the log tells how long the game kept the player waiting. Every few seconds it logs how long the frames took.
 /// </summary>
 internal sealed class FrameWatch
 {
     /// <summary>Three frames at 60 a second: a page that opens no slower than this opens smoothly.</summary>
     public const double SlowMilliseconds = 50;
 
+    public const string TimesLine = "Frame times";
+
+    private static readonly TimeSpan TimesPeriod = TimeSpan.FromSeconds(5);
+
+    // Enough for the period at a rate well above the screen's.
+    private readonly double[] times = new double[1024];
+    private int timed;
+    private long periodStart = Stopwatch.GetTimestamp();
     private long frameStart = Stopwatch.GetTimestamp();
     private long drawingStart;
     private string shownScene = "";
@@ -26,6 +34,11 @@ internal sealed class FrameWatch
     public void EndFrame(bool wasDrawn)
     {
         var milliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        if (timed < times.Length)
+            times[timed++] = milliseconds;
+        if (Stopwatch.GetElapsedTime(periodStart) >= TimesPeriod)
+            LogTimes();
+
         if (milliseconds > SlowMilliseconds)
         {
             var drawing = Stopwatch.GetElapsedTime(drawingStart).TotalMilliseconds;
@@ -37,5 +50,21 @@ internal sealed class FrameWatch
             shownScene = Stage.SceneName;
             Log.Info($"Shown scene {shownScene}");
         }
+    }
+
+    /// <summary>Logs the work of the frames since the last such line, without the waits between them.</summary>
+    private void LogTimes()
+    {
+        var sorted = times.AsSpan(0, timed);
+        sorted.Sort();
+        if (timed > 0)
+        {
+            Log.Info(
+                $"{TimesLine}: {timed} frames in {Stopwatch.GetElapsedTime(periodStart).TotalSeconds:0.0} s, median "
+                + $"{sorted[timed / 2]:0.00} ms, 99th percentile {sorted[timed * 99 / 100]:0.00} ms, "
+                + $"most {sorted[^1]:0.00} ms");
+        }
+
+        (timed, periodStart) = (0, Stopwatch.GetTimestamp());
     }
 }
