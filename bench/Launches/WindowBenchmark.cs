@@ -15,7 +15,12 @@ internal sealed class WindowBenchmark : IBenchmark
     private const double SceneGoal = 500;
     private const double FrameGoal = 50;
     private const double MemoryGoalMegabytes = 350;
-    private const double IdleGoalShare = 1;
+    private const double RestBarShare = 0.05;
+    private const double RestGoalShare = 0.02;
+    private const double MatchGoalShare = 0.25;
+
+    // One frame at 60 a second: a frame that works longer than this is late for the screen.
+    private const double FrameBudget = 1000.0 / 60;
 
     private const string Opened = "Opened ";
     private const string HomePath = "pages/home";
@@ -25,13 +30,16 @@ internal sealed class WindowBenchmark : IBenchmark
     private const string AskedFor = "Asked for scene ";
     private const string SlowFrame = "Slow frame: ";
     private const string Shown = "Shown scene ";
+    private const string FrameTimes = "Frame times: ";
 
     private const int MostPopups = 5;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan FrameOfOpening = TimeSpan.FromMilliseconds(250);
-    private static readonly TimeSpan Idle = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Idle = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan KickOff = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Playing = TimeSpan.FromSeconds(11);
 
     private const string PlayButton = "Play";
 
@@ -136,6 +144,9 @@ internal sealed class WindowBenchmark : IBenchmark
         foreach (var (scene, milliseconds) in SceneChanges(log))
             yield return Time($"change of scene to {scene}", milliseconds, SceneGoal);
 
+        foreach (var figure in InMatch(game))
+            yield return figure;
+
         var megabytes = game.PeakResidentBytes / (1024.0 * 1024);
         yield return new Figure(
             "most memory resident, after every page and into the match",
@@ -183,12 +194,54 @@ internal sealed class WindowBenchmark : IBenchmark
     /// <summary>The share of a core that the game takes while it shows home and nobody touches it.</summary>
     private static Figure IdleShare(RunningGame game)
     {
-        var before = game.ProcessorTime;
-        Thread.Sleep(Idle);
-        var share = (game.ProcessorTime - before) / Idle;
+        var share = ShareOfACore(game, Idle);
         return new Figure(
-            "home at rest, share of a core", $"{share:P0}", "under one: nothing spins", share < IdleGoalShare);
+            "home at rest, share of a core",
+            $"{share:P1}",
+            $"<= {RestBarShare:P0}, goal {RestGoalShare:P0}",
+            share <= RestBarShare);
     }
+
+    /// <summary>
+    /// The share of a core that a match takes in the window while the bots play and the player stands by, and how
+    /// long its frames work, as the game logs them.
+    /// </summary>
+    private static IEnumerable<Figure> InMatch(RunningGame game)
+    {
+        Thread.Sleep(KickOff);
+        var mark = game.Log.Count;
+        var share = ShareOfACore(game, Playing);
+        yield return new Figure(
+            "a match in the window, share of a core", $"{share:P0}", $"goal {MatchGoalShare:P0}", share <= MatchGoalShare);
+
+        game.Log.Read();
+        if (game.Log.Lines.Skip(mark).LastOrDefault(IsFrameTimes) is not { } line)
+        {
+            yield return new Figure("  its frame times", "not logged");
+            yield break;
+        }
+
+        // "Frame times: 300 frames in 5.0 s, median 1.20 ms, 99th percentile 3.40 ms, most 5.60 ms"
+        var numbers = line.Text.Split(' ')
+            .Select(word => double.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : double.NaN)
+            .Where(double.IsFinite)
+            .ToArray();
+        var (median, late, most) = (numbers[^3], numbers[^2], numbers[^1]);
+        yield return new Figure(
+            "  its frame times: median, 99th percentile, most",
+            $"{median:0.0} / {late:0.0} / {most:0.0} ms",
+            $"99th within {FrameBudget:0.0} ms",
+            late <= FrameBudget);
+    }
+
+    private static double ShareOfACore(RunningGame game, TimeSpan span)
+    {
+        var before = game.ProcessorTime;
+        Thread.Sleep(span);
+        return (game.ProcessorTime - before) / span;
+    }
+
+    private static bool IsFrameTimes(LogLine line) => line.Text.StartsWith(FrameTimes, StringComparison.Ordinal);
 
     /// <summary>The slowest frame that ran while a page opened or soon after, or 0 when none was slow.</summary>
     private static double SlowestFrameAfter(GameLog log, LogLine opened)

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Strivora.Engine.Drawing;
+using Strivora.Engine.Inputs;
+using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Players;
+using Strivora.Game.Results.Score;
+using Strivora.Testing.Matches;
+
+namespace Strivora.Testing.Endurance;
+
+/// <summary>
+/// Matches played out from home to the final whistle and back, one after another, by bots on both sides and in the
+/// player's place, each frame drawn where it changed as in the window.
+/// </summary>
+internal static class PlayedSession
+{
+    // A match of two minutes, with its extra time and pauses, is over well within this.
+    private const double MostMatchSeconds = 600;
+
+    /// <summary>What a session of played matches cost.</summary>
+    /// <param name="FrameMilliseconds">Every frame of every match, updated and drawn, sorted.</param>
+    /// <param name="BytesPerFrame">Allocated by all threads during the matches, a frame.</param>
+    public sealed record Result(
+        double[] FrameMilliseconds, long BytesPerFrame, int FullCollections, Footprint AfterFirst, Footprint End);
+
+    public static Result Play(int matches)
+    {
+        var setup = new GameSetup();
+        setup.Storage.SetInt("hasRate", 0);
+        using var game = GameDriver.AtHome(setup with
+        {
+            Tables = tables => tables.Set("EnergyFixedValues", "freeMatchCount", matches + 1),
+        });
+        using var surface = Surface.ForProcessor(1280, 720);
+        List<double> times = [];
+        var (bytes, frames, collections) = (0L, 0L, 0);
+        var afterFirst = default(Footprint);
+        for (var match = 0; match < matches; match++)
+        {
+            game.Click("Play");
+            game.RunUntil(() => Player.current is not null && GameController.instance is not null, 30, "the match");
+            game.Me.IsBot = true;
+            game.Me.isMinePlayer = false;
+
+            var (allocated, collected) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2));
+            for (var left = MostMatchSeconds; !game.IsOpen(MatchResultController.PathInMatch); left -= 1.0 / 60)
+            {
+                if (left <= 0)
+                    throw new TimeoutException($"Match {match + 1} did not end within {MostMatchSeconds} s.");
+
+                var start = Stopwatch.GetTimestamp();
+                game.Step();
+                game.Host.Runtime.DrawChanges(surface);
+                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+
+            bytes += GC.GetTotalAllocatedBytes(precise: true) - allocated;
+            frames = times.Count;
+            collections += GC.CollectionCount(2) - collected;
+            game.WatchRewards();
+            game.ReturnHome();
+            CloseWhatPopsUp(game);
+            if (match == 0)
+                afterFirst = Footprint.Now();
+        }
+
+        times.Sort();
+        return new Result([.. times], bytes / Math.Max(1, frames), collections, afterFirst, Footprint.Now());
+    }
+
+    // A won chest with no slot free, a level gained and the like are let go.
+    private static void CloseWhatPopsUp(GameDriver game)
+    {
+        const int mostPopups = 10;
+        for (var popup = 0; popup < mostPopups && !game.CanClick("Play"); popup++)
+        {
+            game.Press(Key.Escape);
+            game.Settle();
+        }
+    }
+}
