@@ -18,6 +18,7 @@ internal sealed class RasterCache(long budgetBytes)
 
     private readonly Dictionary<RasterKey, List<Entry>> entries = [];
     private readonly HashSet<(RasterKey Key, SKSizeI Pixels)> deferred = [];
+    private readonly List<(RasterKey Key, SKSizeI Pixels)> making = [];
     private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), (long First, long Last)> wanted = [];
     private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), Task<SKImage>> ahead = [];
     private long frame;
@@ -174,20 +175,30 @@ internal sealed class RasterCache(long budgetBytes)
         if (deferred.Count == 0)
             return false;
 
-        var wanted = deferred.ToArray();
+        making.Clear();
+        making.AddRange(deferred);
         deferred.Clear();
-        var images = Rasterize(wanted);
-        for (var i = 0; i < wanted.Length; i++)
-            Store(SizesOf(wanted[i].Key), new Entry(images[i], wanted[i].Pixels, frame));
+
+        // The usual case, a text that has just changed, is made at once: a parallel loop would allocate far more.
+        if (making.Count == 1)
+        {
+            var (key, pixels) = making[0];
+            Store(SizesOf(key), new Entry(key.Rasterize(pixels), pixels, frame));
+            return true;
+        }
+
+        var images = Rasterize(making);
+        for (var i = 0; i < making.Count; i++)
+            Store(SizesOf(making[i].Key), new Entry(images[i], making[i].Pixels, frame));
 
         return true;
     }
 
     // Apart, so that a frame with nothing to make allocates no closure.
-    private static SKImage[] Rasterize((RasterKey Key, SKSizeI Pixels)[] wanted)
+    private static SKImage[] Rasterize(List<(RasterKey Key, SKSizeI Pixels)> wanted)
     {
-        var images = new SKImage[wanted.Length];
-        Parallel.For(0, wanted.Length, i => images[i] = wanted[i].Key.Rasterize(wanted[i].Pixels));
+        var images = new SKImage[wanted.Count];
+        Parallel.For(0, wanted.Count, i => images[i] = wanted[i].Key.Rasterize(wanted[i].Pixels));
         return images;
     }
 
