@@ -79,4 +79,18 @@ public sealed class MenuScreensTests
             game.Screenshot($"menus-{name}-{language}-{width}");
         }
     }
+
+    [Theory]
+    [InlineData("English", 960, 540)]
+    [InlineData("Turkish", 960, 540)]
+    [InlineData("English", 2560, 1080)]
+    [InlineData("Turkish", 2560, 1080)]
+    public void A_new_players_daily_cards_fit_their_texts(string language, int width, int height)
+    {
+        using var game = GameDriver.AtHome(new GameSetup { Language = language, ScreenSize = new(width, height) });
+        game.OpenShop();
+        game.Click("Signposts/CharacterCardTitle");
+        game.Run(1.5);
+        game.Screenshot($"menus-new-daily-cards-{language}-{width}");
+    }
 }

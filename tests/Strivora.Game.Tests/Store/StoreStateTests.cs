@@ -77,6 +77,25 @@ public sealed class StoreStateTests
         game.AssertFreshLoginAgrees();
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Daily_cards_of_one_character_alone_say_why(bool ownsMore, bool isExplained)
+    {
+        using var game = GameDriver.AtHome(state =>
+        {
+            // The offer is drawn anew at the login, from the characters owned then.
+            if (ownsMore)
+                state.Characters["Mira"] = new(state.NextRecordId(), "Mira", 1, 0, 0);
+            state.DailyOffer.EndTime = DateTime.MinValue;
+        });
+        game.OpenShop();
+
+        var keys = game.Find<ShopPage>().categoryPanel.characterCardCategoryItem!.Packs.Select(pack => pack.CharacterKey);
+        Assert.Equal(ownsMore ? 2 : 1, keys.Distinct().Count());
+        Assert.Equal(isExplained, game.Says("dailyCardsOneCharacter"));
+    }
+
     [Fact]
     public void The_store_is_built_while_home_rests_and_its_first_opening_shows_those_stacks()
     {

@@ -21,6 +21,7 @@ internal sealed class CharacterCardCategoryItem : ShopCategoryItem
     public override void FillDatas(string categoryKey)
     {
         base.FillDatas(categoryKey);
+        ExplainOneCharacter();
         UpdateRemainingTime();
         CallRepeatedly(UpdateRemainingTime, 1, 1);
     }
@@ -30,6 +31,17 @@ internal sealed class CharacterCardCategoryItem : ShopCategoryItem
     {
         foreach (var pack in Packs)
             pack.Refresh();
+    }
+
+    // Packs are only ever of characters the player owns: with one of them, every pack is of the same one, and the
+    // stack says why, in a place of its own.
+    private void ExplainOneCharacter()
+    {
+        if (shopItems.Count < 2 || Packs.Select(pack => pack.CharacterKey).Distinct().Count() > 1)
+            return;
+
+        contentRect.AddChild(StackLayout.Explanation("cards", "dailyCardsOneCharacter"));
+        sizeManager.ReSize(contentRect.Children.Count);
     }
 
     private void UpdateRemainingTime()

@@ -16,6 +16,9 @@ internal class CharacterCardShopItem(ItemParts parts, CardPackParts packParts) :
 
     protected virtual CharacterCardOfferModel? Pack => Offer.CharacterOffers[index];
 
+    /// <summary>The character whose cards the pack holds.</summary>
+    public string? CharacterKey => Pack?.CharacterKey;
+
     private ExpScrollBar expScroll => packParts.CardBar;
 
     public override void ButtonClick()

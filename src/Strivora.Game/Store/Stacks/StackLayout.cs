@@ -66,6 +66,13 @@ internal static class StackLayout
         return Stack(note.At(Alignment.Center)).Named("Empty").On(new PlateShape(Palette.Panel));
     }
 
+    /// <summary>Stands beside a stack's items, and tells what they have in common.</summary>
+    public static Node Explanation(string icon, string key)
+    {
+        var note = Column(Metrics.Gap, Icon(icon, 64), Paragraph(key, 19).Tinted(Palette.Quiet)).Width(230);
+        return Stack(note.At(Alignment.Center)).Named("Explanation").On(new PlateShape(Palette.Panel));
+    }
+
     private static Node Category(
         StackSign sign, Color color, Func<CategoryItemSizeManager, ShopCategoryItem> create, params Node[] extras)
     {
