@@ -31,6 +31,19 @@ internal sealed partial class PacketBenchmark : IBenchmark
             $"MemoryPack {times[1]:F1} µs; {MostTimesThePeer:F1}x, goal {GoalTimesThePeer:F1}x",
             ratio <= MostTimesThePeer);
 
+        var ownBytes = new Packet().Write(accounts).Encode();
+        var peerBytes = MemoryPackSerializer.Serialize(peers);
+        var halves = Race.Run(
+            callsPerTurn: 50,
+            () => new Packet().Write(accounts).Encode(),
+            () => MemoryPackSerializer.Serialize(peers),
+            () => new Packet().Decode(ownBytes).Read<List<Account>>(),
+            () => MemoryPackSerializer.Deserialize<List<PeerAccount>>(peerBytes));
+        yield return new Figure(
+            "  writing alone", $"{halves[0]:F1} µs = {halves[0] / halves[1]:F2}x", $"MemoryPack {halves[1]:F1} µs");
+        yield return new Figure(
+            "  reading alone", $"{halves[2]:F1} µs = {halves[2] / halves[3]:F2}x", $"MemoryPack {halves[3]:F1} µs");
+
         var written = Allocated(() => new Packet().Write(accounts).Encode());
         var serialized = Allocated(() => MemoryPackSerializer.Serialize(peers));
         yield return new Figure(
@@ -39,10 +52,8 @@ internal sealed partial class PacketBenchmark : IBenchmark
             $"MemoryPack {serialized / 1024.0:F1} KB",
             written <= serialized);
 
-        var encoded = new Packet().Write(accounts).Encode();
-        var bytes = MemoryPackSerializer.Serialize(peers);
-        var read = Allocated(() => new Packet().Decode(encoded).Read<List<Account>>());
-        var deserialized = Allocated(() => MemoryPackSerializer.Deserialize<List<PeerAccount>>(bytes));
+        var read = Allocated(() => new Packet().Decode(ownBytes).Read<List<Account>>());
+        var deserialized = Allocated(() => MemoryPackSerializer.Deserialize<List<PeerAccount>>(peerBytes));
         yield return new Figure(
             "  bytes allocated by reading them",
             $"{read / 1024.0:F1} KB",
