@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
+using Strivora.Core.Serialization;
 using Strivora.Network;
 using Strivora.Server.Accounts;
 using Strivora.Server.Logging;
@@ -156,6 +157,19 @@ public sealed class MainServer : IDisposable
     {
         lock (gate)
             return context.Online.TryGet(userId, out var session) && session.GetView(viewName)?.Handles(request) == true;
+    }
+
+    /// <summary>
+    /// Sends a logged-in player's view an event worded by the caller, as another server may word it where this one
+    /// never would.
+    /// </summary>
+    public void SendAsPeer(int userId, string viewName, string eventName, Packet? payload)
+    {
+        lock (gate)
+        {
+            if (context.Online.TryGet(userId, out var session))
+                session.GetView(viewName)?.Send(ChannelType.reliable, eventName, payload);
+        }
     }
 
     /// <summary>What players have sent from the feedback page, oldest first.</summary>

@@ -130,7 +130,9 @@ public sealed class FailedRequestTests
         string request, bool isLost)
     {
         var errand = Errands[request];
-        using var game = errand.IsRanked ? LeagueSetup.Ranked(cups: 16, setup: errand.Setup) : GameDriver.AtHome(errand.Setup);
+        using var game = errand.IsRanked
+            ? LeagueSetup.Ranked(cups: 16, setup: errand.Setup)
+            : GameDriver.AtHome(errand.Setup);
         errand.Reach(game);
         game.Settle();
         var before = AccountFacts.Of(MainUser.Instance);
@@ -186,7 +188,9 @@ public sealed class FailedRequestTests
         string request)
     {
         var errand = Errands[request];
-        using var game = errand.IsRanked ? LeagueSetup.Ranked(cups: 16, setup: errand.Setup) : GameDriver.AtHome(errand.Setup);
+        using var game = errand.IsRanked
+            ? LeagueSetup.Ranked(cups: 16, setup: errand.Setup)
+            : GameDriver.AtHome(errand.Setup);
         errand.Reach(game);
         game.Settle();
         game.LoseReply(request);
@@ -220,7 +224,8 @@ public sealed class FailedRequestTests
         LostMessage: lost);
 
     private static Errand Home(Action<Server.Accounts.AccountState> seed, Action<GameDriver> act, string message) =>
-        new(new GameSetup { Account = seed }, _ => { }, act, Page: "pages/home", Message: message, LostMessage: message);
+        new(
+            new GameSetup { Account = seed }, _ => { }, act, Page: "pages/home", Message: message, LostMessage: message);
 
     private static void Buy(GameDriver game, string item, string confirm)
     {

@@ -1,3 +1,4 @@
+using Strivora.Core.Serialization;
 using Strivora.Core.Sql;
 using Strivora.Game.Session;
 using Strivora.Model.Content;
@@ -31,6 +32,13 @@ internal sealed partial class GameDriver
 
     /// <summary>The server acts on the next request of this name, but its reply never arrives.</summary>
     public void LoseReply(string name) => RunningServer.FailNext(name, RequestFault.LoseReply);
+
+    /// <summary>Has the server send the player's view an event that another server might, but this one never does.</summary>
+    public void PushAsPeer(string viewName, string eventName, Packet payload)
+    {
+        RunningServer.SendAsPeer(Account.id, viewName, eventName, payload);
+        Settle();
+    }
 
     /// <summary>The server refuses the next request of this name.</summary>
     public void Refuse(string name) => RunningServer.FailNext(name, RequestFault.Refuse);

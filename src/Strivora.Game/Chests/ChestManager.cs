@@ -135,13 +135,14 @@ internal sealed class ChestManager
     /// </summary>
     private void OnSync(Packet packet)
     {
-        var (timerRecords, collectRecords) = (packet.ReadRecords<TimerChestInfo>(), packet.ReadRecords<CollectChestInfo>());
-        var (heldTimers, heldCollects) = (timerChests, collectChests);
+        var (timerRecords, collectRecords) =
+            (packet.ReadRecords<TimerChestInfo>(), packet.ReadRecords<CollectChestInfo>());
+        var (heldTimers, heldCollects, tables) = (timerChests, collectChests, GameData.Tables.Chests);
         timerChests = [.. timerRecords.Select(record => Keep(heldTimers, record.id, record.key)?.Follow(record)
-            ?? (Knows(GameData.Tables.Chests.Timer.Find(record.key), record.key) ? new TimerChestClient(record) : null))
+                ?? (Knows(tables.Timer.Find(record.key), record.key) ? new TimerChestClient(record) : null))
             .OfType<TimerChestClient>()];
         collectChests = [.. collectRecords.Select(record => Keep(heldCollects, record.id, record.key)?.Follow(record)
-            ?? (Knows(GameData.Tables.Chests.Collect.Find(record.key), record.key) ? new CollectChestClient(record) : null))
+                ?? (Knows(tables.Collect.Find(record.key), record.key) ? new CollectChestClient(record) : null))
             .OfType<CollectChestClient>()];
         ChestController.instance?.CreateSlots();
 

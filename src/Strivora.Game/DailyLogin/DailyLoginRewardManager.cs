@@ -49,9 +49,16 @@ internal sealed class DailyLoginRewardManager
 
     private static void ShowError() => LineInfo.Open(Language.Translate("onError"));
 
+    /// <summary>A day that the calendar does not have cannot be shown, and its reward is not offered.</summary>
     private void OnSync(Packet packet)
     {
         isActive = packet.ReadBool();
         CurrentDay = packet.ReadInt16();
+        if (CurrentDay >= 1 && CurrentDay <= GameData.Calendar.Count)
+            return;
+
+        var days = GameData.Calendar.Count;
+        Log.Warning($"The server gave day {CurrentDay} of a login calendar of {days}: no reward is offered.");
+        (isActive, CurrentDay) = (false, 1);
     }
 }

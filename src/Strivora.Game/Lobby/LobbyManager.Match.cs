@@ -210,14 +210,25 @@ internal sealed partial class LobbyManager
         GameController.ClearMatch();
     }
 
+    /// <summary>Whether the tables have a chest of this kind; the rest of the rewards are taken all the same.</summary>
+    private static bool IsKnownChest(string key)
+    {
+        if (GameData.Tables.Chests.Timer.Find(key) is not null)
+            return true;
+
+        Log.Warning($"A match won a chest of the unknown kind \"{key}\", which is left out.");
+        return false;
+    }
+
     private void TakeRewards(MatchFinishRewards rewards)
     {
         matchFinishRewards = rewards;
         isReturnFromGame = true;
-        if (rewards is { hasChest: true, rewardTimerChest: { } chest })
+        var chests = GameData.Tables.Chests.Timer;
+        if (rewards is { hasChest: true, rewardTimerChest: { } chest } && IsKnownChest(chest.key))
             user.chestManager.SetNewTimerChest(new TimerChestClient(chest));
-        else if (rewards is { hasChest: true, rewardChestKey: { } key })
-            user.chestManager.SetBonusRewardChest(GameData.Tables.Chests.Timer[key]);
+        else if (rewards is { hasChest: true, rewardChestKey: { } key } && IsKnownChest(key))
+            user.chestManager.SetBonusRewardChest(chests.Find(key));
 
         var scorePage = Widget.GetWidget<MatchResultController>(MatchResultController.PathInMatch);
         if (scorePage?.matchResultInfo is not { } result)

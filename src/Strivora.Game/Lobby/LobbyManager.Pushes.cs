@@ -100,20 +100,26 @@ internal sealed partial class LobbyManager
     {
         _ = p.ReadBool();
         var id = p.ReadInt32();
+
+        // The push answers a request to leave or to remove, so it ends the wait even when it changes nothing.
+        WaitingNormal.Instance.Close();
         if (!lobbyInfo.RemoveUser(id))
             return;
 
         EndFinding();
         LobbyController?.DropUser(id);
         ResetReadyForFind();
-        WaitingNormal.Instance.Close();
     }
 
     private void OnInviteLobby(Packet p)
     {
         var invited = p.ReadRequired<LobbyUserInfo>();
-        if (lobbyInfo is CustomLobbyInfo { playerSlots: var slots })
-            slots[p.ReadInt32()] = new() { state = CustomLobbySlot.State.reserve, userID = invited.accountId };
+        if (lobbyInfo is CustomLobbyInfo custom
+            && IsPosition(custom, p.ReadInt32(), LobbyWire.Pushes.InviteLobby) is { } position)
+        {
+            custom.playerSlots[position] = new() { state = CustomLobbySlot.State.reserve, userID = invited.accountId };
+        }
+
         lobbyInfo.invitingUsers.Add(invited);
         LobbyController?.AddInvitingUser(invited);
     }
@@ -204,7 +210,9 @@ internal sealed partial class LobbyManager
         WaitingNormal.Instance.Close();
         ChangeSlots(custom =>
         {
-            var position = p.ReadInt32();
+            if (IsPosition(custom, p.ReadInt32(), LobbyWire.Pushes.AddedBotToLobby) is not { } position)
+                return;
+
             custom.playerSlots[position] = new() { state = CustomLobbySlot.State.bot };
             CustomController?.AddBot(position);
         });
@@ -212,17 +220,33 @@ internal sealed partial class LobbyManager
 
     private void OnKickedBot(Packet p) => ChangeSlots(custom =>
     {
-        var position = p.ReadInt32();
+        if (IsPosition(custom, p.ReadInt32(), LobbyWire.Pushes.KickedBot) is not { } position)
+            return;
+
         custom.playerSlots[position] = null;
         CustomController?.KickBot(position);
     });
 
     private void OnChangePositionInCustomLobby(Packet p) => ChangeSlots(custom =>
     {
-        var (from, to) = (p.ReadInt32(), p.ReadInt32());
-        custom.ChangePlace(from, to);
-        CustomController?.ChangePosition(from, to);
+        const string push = LobbyWire.Pushes.ChangePositionInCustomLobby;
+        var (from, to) = (IsPosition(custom, p.ReadInt32(), push), IsPosition(custom, p.ReadInt32(), push));
+        if (from is null || to is null)
+            return;
+
+        custom.ChangePlace(from.Value, to.Value);
+        CustomController?.ChangePosition(from.Value, to.Value);
     });
+
+    /// <summary>The position, when the lobby has it; otherwise none, and a log line.</summary>
+    private static int? IsPosition(CustomLobbyInfo custom, int position, string push)
+    {
+        if (custom.HasPosition(position))
+            return position;
+
+        Log.Warning($"\"{push}\" names position {position} of a lobby of {custom.playerSlots.Count}, and is ignored.");
+        return null;
+    }
 
     private void ChangeSlots(Action<CustomLobbyInfo> change)
     {

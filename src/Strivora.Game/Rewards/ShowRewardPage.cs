@@ -1,3 +1,4 @@
+using Strivora.Game.Session;
 using Strivora.Model.Chests;
 using Strivora.Toolkit.Motions;
 using Strivora.Toolkit.Widgets;
@@ -46,8 +47,17 @@ internal sealed class ShowRewardPage : Widget
         totalPanel.AddDiamondReward(count);
     }
 
+    /// <summary>
+    /// Presents cards for a character. Cards for one that the player does not own were granted to nobody.
+    /// </summary>
     public void AddCharacterReward(string key, short count)
     {
+        if (MainUser.SignedIn?.characterManager.characters.ContainsKey(key) != true)
+        {
+            Log.Warning($"Cards for \"{key}\", whom the player does not own, are left out.");
+            return;
+        }
+
         rewardItems.Enqueue(() => characterPanel.Open(key, count));
         totalPanel.AddCharacterReward(key, count);
     }

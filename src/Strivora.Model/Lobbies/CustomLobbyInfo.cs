@@ -11,6 +11,9 @@ public sealed class CustomLobbyInfo : LobbyInfo
     public void ChangePlace(int lastIndex, int nextIndex) =>
         (playerSlots[lastIndex], playerSlots[nextIndex]) = (playerSlots[nextIndex], playerSlots[lastIndex]);
 
+    /// <summary>Whether the lobby has this position; a peer may name one that it has not.</summary>
+    public bool HasPosition(int position) => position >= 0 && position < playerSlots.Count;
+
     /// <summary>The position that a player or an invited user holds, or -1.</summary>
     public int SlotOf(int userID) =>
         playerSlots.FindIndex(slot => slot is { state: not CustomLobbySlot.State.bot } && slot.userID == userID);

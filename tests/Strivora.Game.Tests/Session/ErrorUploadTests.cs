@@ -103,12 +103,14 @@ public sealed class ErrorUploadTests
         game.Run(ErrorHandle.repeatRate * 4);
 
         var lines = Conditions(Assert.Single(game.Server.ErrorReports));
-        Assert.Equal(["Error->5 more errors were left out", .. Enumerable.Range(0, 30).Select(i => $"Error->boom {i}")], lines);
+        Assert.Equal(
+            ["Error->5 more errors were left out", .. Enumerable.Range(0, 30).Select(i => $"Error->boom {i}")], lines);
     }
 
     private static List<string?> Conditions(string reportLine)
     {
         var report = JsonElement.Parse(reportLine[reportLine.IndexOf('{', StringComparison.Ordinal)..]);
-        return [.. report.GetProperty("errors").EnumerateArray().Select(error => error.GetProperty("condition").GetString())];
+        var errors = report.GetProperty("errors").EnumerateArray();
+        return [.. errors.Select(error => error.GetProperty("condition").GetString())];
     }
 }

@@ -75,7 +75,8 @@ internal sealed partial class GameController
     /// </summary>
     private bool IsDecided(MatchData saved, double second, ref bool isExtraTime)
     {
-        if (second >= config.matchTime + config.extraTime || Math.Max(saved.blueTeamScore, saved.redTeamScore) >= GoalTarget)
+        var isTargetReached = Math.Max(saved.blueTeamScore, saved.redTeamScore) >= GoalTarget;
+        if (isTargetReached || second >= config.matchTime + config.extraTime)
             return true;
         if (isExtraTime || second < config.matchTime)
             return false;

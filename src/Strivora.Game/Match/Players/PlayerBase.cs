@@ -58,7 +58,7 @@ internal abstract class PlayerBase : MatchObject, IAuras
     /// <summary>Blows have no effect on the player while this is above 0.</summary>
     public int Immunity { get; set; }
 
-    public string CharacterKey => userInfo.characterInfo.key;
+    public string CharacterKey => userInfo.Character.key;
 
     public bool IsBot
     {
@@ -108,8 +108,9 @@ internal abstract class PlayerBase : MatchObject, IAuras
     /// <summary>Takes the stats and the skills of the player's character at its level.</summary>
     protected virtual void Init()
     {
-        var character = userInfo.characterInfo.schema;
-        var upgrade = MatchTables.Row("CharacterUpgradeStats", userInfo.characterInfo.level - 1);
+        var played = userInfo.Character;
+        var character = played.schema;
+        var upgrade = MatchTables.Row("CharacterUpgradeStats", played.level - 1);
 
         maneuverForce = MatchTables.Row("CharacterFixedValues").GetValue("maneuverForce");
         capality = upgrade.GetValue<int>("capality") + character.capality;

@@ -96,7 +96,8 @@ public sealed class GameControllerTests
     public void A_record_keeps_its_goals_its_state_and_the_servers_times()
     {
         var saved = ReadSavedRecord();
-        saved.goals = [new GoalInfo(TeamType.Red, 42) { goallerUser = MatchController.NewUser(13, "Bo", "Varro", 2, 9) }];
+        var scorer = MatchController.NewUser(13, "Bo", "Varro", 2, 9);
+        saved.goals = [new GoalInfo(TeamType.Red, 42) { goallerUser = scorer }];
         (saved.state, saved.serverStartTime) = (MatchBase.State.ExtraTime, saved.startTime.AddHours(-1));
         saved.serverSaveTime = saved.serverStartTime.AddSeconds(20);
 
@@ -140,7 +141,9 @@ public sealed class GameControllerTests
         Assert.Equal([user.userName, red.userName], Match.goalInfos.Take(2).Select(goal => goal.goallerUser!.userName));
         var board = Widget.GetWidget<MatchResultController>(MatchResultController.PathInMatch)!.matchResultInfo!;
         Assert.Equal(
-            (blueScore, redScore), (board.highlights.Count(goal => goal.team == TeamType.Blue), board.highlights.Count(goal => goal.team == TeamType.Red)));
+            (blueScore, redScore),
+            (board.highlights.Count(goal => goal.team == TeamType.Blue),
+                board.highlights.Count(goal => goal.team == TeamType.Red)));
         var history = MainUser.Instance.matchHistoryManager.histories[0];
         Assert.Equal((blueScore, redScore), (history.blueTeamScore, history.redTeamScore));
     }
@@ -336,7 +339,12 @@ public sealed class GameControllerTests
     }
 
     private static void Resume(
-        GameDriver game, int savedAt, int resumedAt, byte blue, byte red, MatchBase.State state = MatchBase.State.Started)
+        GameDriver game,
+        int savedAt,
+        int resumedAt,
+        byte blue,
+        byte red,
+        MatchBase.State state = MatchBase.State.Started)
     {
         LoadMatchScene(game);
         Store(game, savedAt, resumedAt, blue, red, state);
