@@ -290,6 +290,26 @@ public sealed class GameControllerTests
     }
 
     [Fact]
+    public void A_short_match_played_to_the_whistle_is_rewarded()
+    {
+        const int Seconds = 8;
+        using var game = GameDriver.AtHome(new GameSetup
+        {
+            Tables = tables => tables.Set("GameModes", "matchTime", Seconds).Set("GameModes", "extraTime", 0)
+                .Set("GameModes", "targetGoal", 99),
+        });
+
+        game.Click("Play");
+        game.RunUntil(() => GameController.instance is { state: MatchBase.State.Started }, 30, "the kick-off");
+        game.RunUntil(() => Match.state == MatchBase.State.Ended, Seconds + 30, "the whistle");
+        game.WaitFor(MatchResultController.PathInMatch);
+        game.Settle();
+
+        Assert.Equal(1, game.Stored.Account.totalMatch);
+        Assert.Null(game.Stored.OpenMatch);
+    }
+
+    [Fact]
     public void The_test_match_survives_goals_and_reports_nothing()
     {
         using var game = GameDriver.AtHome();
