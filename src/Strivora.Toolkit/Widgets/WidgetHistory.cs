@@ -44,6 +44,13 @@ public sealed class WidgetHistory : Component
 
     public void ClearHistory() => histories.Clear();
 
+    /// <summary>Forgets every step that a back could undo, and keeps those that it never undoes.</summary>
+    public void ForgetSteps()
+    {
+        if (histories.Count > minHistoryCount)
+            histories.RemoveRange(minHistoryCount, histories.Count - minHistoryCount);
+    }
+
     protected override void OnCreate() => widget?.widgetHistory = this;
 
     protected override void OnFrame()

@@ -20,6 +20,11 @@ public sealed class BackTests
 
         Assert.True(game.IsOpen("pages/home"));
         Assert.False(game.IsOpen("pages/characterDetails") || game.IsOpen("pages/characters"));
+
+        // Home is as it was at the start: the next page steps back to it.
+        game.OpenCollection();
+        game.Press(Key.Escape);
+        game.WaitFor("pages/home");
     }
 
     [Theory]
