@@ -31,6 +31,9 @@ internal sealed class SightBenchmark : IBenchmark
 
             var arrowOnly = seen.Frames - seen.MineClear;
             yield return new(
+                $"{size}: of those without him, off the screen and under a banner",
+                $"{seen.MineOff}, {seen.MineUnderBanner}");
+            yield return new(
                 $"{size}: frames without him in which his arrow is clear",
                 $"{seen.MineArrowClear} of {arrowOnly}",
                 "all",

@@ -24,6 +24,7 @@ internal sealed class Sightlines
 
     private readonly List<Box> covers = [];
     private readonly List<(HudPointerLayer Arrow, Box[] Parts)> arrows = [];
+    private int firstBanner;
 
     public int Frames { get; private set; }
 
@@ -41,12 +42,20 @@ internal sealed class Sightlines
 
     public int ArrowsShown { get; private set; }
 
+    /// <summary>Of the frames in which the controlled player is not clear: those in which he is off the screen.</summary>
+    public int MineOff { get; private set; }
+
+    /// <summary>Of the frames in which the controlled player is not clear: those in which a banner covers him.</summary>
+    public int MineUnderBanner { get; private set; }
+
     /// <summary>Adds what another count has seen.</summary>
     public void Add(Sightlines other)
     {
         Frames += other.Frames;
         MineClear += other.MineClear;
         MineArrowClear += other.MineArrowClear;
+        MineOff += other.MineOff;
+        MineUnderBanner += other.MineUnderBanner;
         BallSeen += other.BallSeen;
         ArrowsCovered += other.ArrowsCovered;
         ArrowsShown += other.ArrowsShown;
@@ -59,10 +68,18 @@ internal sealed class Sightlines
         GatherCovers(game);
         GatherArrows(game);
 
-        var me = game.Me;
-        if (IsClear(TokenOf(me, CapReach)))
+        var (me, token) = (game.Me, TokenOf(game.Me, CapReach));
+        if (IsClear(token))
             MineClear++;
+        else if (!IsOnScreen(token))
+            MineOff++;
+        else if (covers.Skip(firstBanner).Any(token.Overlaps))
+            MineUnderBanner++;
 
+        if (IsClear(token))
+        {
+            // Nothing to count.
+        }
         else if (me.uiController?.hudPointer is { Node.Active: true } own && !Under(PartsOf(own), covers))
             MineArrowClear++;
 
@@ -95,9 +112,10 @@ internal sealed class Sightlines
 
     private static bool Under(Box[] parts, Box[] over) => parts.Any(part => over.Any(part.Overlaps));
 
-    private bool IsClear(Box token) =>
-        new Box(Vector2.Zero, Screen.Size) is var screen && screen.Contains(token.Min) && screen.Contains(token.Max)
-        && !covers.Any(token.Overlaps);
+    private static bool IsOnScreen(Box token) =>
+        new Box(Vector2.Zero, Screen.Size) is var screen && screen.Contains(token.Min) && screen.Contains(token.Max);
+
+    private bool IsClear(Box token) => IsOnScreen(token) && !covers.Any(token.Overlaps);
 
     private void GatherCovers(GameDriver game)
     {
@@ -114,6 +132,7 @@ internal sealed class Sightlines
         foreach (var board in Boards.SelectMany(game.FindAll))
             covers.Add(board.Rect.WorldBounds);
 
+        firstBanner = covers.Count;
         foreach (var banner in game.FindAll("announcement").SelectMany(layer => layer.Children))
         {
             if (banner.Find<Widget>() is { IsOpen: true } && banner.IsShown() && BannerBounds(banner) is { } bounds)

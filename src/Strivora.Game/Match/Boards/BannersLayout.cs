@@ -29,7 +29,8 @@ internal static class BannersLayout
     private static Node CountDown(out Label number)
     {
         number = Shout(key: null, size: 150).Named("Number").Size(240, 200);
-        return Passing("countDownStart", new CountDownAnnouncement { leftTimeText = number }, number, seconds: 0.7f);
+        // The players stand still at their places under it, and the plates under it fade.
+        return Passing("countDownStart", new CountDownAnnouncement { leftTimeText = number }, number, seconds: 0.7f, dodges: false);
     }
 
     private static Node ExtraTime()
@@ -98,24 +99,28 @@ internal static class BannersLayout
             asistPlayerName = assister,
             trimmings = [cloth, showers[0]],
         };
-        return Playing("goal", banner, content, show);
+        return Playing("goal", banner, content, show, dodging: sign);
     }
 
     /// <summary>A banner that pops up, stays for a while and fades.</summary>
-    private static Node Passing(string name, Widget widget, Node content, float seconds, float y = Lift)
+    private static Node Passing(string name, Widget widget, Node content, float seconds, float y = Lift, bool dodges = true)
     {
         widget.AddEvent(WidgetState.EndOpen, widget.Close);
         var pop = new Clip(seconds).Track(Curve.Lines((0, 0), (PopSeconds / seconds, 1)), Popping(content));
-        return Playing(name, widget, content.At(Alignment.Center, 0, y), pop);
+        return Playing(name, widget, content.At(Alignment.Center, 0, y), pop, dodging: dodges ? content : null);
     }
 
     private static Action<float> Popping(Node node) => t => node.LocalScale = new Vector3(Curve.Overshoot.Evaluate(t));
 
-    private static Node Playing(string name, Widget widget, Node content, Clip opening)
+    /// <param name="dodging">What moves across the middle while the controlled player is under it.</param>
+    private static Node Playing(string name, Widget widget, Node content, Clip opening, Node? dodging)
     {
         var group = content.GetOrAttach<VisibilityGroup>();
         var closing = new Clip(FadeSeconds).Fade(group, Curve.Lines((0, 1), (1, 0)));
-        return Stack(content).Named(name).Fill().AsWidget(name, widget).With(
+        var banner = Stack(content).Named(name).Fill().AsWidget(name, widget);
+        if (dodging is not null)
+            banner.With(new BannerDodge { shifted = dodging });
+        return banner.With(
             new Animator().On("open", opening.Fade(group, Curve.Constant(1))).On("close", closing),
             new WidgetAnimation
             {

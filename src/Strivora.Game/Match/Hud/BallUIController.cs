@@ -1,3 +1,4 @@
+using Strivora.Game.Match.Balls;
 using Strivora.Game.Match.Cameras;
 
 namespace Strivora.Game.Match.Hud;
@@ -14,6 +15,7 @@ internal sealed class BallUIController : Component
         {
             hudPointer = HUD.CreateHudDisplay<HudPointerLayer>(hud.ballPointer);
             hudPointer.Init(Node);
+            hudPointer.hiddenReach = Node.Get<Ball>().Radius;
         }
 
         // No player's arrow may hide the ball's.

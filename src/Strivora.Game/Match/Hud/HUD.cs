@@ -1,3 +1,4 @@
+using Strivora.Engine.Hosting;
 using Strivora.Engine.World;
 
 namespace Strivora.Game.Match.Hud;
@@ -5,11 +6,14 @@ namespace Strivora.Game.Match.Hud;
 /// <summary>The layer of the match page whose elements follow things on the pitch.</summary>
 internal sealed class HUD : Component
 {
-    /// <summary>The distance over which an element eases around the side of a fixture.</summary>
-    private const float Ramp = 30;
+    /// <summary>What an edge arrow covers: its badge, its tip whichever way it turns, and its name.</summary>
+    private const float ArrowReach = 88;
 
-    /// <summary>How far apart two edge arrows stand: a face and its name.</summary>
-    private const float ArrowSpacing = 66;
+    /// <summary>How finely an arrow looks along the screen's edge for a clear place.</summary>
+    private const float SearchStep = 4;
+
+    /// <summary>A box as wide as this or wider is a banner's backdrop, and nothing that an arrow could hide behind.</summary>
+    private const float BackdropShare = 0.9f;
 
     /// <summary>What an element leaves between itself and a fixture.</summary>
     private const float FixtureGap = 4;
@@ -24,6 +28,7 @@ internal sealed class HUD : Component
     private readonly List<Vector2> placed = [];
     private readonly List<HudPlayerInfo> plates = [];
     private readonly List<Box> reaches = [];
+    private readonly List<Box> bannerReaches = [];
     private readonly PlateSpacing spacing = new();
     private (Box Place, float Until) countDownSeen = (default, float.NegativeInfinity);
 
@@ -34,6 +39,9 @@ internal sealed class HUD : Component
 
     /// <summary>The boards and buttons along the top and bottom edges, under which an arrow would be lost.</summary>
     public IReadOnlyList<Node> fixtures = [];
+
+    /// <summary>The banners, which the edge arrows keep clear of while they show.</summary>
+    public IReadOnlyList<Node> banners = [];
 
     /// <summary>The count-down's number. The plates under it fade until it has gone for good.</summary>
     public Label? countDown;
@@ -62,6 +70,18 @@ internal sealed class HUD : Component
         return Vector2.Max(-half - box.Min, Vector2.Zero) + Vector2.Min(half - box.Max, Vector2.Zero);
     }
 
+    /// <summary>
+    /// Whether a box of the canvas is not whole on the screen, or lies under a board, a button or a banner as they stood
+    /// in the last frame.
+    /// </summary>
+    public static bool Hides(Box box)
+    {
+        if (PushInside(box) != Vector2.Zero)
+            return true;
+
+        return Live.IsUnderAny(box);
+    }
+
     /// <summary>Whether a box in screen pixels lies under the count-down, or where it stood a moment ago.</summary>
     public static bool IsUnderCountDown(Box box) =>
         m is { countDownSeen: var (place, until) } && GameTime.Now < until && place.Overlaps(box);
@@ -69,39 +89,15 @@ internal sealed class HUD : Component
     public static T CreateHudDisplay<T>(Func<Node> display) where T : HudDisplayLayer =>
         Live.Node.AddChild(display()).Get<T>();
 
-    /// <summary>
-    /// How far up or down a rectangle must move, towards the middle of the screen, to clear the fixtures.
-    /// </summary>
-    public static float ClearanceFor(LayoutRect rect)
-    {
-        var (box, scale, clearance) = (rect.WorldBounds, Canvas.Scale, 0f);
-        var isAbove = rect.AnchoredPosition.Y > 0;
-        for (var i = 0; i < Live.fixtures.Count; i++)
-        {
-            var fixture = Live.fixtures[i];
-            if (!fixture.IsShown())
-                continue;
-
-            var taken = ReachOf(fixture);
-            if (!box.Overlaps(taken))
-                continue;
-
-            var depth = MathF.Min(box.Max.X - taken.Min.X, taken.Max.X - box.Min.X) / scale;
-            var way = (isAbove ? box.Max.Y - taken.Min.Y : taken.Max.Y - box.Min.Y) / scale;
-            clearance = MathF.Max(clearance, way * MathF.Min(1, depth / Ramp));
-        }
-
-        return isAbove ? -clearance : clearance;
-    }
-
     /// <summary>After every element has followed its target.</summary>
     protected override int StepOrder => 1;
 
     protected override void OnCreate() => m = this;
 
     /// <summary>
-    /// Moves edge arrows that would cover one another apart along their edge, towards its middle: the ball's arrow
-    /// keeps its place, then the players' in the order of the layer. Then the plates give way to them and to each other.
+    /// Moves each edge arrow along the screen's edge to the clear place nearest to where it points from, off the boards,
+    /// buttons and banners and off the arrows placed before it: the ball's first, then the controlled player's, then
+    /// the others' in the order of the layer. Then the plates give way to them and to each other.
     /// </summary>
     protected override void OnLateFrame()
     {
@@ -118,11 +114,6 @@ internal sealed class HUD : Component
                 plates.Add(plate);
         }
 
-        arrows.Sort(static (a, b) => (a is HudPlayerPointer).CompareTo(b is HudPlayerPointer));
-        placed.Clear();
-        foreach (var arrow in arrows)
-            placed.Add(Spread(arrow));
-
         reaches.Clear();
         for (var i = 0; i < fixtures.Count; i++)
         {
@@ -130,10 +121,30 @@ internal sealed class HUD : Component
                 reaches.Add(OnCanvas(ReachOf(fixtures[i])));
         }
 
+        // The plates fade under the count-down, and leave the banners alone.
+        bannerReaches.Clear();
+        for (var i = 0; i < banners.Count; i++)
+        {
+            if (banners[i].IsShown() && DrawnBounds(banners[i]) is { } drawn)
+                bannerReaches.Add(OnCanvas(drawn));
+        }
+
+        arrows.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
+        placed.Clear();
+        foreach (var arrow in arrows)
+            placed.Add(Place(arrow));
+
         spacing.Arrange(plates, placed, reaches, rootCanvas.Size);
         if (countDown is { } number && number.Node.IsShown())
             countDownSeen = (CountDownPlace(number), GameTime.Now + CountDownHold);
     }
+
+    private static int Rank(HudPointerLayer arrow) => arrow switch
+    {
+        HudPlayerPointer { IsOwn: true } => 1,
+        HudPlayerPointer => 2,
+        _ => 0,
+    };
 
     /// <summary>The number's letters at their full size, in screen pixels, whatever the size that they pop from.</summary>
     private static Box CountDownPlace(Label number) => Box.Around(
@@ -168,38 +179,130 @@ internal sealed class HUD : Component
         return new Box(min - gap, max - min + (2 * gap));
     }
 
-    /// <returns>Where the arrow's face stands in the end.</returns>
-    private Vector2 Spread(HudPointerLayer arrow)
+    /// <summary>
+    /// What a banner draws, in screen pixels, without a backdrop that spans the screen such as its confetti; none when
+    /// it draws nothing.
+    /// </summary>
+    public static Box? DrawnBounds(Node banner)
     {
-        var rect = arrow.Node.Rect;
-        var range = Vector2.Max(rootCanvas.Size - rect.Size, Vector2.Zero) / 2;
-        var alongY = MathF.Abs(rect.AnchoredPosition.X) >= range.X - 1;
-        var step = (alongY ? Vector2.UnitY : Vector2.UnitX) * ArrowSpacing;
-        var inward = (alongY ? rect.AnchoredPosition.Y : rect.AnchoredPosition.X) > 0 ? -step : step;
-        for (var tries = 0; tries <= 2 * placed.Count; tries++)
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Gather(banner, ref min, ref max);
+        return min.X < max.X ? new Box(min, max - min) : null;
+
+        static void Gather(Node node, ref Vector2 min, ref Vector2 max)
         {
-            var (at, offset) = (rect.AnchoredPosition, arrow.face.Rect.AnchoredPosition);
-            var blocker = IndexOfPlacedNear(at + offset);
-            if (blocker < 0)
-                break;
+            for (var i = 0; i < node.Children.Count; i++)
+            {
+                var part = node.Children[i];
+                if (!part.Active)
+                    continue;
 
-            // The arrow moves to where its face would stand clear; what lifts the face off a fixture lifts it further.
-            var beside = alongY ? at with { Y = placed[blocker].Y } : at with { X = placed[blocker].X };
-            rect.AnchoredPosition = Vector2.Clamp(beside + inward, -range, range);
-            arrow.Settle();
+                if (part.HasRect && part.Rect.WorldBounds is var box
+                    && box.Width < BackdropShare * Screen.Width && box.Width > 1 && box.Height > 1)
+                    (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
+                Gather(part, ref min, ref max);
+            }
         }
-
-        return rect.AnchoredPosition + arrow.face.Rect.AnchoredPosition;
     }
 
-    private int IndexOfPlacedNear(Vector2 face)
+    /// <returns>Where the arrow stands in the end.</returns>
+    private Vector2 Place(HudPointerLayer arrow)
     {
-        for (var i = 0; i < placed.Count; i++)
+        var rect = arrow.Node.Rect;
+        var half = Vector2.Max(rootCanvas.Size - new Vector2(ArrowReach), Vector2.Zero) / 2;
+        var wanted = OntoEdge(Vector2.Clamp(rect.AnchoredPosition, -half, half), half);
+        var (from, length) = (AlongEdge(wanted, half), 4 * (half.X + half.Y));
+        var at = wanted;
+        for (var distance = 0f; distance <= length / 2; distance += SearchStep)
         {
-            if (Vector2.Abs(placed[i] - face) is { X: < ArrowSpacing, Y: < ArrowSpacing })
-                return i;
+            if (IsClear(PointOnEdge(from + distance, half)) is var ahead && ahead.Clear)
+            {
+                at = ahead.Point;
+                break;
+            }
+
+            if (IsClear(PointOnEdge(from - distance, half)) is var behind && behind.Clear)
+            {
+                at = behind.Point;
+                break;
+            }
         }
 
-        return -1;
+        rect.AnchoredPosition = at;
+        arrow.Settle();
+        return at;
+    }
+
+    /// <summary>A point inside the range moved out to its nearest edge, for an arrow at a target that is hidden on the screen.</summary>
+    private static Vector2 OntoEdge(Vector2 point, Vector2 half)
+    {
+        var room = half - Vector2.Abs(point);
+        if (room.X <= 0.5f || room.Y <= 0.5f)
+            return point;
+        return room.X < room.Y
+            ? point with { X = MathF.CopySign(half.X, point.X) }
+            : point with { Y = MathF.CopySign(half.Y, point.Y) };
+    }
+
+    private (Vector2 Point, bool Clear) IsClear(Vector2 point)
+    {
+        var box = Box.Around(point, new Vector2(ArrowReach));
+        if (IsUnderAny(box))
+            return (point, false);
+
+        for (var i = 0; i < placed.Count; i++)
+        {
+            if (Vector2.Abs(placed[i] - point) is { X: < ArrowReach, Y: < ArrowReach })
+                return (point, false);
+        }
+
+        return (point, true);
+    }
+
+    private bool IsUnderAny(Box box)
+    {
+        foreach (var reach in reaches)
+        {
+            if (reach.Overlaps(box))
+                return true;
+        }
+
+        foreach (var reach in bannerReaches)
+        {
+            if (reach.Overlaps(box))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// How far along the edge a point of it lies, counter-clockwise from the bottom left corner of the range that an
+    /// arrow's centre may take.
+    /// </summary>
+    private static float AlongEdge(Vector2 point, Vector2 half)
+    {
+        var (width, height) = (2 * half.X, 2 * half.Y);
+        if (point.Y <= -half.Y + 0.5f)
+            return point.X + half.X;
+        if (point.X >= half.X - 0.5f)
+            return width + point.Y + half.Y;
+        if (point.Y >= half.Y - 0.5f)
+            return width + height + (half.X - point.X);
+        return (2 * width) + height + (half.Y - point.Y);
+    }
+
+    private static Vector2 PointOnEdge(float along, Vector2 half)
+    {
+        var (width, height) = (2 * half.X, 2 * half.Y);
+        var round = 2 * (width + height);
+        along = ((along % round) + round) % round;
+        if (along < width)
+            return new Vector2(along - half.X, -half.Y);
+        if ((along -= width) < height)
+            return new Vector2(half.X, along - half.Y);
+        if ((along -= height) < width)
+            return new Vector2(half.X - along, half.Y);
+        return new Vector2(-half.X, half.Y - (along - width));
     }
 }

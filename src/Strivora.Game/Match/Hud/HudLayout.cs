@@ -13,7 +13,7 @@ internal static class HudLayout
     private const float PointerSize = 88;
     private const float BadgeSize = 46;
 
-    public static Node Build(IReadOnlyList<Node> fixtures, Label countDown) =>
+    public static Node Build(IReadOnlyList<Node> fixtures, IReadOnlyList<Node> banners, Label countDown) =>
         Stack().Named("hud").Fill().Untouchable().AsWidget("hud", new Widget { openOnStart = true }).With(new HUD
         {
             playerInfo = NamePlate,
@@ -21,6 +21,7 @@ internal static class HudLayout
             playerPointer = PlayerPointer,
             quickChatMessage = QuickChatLayout.Bubble,
             fixtures = fixtures,
+            banners = banners,
             countDown = countDown,
         });
 

@@ -10,6 +10,9 @@ internal sealed class HudPlayerPointer : HudPointerLayer
 {
     private const int LongestName = 8;
 
+    /// <summary>How far a token's cap reaches, in the body's radii.</summary>
+    private const float CapReach = 1.1f;
+
     public required Label textName;
     public required Image imageIcon;
     public required SmartColor smartColor;
@@ -17,13 +20,22 @@ internal sealed class HudPlayerPointer : HudPointerLayer
     /// <summary>By team.</summary>
     public required IReadOnlyList<Color> colors;
 
+    /// <summary>Whether the arrow points at the controlled player.</summary>
+    public bool IsOwn => player is { } shown && shown == Player.current;
+
+    private Player? player { get => field.OrNull(); set; }
+
     public void Init(Player view)
     {
+        player = view;
         smartColor.SetColor(0, colors[(int)view.team]);
         imageIcon.OverrideSprite = InGameIcons.Of(view.CharacterKey);
         textName.Text = view.userInfo.userName.Clamp(LongestName);
         Init(view.Node);
     }
+
+    /// <summary>The controlled player keeps his arrow while a board, a button or a banner hides him, or the edge cuts him.</summary>
+    protected override float HiddenReach => IsOwn && player is { } shown ? CapReach * shown.Radius : 0;
 
     /// <summary>The name keeps to the side of the face that the arrow's tip is not on.</summary>
     public override void Settle()

@@ -1,3 +1,4 @@
+using Strivora.Engine.World;
 using Strivora.Game.Match.Cameras;
 
 namespace Strivora.Game.Match.Hud;
@@ -7,7 +8,7 @@ internal class HudPointerLayer : HudDisplayLayer
 {
     private const float TurnRate = 10;
 
-    /// <summary>All that is seen of the element. It steps aside from the boards and buttons.</summary>
+    /// <summary>All that is seen of the element.</summary>
     public required Node face;
 
     /// <summary>The part that turns; it points right at 0 degrees.</summary>
@@ -20,18 +21,37 @@ internal class HudPointerLayer : HudDisplayLayer
 
     public override void UpdatePos()
     {
-        Node.Active = target is { } followed && !GameCamera.IsVisible(followed.Position);
+        Node.Active = target is { } followed && (!GameCamera.IsVisible(followed.Position) || IsHidden());
         if (!Node.Active)
             return;
 
         base.UpdatePos();
-        Settle();
     }
 
-    /// <summary>Clears the fixtures from where the arrow now stands, and points it at its target from there.</summary>
+    /// <summary>
+    /// How far around its target the arrow looks for what hides the target on the screen, in the world; none when the
+    /// arrow shows only while the target is out of the view.
+    /// </summary>
+    protected virtual float HiddenReach => hiddenReach;
+
+    /// <inheritdoc cref="HiddenReach"/>
+    public float hiddenReach;
+
+    /// <summary>Whether the target, though in the view, cannot be made out.</summary>
+    private bool IsHidden()
+    {
+        if (HiddenReach <= 0 || target is not { } followed)
+            return false;
+
+        var centre = followed.DrawnPosition;
+        var seen = HUD.WorldToCanvasPosition(centre);
+        var edge = HUD.WorldToCanvasPosition(centre + new Vector3(HiddenReach, 0, HiddenReach));
+        return HUD.Hides(Box.Around(seen, 2 * Vector2.Abs(edge - seen)));
+    }
+
+    /// <summary>Points the arrow at its target from where the HUD has placed it.</summary>
     public virtual void Settle()
     {
-        face.Rect.AnchoredPosition = new Vector2(0, HUD.ClearanceFor(rect));
         var way = pos - rect.AnchoredPosition;
         var wanted = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
         angle = Smoothing.BlendAngle(angle, wanted, TurnRate * GameTime.Delta);

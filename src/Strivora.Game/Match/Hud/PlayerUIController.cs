@@ -58,7 +58,8 @@ internal sealed class PlayerUIController : Component, ISensorListener
             return;
 
         isVisible = GameCamera.IsVisible(player.Position);
-        if (!isVisible && hudPointer is null)
+        // The controlled player's arrow also stands in for him while he is hidden on the screen.
+        if ((!isVisible || player == Player.current) && hudPointer is null)
         {
             hudPointer = HUD.CreateHudDisplay<HudPlayerPointer>(hud.playerPointer);
             hudPointer.Init(player);

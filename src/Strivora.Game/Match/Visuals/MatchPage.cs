@@ -21,7 +21,7 @@ internal static class MatchPage
         // The list closes on a click anywhere beside it, so the controls that must go on working lie over it.
         var gameUI = Group(
             "gameUI",
-            HudLayout.Build(fixtures: [scores, mvp, chat, .. stick.Children, .. skills.Children], countDown),
+            HudLayout.Build(fixtures: [scores, mvp, chat, .. stick.Children, .. skills.Children], banners.Children, countDown),
             scores,
             mvp,
             chat,

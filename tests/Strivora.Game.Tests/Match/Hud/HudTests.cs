@@ -34,8 +34,10 @@ public sealed class HudTests
         Assert.Equal(Screen.Width, right?.Node.Rect.WorldBounds.Max.X ?? 0, 0.5f);
         Assert.Equal(0, right?.angle ?? 99, 1f);
         var ball = game.Find<BallUIController>().hudPointer;
-        Assert.Equal(90, ball?.angle ?? 0, 1f);
-        Assert.True(ball?.face.Position.Y < game.Find("scoreBoard").Rect.WorldBounds.Min.Y);
+
+        // The score board stands where the ball's arrow would, so the arrow steps aside along the edge and points up.
+        Assert.InRange(ball?.angle ?? 0, 20, 160);
+        Assert.False(ball?.face.Rect.WorldBounds.Overlaps(game.Find("scoreBoard").Rect.WorldBounds));
 
         opponents[0].PlaceAt(3, 0);
         game.Step(2);
