@@ -1,4 +1,6 @@
 using Strivora.Engine.Maths;
+using Strivora.Engine.Physics;
+using Strivora.Engine.Scenes;
 using Strivora.Engine.Timing;
 using Strivora.Game.Match.Balls;
 using Strivora.Game.Match.Pitch;
@@ -93,5 +95,30 @@ public sealed class BallTests : OnThePitch
         Assert.Equal(1, match.scoreRedTeam);
         Assert.Equal((player.userInfo, true), (match.goalInfos[0].goallerUser, match.goalInfos[0].goalToSelf));
         Assert.Null(ball.owner);
+    }
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void A_ball_rolling_slowly_to_rest_against_a_wall_is_heard_to_touch_it_once(float alongX, float alongZ)
+    {
+        var ear = ball.Node.Attach(new ContactEar());
+        var (x, z) = (GoalLine * alongX, bare.Pitch.FrameHeigth / 2 * alongZ);
+        Place(ball, x == 0 ? 0 : x - 2, z == 0 ? 5 : z - 2);
+        ball.Node.Get<Body>().Velocity = new Vector3(alongX, 0, alongZ) * 1.5f;
+
+        Run(4);
+
+        Assert.Single(ear.Walls);
+    }
+
+    private sealed class ContactEar : Component, IContactListener
+    {
+        public List<string> Walls { get; } = [];
+
+        public void OnContactBegin(in Contact contact)
+        {
+            if (contact.Other.Node.Tag != PitchTags.Floor)
+                Walls.Add(contact.Other.Node.Name);
+        }
     }
 }
