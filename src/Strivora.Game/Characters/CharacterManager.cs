@@ -35,7 +35,7 @@ internal sealed class CharacterManager : CharacterManagerBase
                 base.SelectCharacter(character);
 
             // Home is where the choice leads, not a page on the way: nothing lies behind it to step back to.
-            Widget.GetWidget("pages/home")?.Open();
+            MenuPages.Home.Open();
             Widget.GetWidget("pages")?.widgetHistory?.ForgetSteps();
         });
     }
@@ -139,6 +139,6 @@ internal sealed class CharacterManager : CharacterManagerBase
             return;
 
         CharacterDetails.instance?.LoadLevelDatas(extraCardGold: 0);
-        Widget.GetWidget<CharactersPage>("pages/characters")?.UpdateCharactersInfos();
+        MenuPages.Characters.Find()?.UpdateCharactersInfos();
     }
 }

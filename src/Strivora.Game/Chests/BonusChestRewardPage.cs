@@ -1,4 +1,5 @@
 using Strivora.Engine.Services;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Theme.Parts;
 using Strivora.Toolkit.Data;
@@ -49,6 +50,6 @@ internal sealed class BonusChestRewardPage : Widget
     protected override void OnStart()
     {
         base.OnStart();
-        GetWidget("pages/home")?.AddEvent(WidgetState.EndOpen, Open);
+        MenuPages.Home.Widget?.AddEvent(WidgetState.EndOpen, Open);
     }
 }

@@ -1,3 +1,4 @@
+using Strivora.Game.Scenes;
 using Strivora.Model.Chests;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Widgets;
@@ -19,7 +20,7 @@ internal sealed class ChestInfoPanel : Widget
     public required ChestStartTimerButton startTimerButton;
     public required ChestBuyButton buyButton;
 
-    public static ChestInfoPanel? Find() => GetWidget<ChestInfoPanel>("pages/chestInfo");
+    public static ChestInfoPanel? Find() => MenuPages.ChestInfo.Find();
 
     public void Open(TimerChestClient chest)
     {

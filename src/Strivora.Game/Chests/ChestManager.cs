@@ -1,6 +1,7 @@
 using Strivora.Core.Serialization;
 using Strivora.Engine.Services;
 using Strivora.Game.Rewards;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model;
 using Strivora.Model.Chests;
@@ -86,7 +87,7 @@ internal sealed class ChestManager
             MessageBox.Open(
                 Language.Translate("messageBoxHaveNotEnoughDiamondDescription"),
                 MessageBox.Type.Ok,
-                (_, _) => Widget.GetWidget("pages/shop")?.Open());
+                (_, _) => MenuPages.Shop.Open());
             return;
         }
 

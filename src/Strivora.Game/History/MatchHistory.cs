@@ -1,4 +1,5 @@
 using Strivora.Engine.Services;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -14,7 +15,7 @@ internal static class MatchHistory
         if (MainUser.Instance.matchHistoryManager.histories.Count == 0)
             LineInfo.Open(Language.Translate("youDontHaveAnyMatch"));
         else
-            Widget.GetWidget(MatchHistoryListPage.WidgetPath)?.Open();
+            MenuPages.MatchHistory.Open();
         Device.Analytics.LogEvent("openMatchHistoryPage");
     }
 }

@@ -1,6 +1,7 @@
 using Strivora.Core.Serialization;
 using Strivora.Engine.Services;
 using Strivora.Game.Results.Score;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model;
 using Strivora.Model.Matches;
@@ -61,7 +62,7 @@ internal sealed class MatchHistoryManager
     /// <summary>Opens the list if the server knows matches of that user. It always shows the device's own.</summary>
     public void GetMatchHistory(int userId)
     {
-        if (Widget.GetWidget<MatchHistoryListPage>(MatchHistoryListPage.WidgetPath) is not { } page)
+        if (MenuPages.MatchHistory.Find() is not { } page)
             return;
 
         if (page.matchPanelDetails.Count > 0)
@@ -88,7 +89,7 @@ internal sealed class MatchHistoryManager
 
     private static void ShowResult(Packet reply)
     {
-        var page = Widget.GetWidget<MatchResultController>("pages/matchhistory/matchresult");
+        var page = MenuPages.HistoryResult.Find();
         page?.SetInfos(reply.ReadRequired<MatchResultInfo>());
         page?.Open();
     }

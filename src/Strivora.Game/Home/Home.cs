@@ -1,4 +1,5 @@
 using Strivora.Game.DailyLogin;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Social.Profiles;
 using Strivora.Game.Store;
@@ -66,13 +67,13 @@ internal sealed class Home : Widget
         EventQueue.AddEvent(user.storeManager.CheckFailBuying);
 
         if (user.dailyLoginRewardManager.isActive)
-            EventQueue.AddEvent(() => GetWidget<DailyLoginPanel>("pages/dailyLogin")?.Show());
+            EventQueue.AddEvent(() => MenuPages.DailyLogin.Find()?.Show());
 
         if (RateUsPanel.hasRate)
-            EventQueue.AddEvent(() => GetWidget("pages/rateUsPanel")?.Open());
+            EventQueue.AddEvent(() => MenuPages.RateUs.Open());
 
         if (user.lobbyManager.HasMatchFinishRewards)
-            EventQueue.AddEvent(() => GetWidget("pages/home/distributeMatchReward")?.Open());
+            EventQueue.AddEvent(() => MenuPages.MatchReward.Open());
 
         if (user.storeManager.specialCharacterOffer.IsShowLikePopUp())
             EventQueue.AddEvent(() => CharacterOfferPanel.Find()?.OpenAsPopup());

@@ -7,6 +7,7 @@ using Strivora.Game.Lobby.Matchmaking;
 using Strivora.Game.News;
 using Strivora.Game.Preferences;
 using Strivora.Game.Results;
+using Strivora.Game.Scenes;
 using Strivora.Game.Social.Profiles;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Widgets;
@@ -63,14 +64,14 @@ internal static class HomeLayout
 
     private static Node LeftButtons(Home home) => Column(
         12,
-        TileButton(Icon("shop"), "shop", Opens("pages/shop"))
+        TileButton(Icon("shop"), "shop", MenuPages.Shop.Open)
             .Holding(Notice().AsWidget("shopNotification", home.shopNotification)),
 
-        TileButton(Picture("UI/Character/Icons/Bruno"), "characters", Opens("pages/characters"))
+        TileButton(Picture("UI/Character/Icons/Bruno"), "characters", MenuPages.Characters.Open)
             .Named("Button - Characters")
             .Holding(Notice().AsWidget("charactersNotification", home.charactersNotification)),
 
-        TileButton(Icon("cup"), "league", Opens("pages/leagueController"))).Named("Left Buttons");
+        TileButton(Icon("cup"), "league", MenuPages.League.Open)).Named("Left Buttons");
 
     /// <summary>Up to four tiles of 98 x 84.</summary>
     private static Node RightButtons() => Column(
@@ -79,5 +80,4 @@ internal static class HomeLayout
         HistoryLayout.Tile(),
         AdvertLayout.LobbyButton()).Named("Right Buttons");
 
-    private static Action Opens(string page) => () => Widget.GetWidget(page)?.Open();
 }

@@ -1,5 +1,6 @@
 using Strivora.Game.Lobby;
 using Strivora.Game.Lobby.Modes;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Theme.Parts;
 using Strivora.Model.Lobbies;
@@ -36,7 +37,7 @@ internal sealed class LobbyButtons : Component
                 LobbyBase.ButtonPlay();
                 break;
             case LobbyState.waiting:
-                Widget.GetWidget("pages/energyDetail")?.Open();
+                MenuPages.Energy.Open();
                 break;
         }
     }
@@ -62,7 +63,7 @@ internal sealed class LobbyButtons : Component
         playButtonText.Text = Language.Translate(isFinding ? "cancelSearch" : "play");
         playButton.Color = isFinding ? Palette.Red : Palette.Gold;
         energyCost.Active = !isFinding;
-        Widget.GetWidget("pages/home/matchMakingPanel")?.SetOpen(isFinding);
+        MenuPages.MatchMaking.Widget?.SetOpen(isFinding);
     }
 
     // Energy refills and characters change while home shows: the cost follows them.

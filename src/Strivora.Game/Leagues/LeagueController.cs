@@ -1,5 +1,6 @@
 using Strivora.Engine.Services;
 using Strivora.Game.Leagues.Boards;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Dialogs;
@@ -34,7 +35,7 @@ internal sealed class LeagueController : Widget
 
             // Stepping back to this page after a season's end has closed the one that was on show.
             if (WidgetHistory.historyOperation)
-                GetWidget("pages/home")?.Open();
+                MenuPages.Home.Open();
             return;
         }
 

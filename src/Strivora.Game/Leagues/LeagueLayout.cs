@@ -1,4 +1,5 @@
 using Strivora.Game.Leagues.Boards;
+using Strivora.Game.Scenes;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
@@ -32,7 +33,7 @@ internal static class LeagueLayout
             Showcase(page, panel.emblem).Grow(),
             panel.leagueNameText,
             Column(4, panel.cupsDisplay, panel.cupsCaption),
-            Button("allLeagues", () => Widget.GetWidget("pages/leagues")?.Open(), Palette.Gold).Holding(pivot),
+            Button("allLeagues", () => MenuPages.Leagues.Open(), Palette.Gold).Holding(pivot),
             Row(6, Icon("hourglass", 32), Caption("seasonEndsIn", 18), panel.seasonTime)
                 .Align(Alignment.Center).Height(48));
         var boards = Column(

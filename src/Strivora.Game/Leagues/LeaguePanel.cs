@@ -103,7 +103,7 @@ internal sealed class LeaguePanel : Component
         Manager.ResetScoreboard();
         Manager.endSeason = false;
         if (LeagueController.instance is { IsOpen: true })
-            Widget.GetWidget("pages/home")?.Open();
-        Widget.GetWidget("pages/endSeason")?.Open();
+            MenuPages.Home.Open();
+        MenuPages.EndSeason.Open();
     }
 }

@@ -5,6 +5,7 @@ using Strivora.Game.Lobby.Actions;
 using Strivora.Game.Lobby.Cards;
 using Strivora.Game.Lobby.Matchmaking;
 using Strivora.Game.Match.Flow;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Lobbies;
 using Strivora.Model.Matches;
@@ -59,7 +60,7 @@ internal abstract class LobbyBase : Widget
         else if (LobbyInfo.state != LobbyState.waiting)
             MessageBox.Open(Language.Translate("changeModeError"));
         else
-            GetWidget("pages/modeViewer")?.Open();
+            MenuPages.Modes.Open();
     }
 
     public static void ModeChange(ModeSchema selectedMode)
@@ -115,7 +116,7 @@ internal abstract class LobbyBase : Widget
 
     public void StartFindMatch()
     {
-        GetWidget<MatchMakingInfoPanel>("pages/home/matchMakingPanel")?.SetTimer();
+        MenuPages.MatchMaking.Find()?.SetTimer();
         lobbyButtons.UpdatePlayButtonUI();
         startMatchTimer.Set(TimeType.Second, Chance.Range(ShortestSearchSeconds, LongestSearchSeconds + 1)).Start();
     }

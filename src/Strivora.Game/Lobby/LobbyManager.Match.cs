@@ -230,11 +230,11 @@ internal sealed partial class LobbyManager
         else if (rewards is { hasChest: true, rewardChestKey: { } key } && IsKnownChest(key))
             user.chestManager.SetBonusRewardChest(chests.Find(key));
 
-        var scorePage = Widget.GetWidget<MatchResultController>(MatchResultController.PathInMatch);
+        var scorePage = MatchPages.Result.Find();
         if (scorePage?.matchResultInfo is not { } result)
             throw new InvalidDataException("Rewards have come for no finished match.");
 
-        Widget.GetWidget<ResultDetailsPanel>("pages/resultDetails")?.SetMatchFinishRewards(rewards);
+        MatchPages.ResultDetails.Find()?.SetMatchFinishRewards(rewards);
         scorePage.Open(MathF.Max(ScorePageDelaySeconds, (MatchController.current?.EndBannersSecondsLeft ?? 0) + ScorePageGapSeconds));
         user.matchHistoryManager.AddHistory(new MatchHistoryInfo
         {

@@ -141,7 +141,7 @@ internal sealed partial class LobbyManager
         if (user.state == UserState.InGame || !GameScene.Menu.IsActive)
             return;
 
-        Widget.GetWidget<TeamInvitePage>("pages/teamInvite")?.Open(
+        MenuPages.TeamInvite.Find()?.Open(
             userID: p.ReadInt32(),
             userName: p.ReadText(),
             avatarID: p.ReadByte(),

@@ -35,7 +35,7 @@ internal sealed partial class LobbyManager
 
     /// <summary>The home page's widget for this kind of lobby; none outside the menu.</summary>
     public LobbyBase? LobbyController => GameScene.Menu.IsActive
-        ? Widget.GetWidget<LobbyBase>(isInCustomLobby ? "pages/home/customLobby" : "pages/home/lobby")
+        ? (isInCustomLobby ? MenuPages.CustomLobby : MenuPages.Lobby).Find()
         : null;
 
     public bool IsAlone => lobbyInfo.users.Count == 1;

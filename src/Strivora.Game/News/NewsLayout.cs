@@ -1,3 +1,4 @@
+using Strivora.Game.Scenes;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Texts;
 using Strivora.Toolkit.Widgets;
@@ -11,7 +12,7 @@ internal static class NewsLayout
     public static Node HomeTile()
     {
         var badge = Notice().Inactive();
-        return TileButton(Icon("news"), "news", () => Widget.GetWidget<NewsPage>("pages/news")?.OpenNewsPanel(), 98, 84)
+        return TileButton(Icon("news"), "news", () => MenuPages.News.Find()?.OpenNewsPanel(), 98, 84)
             .Holding(badge).Node.With(new NewsManager { homeNewsButtonNotification = badge });
     }
 

@@ -1,4 +1,5 @@
 using Strivora.Engine.Services;
+using Strivora.Game.Scenes;
 using Strivora.Game.Sounds;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Controls;
@@ -13,7 +14,7 @@ internal static class SettingsLayout
 {
     /// <summary>The home page's way to the settings.</summary>
     public static Node HomeButton() =>
-        IconButton("settings", () => Widget.GetWidget("pages/settings")?.Open()).Named("Settings");
+        IconButton("settings", () => MenuPages.Settings.Open()).Named("Settings");
 
     public static Node Build()
     {
@@ -85,7 +86,7 @@ internal static class SettingsLayout
 
         var version = Text(size: 18).Showing($"v{Device.Services.AppVersion}");
         var feedback = Button(
-            Palette.Gold, () => Widget.GetWidget("pages/feedback")?.Open(), Icon("mail"), Text("sendFeedback", 24));
+            Palette.Gold, () => MenuPages.Feedback.Open(), Icon("mail"), Text("sendFeedback", 24));
         return Section(
             Row(0, Headline("settingsHelp", 28), Space(), version).Grow(),
             Palette.Purple,

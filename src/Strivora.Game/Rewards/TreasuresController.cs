@@ -1,3 +1,4 @@
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Toolkit.Motions;
 using Strivora.Toolkit.Texts;
@@ -65,7 +66,7 @@ internal sealed class TreasuresController : Widget
     {
         CountUp(0);
         base.OnStart();
-        if (GetWidget("pages/home") is not { } home)
+        if (MenuPages.Home.Widget is not { } home)
             return;
 
         homeCorner.Active = home.IsOpen;

@@ -5,6 +5,7 @@ using Strivora.Engine.Hosting;
 using Strivora.Engine.Maths;
 using Strivora.Engine.Services;
 using Strivora.Game.Preferences;
+using Strivora.Game.Scenes;
 using Strivora.Game.Social.SignIn;
 using Strivora.Network;
 using Strivora.Network.Channels;
@@ -142,7 +143,7 @@ internal sealed class MainClientManager(GameOptions options, SocialIdentity iden
 
     private static int ConfiguredPort() => GameData.Config.GetValue<int>("port");
 
-    private static void ShowMaintenance() => Widget.GetWidget("pages/maintenance")?.Open();
+    private static void ShowMaintenance() => StartPages.Maintenance.Open();
 
     private static void OnConnect(ConnectionResponseInfo info)
     {
@@ -186,7 +187,7 @@ internal sealed class MainClientManager(GameOptions options, SocialIdentity iden
         var port = ConfiguredPort();
         var deviceId = Platform == PlatformKind.Editor ? editorDeviceId : Device.Services.UniqueId;
         if (Platform == PlatformKind.Desktop)
-            Widget.GetWidget("pages/login")?.Open();
+            StartPages.Login.Open();
         else
             Connect(identity.socialId, FacebookController.FacebookId, deviceId, address, port);
     }

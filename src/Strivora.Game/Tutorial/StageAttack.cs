@@ -2,6 +2,7 @@ using Strivora.Core.Timing;
 using Strivora.Game.Match.Controls;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Match.Skills.Rushes;
+using Strivora.Game.Scenes;
 using Strivora.Toolkit.Widgets;
 using Side = Strivora.Game.Tutorial.Guide.SidePositionType;
 
@@ -73,7 +74,7 @@ internal sealed class StageAttack : StageInGame
     public void Done()
     {
         tutorialController.DestroyUIPointer();
-        Widget.GetWidget(SkillButtons)?.Close();
+        MatchPages.SkillButtons.Close();
         Stick?.DeActive();
         Say(Side.Right, "tutorialAttackEnd", wall: true);
     }

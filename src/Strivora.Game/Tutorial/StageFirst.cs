@@ -1,5 +1,6 @@
 using Strivora.Game.Match.Boards;
 using Strivora.Game.Match.Players;
+using Strivora.Game.Scenes;
 using Strivora.Model.Matches;
 using Strivora.Toolkit.Widgets;
 using Side = Strivora.Game.Tutorial.Guide.SidePositionType;
@@ -9,7 +10,6 @@ namespace Strivora.Game.Tutorial;
 /// <summary>The first lesson: steer, take the ball, run it to a few points, and shoot it into the goal.</summary>
 internal sealed class StageFirst : StageInGame
 {
-    private const string GoalBanner = "pages/game/announcement/goal";
     private const float ArrivalDistance = 1;
 
     /// <summary>Near enough the ball for the player to keep it.</summary>
@@ -91,7 +91,7 @@ internal sealed class StageFirst : StageInGame
     public void FinishStage()
     {
         tutorialController.DestroyUIPointer();
-        goalBanner = Widget.GetWidget<GoalAnnouncement>(GoalBanner);
+        goalBanner = MatchPages.Goal.Find();
         if (goalBanner is null)
             NextStep();
         else
@@ -105,7 +105,7 @@ internal sealed class StageFirst : StageInGame
             return;
 
         banner.stateChanged -= OnGoalAnnounceFinished;
-        Widget.GetWidget(SkillButtons)?.Close();
+        MatchPages.SkillButtons.Close();
         NextStep();
     }
 
@@ -122,7 +122,7 @@ internal sealed class StageFirst : StageInGame
 
         // The goal takes the ball from its holder once it is announced or not: the reset waits for the next frame.
         CallLater(ResetInFrontOfGoal, 0);
-        Widget.GetWidget(GoalBanner)?.Close();
+        MatchPages.Goal.Close();
         return false;
     }
 

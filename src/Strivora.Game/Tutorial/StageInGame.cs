@@ -2,6 +2,7 @@ using Strivora.Game.Match.Balls;
 using Strivora.Game.Match.Cameras;
 using Strivora.Game.Match.Controls;
 using Strivora.Game.Match.Players;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Matches;
 using Strivora.Toolkit.Steps;
@@ -16,9 +17,6 @@ namespace Strivora.Game.Tutorial;
 /// </summary>
 internal abstract class StageInGame : StepLine
 {
-    protected const string GameUI = "pages/game/gameUI/";
-    protected const string SkillButtons = GameUI + "skillButtons";
-
     private const string UserCharacter = "Default";
     private const string EnemyCharacter = "Grenlo";
     private const string TeamMateCharacter = "Varro";
@@ -56,7 +54,7 @@ internal abstract class StageInGame : StepLine
     {
         tutorialController = Node.FindInParents<TutorialController>()
             ?? throw new InvalidOperationException("A lesson runs under the tutorial.");
-        lessonExclusions.AddRange([Widget.GetWidget("pages/infos")?.Node, SkillCancelButton.m?.Node]);
+        lessonExclusions.AddRange([MatchPages.Tooltip.Widget?.Node, SkillCancelButton.m?.Node]);
         lessonExclusions.ForEach(locker.AddFixedExcluding);
         Node.Active = true;
         matchController = TutorialMatchController.current ?? TutorialMatchController.Spawn();
@@ -188,7 +186,7 @@ internal abstract class StageInGame : StepLine
         tutorialController.DestroyUIPointer();
         matchController.OnGoalAnnounce = null;
         Stick?.DeActive();
-        Widget.GetWidget(SkillButtons)?.Close();
+        MatchPages.SkillButtons.Close();
 
         foreach (var player in (Player?[])[currentPlayer, teamMatePlayer, enemyPlayer])
         {

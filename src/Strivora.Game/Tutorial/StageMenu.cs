@@ -4,6 +4,7 @@ using Strivora.Game.Characters;
 using Strivora.Game.Chests;
 using Strivora.Game.Home;
 using Strivora.Game.Rewards;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Characters;
 using Strivora.Model.Lobbies;
@@ -65,10 +66,10 @@ internal sealed class StageMenu : StepLine
         tutorialController = Node.FindInParents<TutorialController>()
             ?? throw new InvalidOperationException("The menu stage runs under the tutorial.");
         Node.Active = true;
-        showRewardPage = Widget.GetWidget<ShowRewardPage>("pages/showRewards");
-        charactersPage = Widget.GetWidget<CharactersPage>("pages/characters");
-        openButton = Widget.GetWidget<ChestOpenButton>("pages/chestInfo/openButton");
-        infos = Widget.GetWidget("pages/infos")?.Node;
+        showRewardPage = MenuPages.ShowRewards.Find();
+        charactersPage = MenuPages.Characters.Find();
+        openButton = MenuPages.ChestOpenButton.Find();
+        infos = MenuPages.Tooltip.Widget?.Node;
         locker.AddFixedExcluding(infos);
         base.FirstStep();
     }
@@ -106,7 +107,7 @@ internal sealed class StageMenu : StepLine
     {
         // The characters button is high on the left: standing below it keeps the mode and Play buttons clear.
         Say(Side.Left, "tutorialGoCharactersPage");
-        var home = Widget.GetWidget("pages/home")?.Node;
+        var home = MenuPages.Home.Widget?.Node;
         if (home?.SelfAndDescendants().FirstOrDefault(node => node.Name == CharactersButton) is { } button)
             Focus(button, button, 1.5f, 3);
     }
@@ -119,7 +120,7 @@ internal sealed class StageMenu : StepLine
         Say(Side.Right, "tutorialCharactersInfo2");
         if (charactersPage?.displays.GetValueOrDefault(CharacterInfo.DefaultKey) is { } card)
             Focus(card.Node, card.Node, 3, 5);
-        characterDetailsPage = Widget.GetWidget<CharacterDetails>("pages/characterDetails");
+        characterDetailsPage = MenuPages.CharacterDetails.Find();
     }
 
     public void CharacterDetailsInfo() => Talk(Side.Right, "tutorialCharacterDetails");
@@ -177,7 +178,7 @@ internal sealed class StageMenu : StepLine
     {
         // The guide leads from page to page: the back key would leave a step pointing at a page that has gone.
         Keyboard.TakePress(Keyboard.Back);
-        if (Index == 13 && isPlayPending && Widget.GetWidget("pages/home")?.State == WidgetState.EndOpen)
+        if (Index == 13 && isPlayPending && MenuPages.Home.Widget?.State == WidgetState.EndOpen)
             FocusOnPlay();
 
         switch (Index)

@@ -1,4 +1,5 @@
 using Strivora.Game.Match.Players;
+using Strivora.Game.Scenes;
 using Strivora.Model.Matches;
 using Strivora.Toolkit.Widgets;
 using Side = Strivora.Game.Tutorial.Guide.SidePositionType;
@@ -78,7 +79,7 @@ internal sealed class StagePass : StageInGame
             ball.AddOwner(player);
         }
 
-        Widget.GetWidget("pages/game/announcement/goal")?.Close();
+        MatchPages.Goal.Close();
         matchController.enableGoal = true;
     }
 

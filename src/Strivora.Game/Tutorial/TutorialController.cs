@@ -17,10 +17,9 @@ internal sealed class TutorialController : StepLine
 
     private const int GameSceneStep = 0;
     private const int MenuSceneStep = 4;
-    private const string GameUI = "pages/game/gameUI/";
 
     /// <summary>The match page's parts that stay usable and bright whatever a lesson locks.</summary>
-    private static readonly string[] MatchPageFixtures = [GameUI + "hud", GameUI + "joystick", "pages/game/announcement"];
+    private static readonly IPageHandle[] MatchPageFixtures = [MatchPages.Hud, MatchPages.Joystick, MatchPages.Announcements];
 
     /// <summary>The canvas of the guide, under which the pointer is made.</summary>
     public required Node canvas;
@@ -173,13 +172,13 @@ internal sealed class TutorialController : StepLine
 
     private void HookMatchPage()
     {
-        foreach (var path in MatchPageFixtures)
+        foreach (var page in MatchPageFixtures)
         {
-            if (Widget.GetWidget(path) is { } widget)
+            if (Widget.GetWidget(page.Path) is { } widget)
                 matchPageExclusions.Add(widget.Node);
         }
 
-        skipButton = Widget.GetWidget<SkipTutorialButton>(GameUI + SkipTutorialButton.Name);
+        skipButton = MatchPages.SkipTutorial.Find();
         if (skipButton is not null)
         {
             skipButton.Open();

@@ -1,3 +1,4 @@
+using Strivora.Game.Scenes;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Lobby.Actions;
@@ -18,7 +19,7 @@ internal sealed class ActionButtonPanel : Widget
     public static void Open(Node actionPosition, Widget parent, List<ActionButton> actionButtonDatas)
     {
         CloseLastOpen();
-        if (GetWidget("pages/actions") is not { } template)
+        if (MenuPages.Actions.Widget is not { } template)
             return;
 
         var popup = template.Node.Copy(parent.Node).Get<ActionButtonPanel>();

@@ -1,5 +1,6 @@
 using Strivora.Game.Lobby.Actions;
 using Strivora.Game.Lobby.Invitations;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Accounts;
 using Strivora.Model.Lobbies;
@@ -80,7 +81,7 @@ internal abstract class LobbyCardBase : Widget
     public void ButtonShowActions()
     {
         if (IsSelf)
-            GetWidget("pages/characters")?.Open();
+            MenuPages.Characters.Open();
         else
             ShowActions();
     }
@@ -95,7 +96,7 @@ internal abstract class LobbyCardBase : Widget
 
         var actions = userInfo is { } member ? ActionsFor(member) : [];
         OnShowActions(actions);
-        if (actions.Count > 0 && GetWidget("pages/home") is { } home)
+        if (actions.Count > 0 && MenuPages.Home.Widget is { } home)
             ActionButtonPanel.Open(actionPosition, home, actions);
     }
 
@@ -104,7 +105,7 @@ internal abstract class LobbyCardBase : Widget
         if (Manager.lobbyInfo.state != LobbyState.waiting || HasInvitingUser)
             return;
 
-        GetWidget<InvitePanel>("pages/invitePanel")?.Open(InvitePanel.OnlineFriendsTab);
+        MenuPages.Invitations.Find()?.Open(InvitePanel.OnlineFriendsTab);
         OnOpenInvitePanel();
     }
 

@@ -3,6 +3,7 @@ using Strivora.Core.Timing;
 using Strivora.Game.Art;
 using Strivora.Game.Characters;
 using Strivora.Game.Energy;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Toolkit.Colours;
 using Strivora.Toolkit.Data;
@@ -40,7 +41,7 @@ internal sealed class LobbyPlayerSlot : LobbyPlayerSlotBase
         if (MainUser.Instance.energyManager.IsFull())
             LineInfo.Open(Language.Translate("energyIsFull"));
         else
-            GetWidget("pages/energyDetail")?.Open();
+            MenuPages.Energy.Open();
     }
 
     public override void UpdateCharacter()

@@ -8,6 +8,7 @@ using Strivora.Game.Match.Pitch;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Match.Visuals.Stadium;
 using Strivora.Game.Preferences;
+using Strivora.Game.Scenes;
 using Strivora.Model.Characters;
 using Strivora.Model.Matches;
 using Strivora.Network;
@@ -164,9 +165,9 @@ internal partial class MatchController : MatchBase
 
     protected virtual void ShowGameUI()
     {
-        Widget.GetWidget("pages/game/gameUI/scoreBoard")?.Open();
-        Widget.GetWidget("pages/game/gameUI/skillButtons")?.Open();
-        Widget.GetWidget("pages/game/gameUI/joystick")?.Open();
+        MatchPages.ScoreBoard.Open();
+        MatchPages.SkillButtons.Open();
+        MatchPages.Joystick.Open();
     }
 
     protected override void MatchResult()
@@ -232,12 +233,11 @@ internal partial class MatchController : MatchBase
 
     private void FindBanners()
     {
-        const string folder = "pages/game/announcement/";
-        startCountDownAnouns = Widget.GetWidget<CountDownAnnouncement>(folder + "countDownStart");
-        extraTimeAnouns = Widget.GetWidget<ExtraTimeAnnouncement>(folder + "extraTime");
-        startAnounce = Widget.GetWidget(folder + "start");
-        endAnounce = Widget.GetWidget(folder + "end");
-        goalAnounce = Widget.GetWidget<GoalAnnouncement>(folder + "goal");
-        goldenGoalAnnounce = Widget.GetWidget(folder + "goldenGoal");
+        startCountDownAnouns = MatchPages.CountDown.Find();
+        extraTimeAnouns = MatchPages.ExtraTime.Find();
+        startAnounce = MatchPages.Start.Widget;
+        endAnounce = MatchPages.End.Widget;
+        goalAnounce = MatchPages.Goal.Find();
+        goldenGoalAnnounce = MatchPages.GoldenGoal.Widget;
     }
 }

@@ -1,5 +1,6 @@
 using Strivora.Core.Serialization;
 using Strivora.Game.Results.Score;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Matches;
 using Strivora.Model.Wire;
@@ -27,7 +28,7 @@ internal static class MatchReport
         var details = ResultOf(match);
         var own = details.blueTeamUsers.Concat(details.redTeamUsers).First(line => line.accountId == user.UserID);
         var result = MatchResults.For(player.team, match.scoreBlueTeam, match.scoreRedTeam);
-        Widget.GetWidget<MatchResultController>(MatchResultController.PathInMatch)?.SetInfos(details);
+        MatchPages.Result.Find()?.SetInfos(details);
 
         var matchID = user.lobbyManager.matchID;
         var report = new Packet().Write(matchID).Write(own).Write(result).Write(match.testMode).Write(details);

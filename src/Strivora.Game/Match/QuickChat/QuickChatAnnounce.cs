@@ -1,4 +1,5 @@
 using Strivora.Game.Match.Visuals;
+using Strivora.Game.Scenes;
 using Strivora.Model.Matches;
 using Strivora.Toolkit.Colours;
 using Strivora.Toolkit.Data;
@@ -32,7 +33,7 @@ internal sealed class QuickChatAnnounce : Widget
     /// <summary>Shows a new banner in place of the team's last one.</summary>
     public static QuickChatAnnounce Open(TeamType teamType, string messageKey, string userName, string characterKey)
     {
-        var banner = Resources.Spawn(Key, GetWidget("pages/game/announcement")?.Node).Get<QuickChatAnnounce>();
+        var banner = Resources.Spawn(Key, MatchPages.Announcements.Widget?.Node).Get<QuickChatAnnounce>();
         banner.SetTeam(teamType);
         banner.SetMessage(Language.Translate(messageKey));
         banner.SetUserName(userName);

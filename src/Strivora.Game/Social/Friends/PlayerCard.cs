@@ -1,3 +1,4 @@
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Accounts;
 using Strivora.Toolkit.Colours;
@@ -49,6 +50,6 @@ internal sealed class PlayerCard : SocialModel
     public void ButtonInvite()
     {
         if (isClickable)
-            Widget.GetWidget("pages/invitePanel")?.Close();
+            MenuPages.Invitations.Close();
     }
 }

@@ -1,4 +1,5 @@
 using Strivora.Game.Leagues;
+using Strivora.Game.Scenes;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
@@ -19,7 +20,7 @@ internal static class ProfileLayout
         var rarity = Text(size: 20).Named("Rarity");
         var editAvatar = IconButton("pencil", clicked: null, 44, Palette.Green).Named("EditAvatar");
         var editName = IconButton("pencil", clicked: null, 44, Palette.Green).Named("EditName");
-        var friends = SideButton("friends", "friends", () => Widget.GetWidget("pages/friends")?.Open());
+        var friends = SideButton("friends", "friends", () => MenuPages.Friends.Open());
         var ownButtons = Column(Metrics.Gap, friends).Width(190).Align(Alignment.Center);
 
         var page = new ProfilePage

@@ -1,4 +1,5 @@
 using Strivora.Core.Serialization;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model;
 using Strivora.Model.Wire;
@@ -35,6 +36,6 @@ internal static class AccountLink
         if (userID == ownID)
             FacebookController.tempFacebookUser = null;
         else
-            Widget.GetWidget<FacebookLoginPanel>("pages/facebookLoginPage")?.Open(userID, name, avatarID, level, score);
+            MenuPages.AccountChoice.Find()?.Open(userID, name, avatarID, level, score);
     }
 }

@@ -1,6 +1,7 @@
 using Strivora.Engine.Services;
 using Strivora.Game.Characters;
 using Strivora.Game.Home;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Store;
 using Strivora.Toolkit.Widgets;
@@ -19,7 +20,7 @@ internal sealed class CharacterOfferPanel : Widget
 
     private TimeSpan Remaining => offer.endDate - MainUser.Instance.Now;
 
-    public static CharacterOfferPanel? Find() => GetWidget<CharacterOfferPanel>("pages/characterOfferPanel");
+    public static CharacterOfferPanel? Find() => MenuPages.CharacterOffer.Find();
 
     public static void Back()
     {
