@@ -14,6 +14,15 @@ public sealed class ConnectionAnalysis
 
     public long Total { get; internal set; }
 
+    /// <summary>Datagrams from strangers that asked for nothing, dropped without a connection.</summary>
+    public long Dropped { get; internal set; }
+
+    /// <summary>Requests turned away because the server held as many connections as it may, or as many waiting.</summary>
+    public long Refused { get; internal set; }
+
+    /// <summary>Connections whose request has not been accepted, on either protocol.</summary>
+    public int Pending => server.PendingConnectionCount;
+
     public int Current => server.DatagramConnectionCount;
 
     /// <summary>The total divided by the whole minutes so far; 0 during the first.</summary>

@@ -1,7 +1,9 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Strivora.Core.Scrambling;
 using Strivora.Core.Timing;
+using Strivora.Network.Channels;
 using Strivora.Network.Datagrams;
 
 namespace Strivora.Network;
@@ -21,6 +23,9 @@ public abstract class NetworkBase : IDisposable
     // A flood must not keep the connections from their ticks.
     private const int MaxDatagramsPerTick = 4096;
 
+    // Peers can make up names at will; past this many, unknown ones go unmentioned.
+    private const int MaxUnknownNamesReported = 256;
+
     // In a burst this long, asking before each read costs more than the one exception that reading on ends with.
     private const int BurstLength = 32;
 
@@ -29,6 +34,7 @@ public abstract class NetworkBase : IDisposable
     private readonly Clock clock;
     private readonly byte[] buffer = new byte[DatagramSize];
     private readonly List<Socket> readable = [];
+    private readonly ConcurrentDictionary<(int View, int? Event), bool> unknownReported = new();
     private SocketAddress sender = new(AddressFamily.InterNetwork);
     private volatile Socket? socket;
 
@@ -47,6 +53,7 @@ public abstract class NetworkBase : IDisposable
         clock = new Clock(Time);
         ServerTime = new ServerTime(Time);
         TrafficAnalysis = new TrafficAnalysis(Time);
+        SplitBudget = new SplitBudget(this);
     }
 
     public NetworkConfig Config { get; set; } = new();
@@ -64,6 +71,9 @@ public abstract class NetworkBase : IDisposable
     internal double Now => clock.Milliseconds;
 
     internal Cyrpto? Scrambler { get; private set; }
+
+    /// <summary>The room that all connections share for split packets still missing chunks.</summary>
+    internal SplitBudget SplitBudget { get; }
 
     private protected Action<Exception>? OnError { get; set; }
 
@@ -134,21 +144,54 @@ public abstract class NetworkBase : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    internal void ReportError(Exception error) => OnError?.Invoke(error);
+    /// <summary>Hands an exception to the host. A host that fails to take it must not end the tick that reports.</summary>
+    internal void ReportError(Exception error)
+    {
+        try
+        {
+            OnError?.Invoke(error);
+        }
+        catch (Exception hookError) when (hookError is IOException or UnauthorizedAccessException)
+        {
+            // Most often a log that cannot be written, when the process is out of files.
+        }
+    }
 
+    /// <summary>Writes a diagnostic line. A line that cannot be written is lost: it never fails the caller.</summary>
     internal void WriteLine(string line, ConsoleColor? color = null)
     {
-        if (Log is { } log)
+        try
         {
-            log(line);
-            return;
-        }
+            if (Log is { } log)
+            {
+                log(line);
+                return;
+            }
 
-        if (color is { } foreground)
-            Console.ForegroundColor = foreground;
-        Console.WriteLine(line);
-        if (color is not null)
-            Console.ResetColor();
+            if (color is { } foreground)
+                Console.ForegroundColor = foreground;
+            Console.WriteLine(line);
+            if (color is not null)
+                Console.ResetColor();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // Out of files, or the console is gone: the line is not worth the connection.
+        }
+    }
+
+    /// <summary>
+    /// Notes, once for each name, a message that nobody here can take: to a view that the connection does not hold,
+    /// or an event without a handler. The message is dropped either way.
+    /// </summary>
+    internal void ReportUnknown(int viewID, int? eventID)
+    {
+        if (unknownReported.Count >= MaxUnknownNamesReported || !unknownReported.TryAdd((viewID, eventID), true))
+            return;
+
+        WriteLine(eventID is { } known
+            ? $"No handler bears {WireNames.Describe(known)} on the view {WireNames.Describe(viewID)}: dropped."
+            : $"No view {WireNames.Describe(viewID)} takes messages here: dropped.");
     }
 
     /// <summary>Draws a whole number below <paramref name="bound"/>, or the minimum when the two are equal.</summary>

@@ -37,10 +37,22 @@ public sealed class NetworkConfig
     public IPAddress? BindAddress { get; set; }
 
     /// <summary>The size in bytes above which a peer's split packet is refused.</summary>
-    public int MaxPacketSize { get; set; } = 16 << 20;
+    public int MaxPacketSize { get; set; } = 4 << 20;
 
-    /// <summary>How many bytes of unfinished split packets each of a connection's two channels holds.</summary>
-    public int MaxUnfinishedSplitBytes { get; set; } = 16 << 20;
+    /// <summary>How many bytes of unfinished split packets one connection may hold, on both channels together.</summary>
+    public int MaxUnfinishedSplitBytes { get; set; } = 4 << 20;
+
+    /// <summary>
+    /// How many bytes of unfinished split packets all connections together may hold. When they are all taken, a
+    /// connection that holds less than an equal share takes room from the one that holds the most.
+    /// </summary>
+    public long MaxAllUnfinishedSplitBytes { get; set; } = 32 << 20;
+
+    /// <summary>The most connections that a server holds; on streams, also kept below the open-file limit.</summary>
+    public int MaxConnections { get; set; } = 20_000;
+
+    /// <summary>The most connections that a server holds whose request it has not accepted yet.</summary>
+    public int MaxPendingConnections { get; set; } = 1024;
 
     public int SendBufferSize
     {

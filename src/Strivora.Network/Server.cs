@@ -13,6 +13,13 @@ public sealed class Server : NetworkBase
 
     private const int MaxAcceptsPerTick = 256;
 
+    // What the process needs besides the game's streams: its database, its logs, the web host's own connections.
+    private const int LeastSparedFiles = 256;
+    private const int SparedFilesShare = 4;
+
+    // Out of files, the listener stays readable; it is left alone so long rather than asked every tick.
+    private const double AcceptPause = 100;
+
     private readonly ConcurrentDictionary<SocketAddress, ServerSocket> udpSockets = new();
     private readonly ConcurrentDictionary<Socket, ServerSocket> tcpSockets = new();
 
@@ -29,6 +36,11 @@ public sealed class Server : NetworkBase
     private IPEndPoint endpoint = new(IPAddress.Any, 0);
     private Action<ConnectionRequestInfo>? onConnectionRequest;
     private int lastSocketID;
+    private int pendingConnections;
+    private int maxConnections;
+    private int maxPendingConnections;
+    private double acceptPausedUntil = double.NegativeInfinity;
+    private bool outOfFilesReported;
 
     /// <param name="time">The clock of its time-outs and of <see cref="ServerTime"/>; by default the system's.</param>
     /// <param name="random">The chance of its simulator.</param>
@@ -41,6 +53,12 @@ public sealed class Server : NetworkBase
     public int Port => endpoint.Port;
 
     internal int DatagramConnectionCount => udpSockets.Count;
+
+    /// <summary>Connections whose request the application has not accepted, or not yet.</summary>
+    internal int PendingConnectionCount => Volatile.Read(ref pendingConnections);
+
+    /// <summary>The most connections that this run holds, and of them the most that are not accepted.</summary>
+    internal (int All, int Pending) Caps => (maxConnections, maxPendingConnections);
 
     /// <summary>Starts listening, and tells <paramref name="onRun"/> how that went before it returns.</summary>
     /// <param name="port">The port to bind; 0 for any free one.</param>
@@ -73,6 +91,9 @@ public sealed class Server : NetworkBase
     }
 
     internal void Offer(ConnectionRequestInfo request) => onConnectionRequest?.Invoke(request);
+
+    /// <summary>A connection has stopped waiting for the application: accepted, or ended.</summary>
+    internal void LeavePending() => Interlocked.Decrement(ref pendingConnections);
 
     /// <summary>Forgets a disposed connection, so that its peer's next datagram starts a new one.</summary>
     internal void Remove(ServerSocket connection)
@@ -170,6 +191,16 @@ public sealed class Server : NetworkBase
     {
         if (!udpSockets.TryGetValue(sender, out var connection))
         {
+            // A stranger costs nothing until it asks to connect, and then only a place among the few that wait.
+            if (!ConnectionRequestTest.IsConnectionRequest(container, Scrambler))
+            {
+                ConnectionAnalysis.Dropped++;
+                return;
+            }
+
+            if (!HasRoom(udpSockets.Count))
+                return;
+
             connection = Add((IPEndPoint)endpoint.Create(sender), stream: null);
             udpSockets[connection.Address] = connection;
             ConnectionAnalysis.Total++;
@@ -180,7 +211,8 @@ public sealed class Server : NetworkBase
 
     private protected override void ListStreams(Socket own, List<Socket> streams)
     {
-        streams.Add(own);
+        if (Now >= acceptPausedUntil)
+            streams.Add(own);
         lock (TickLock)
         {
             foreach (var connection in connections)
@@ -214,6 +246,7 @@ public sealed class Server : NetworkBase
     {
         var address = Config.BindAddress ?? (Socket.OSSupportsIPv6 ? IPAddress.IPv6Any : IPAddress.Any);
         var socket = Init(address.AddressFamily);
+        SetCaps(socket.SocketType == SocketType.Stream);
         if (address.Equals(IPAddress.IPv6Any))
             socket.DualMode = true;
 
@@ -233,12 +266,56 @@ public sealed class Server : NetworkBase
         StartThread(socket);
     }
 
+    /// <summary>
+    /// On streams every connection holds a file, so the caps stay below the process's limit by what the rest of the
+    /// process may need; those not yet accepted get a quarter of the room.
+    /// </summary>
+    private void SetCaps(bool streams)
+    {
+        maxConnections = Math.Max(1, Config.MaxConnections);
+        if (streams && OpenFileLimit.Current is { } files)
+        {
+            var spared = Math.Max(LeastSparedFiles, files / SparedFilesShare);
+            maxConnections = (int)Math.Clamp(files - spared, 1, maxConnections);
+        }
+
+        var pendingRoom = streams ? Math.Max(1, maxConnections / 4) : maxConnections;
+        maxPendingConnections = Math.Clamp(Config.MaxPendingConnections, 1, pendingRoom);
+        pendingConnections = 0;
+        outOfFilesReported = false;
+        acceptPausedUntil = double.NegativeInfinity;
+    }
+
+    /// <summary>Whether one more connection may wait for the application; counts a refusal when not.</summary>
+    private bool HasRoom(int connectionCount)
+    {
+        if (connectionCount < maxConnections && PendingConnectionCount < maxPendingConnections)
+            return true;
+
+        ConnectionAnalysis.Refused++;
+        return false;
+    }
+
     private void AcceptStreams(Socket own)
     {
         try
         {
             for (var i = 0; i < MaxAcceptsPerTick && own.Poll(0, SelectMode.SelectRead); i++)
-                AddStream(own.Accept());
+            {
+                var accepted = own.Accept();
+                outOfFilesReported = false;
+                if (HasRoom(tcpSockets.Count))
+                    AddStream(accepted);
+                else
+                    accepted.Dispose();
+            }
+        }
+        catch (SocketException error) when (error.SocketErrorCode == SocketError.TooManyOpenSockets)
+        {
+            // The rest of the process took the files that were spared; the peers wait in the backlog meanwhile.
+            acceptPausedUntil = Now + AcceptPause;
+            if (!Interlocked.Exchange(ref outOfFilesReported, true))
+                ReportError(error);
         }
         catch (SocketException error)
         {
@@ -267,6 +344,7 @@ public sealed class Server : NetworkBase
     private ServerSocket Add(IPEndPoint peer, FrameStream? stream)
     {
         var connection = new ServerSocket(this, ++lastSocketID, peer, stream) { Order = nextOrder++ };
+        Interlocked.Increment(ref pendingConnections);
         connections.Add(connection);
         WantTick(connection);
         return connection;

@@ -8,6 +8,7 @@ namespace Strivora.Network;
 internal sealed class ServerSocket : SocketBase
 {
     private readonly Server serverNetwork;
+    private bool waiting = true;
 
     public ServerSocket(Server serverNetwork, int socketID, IPEndPoint endPoint, FrameStream? stream)
         : base(serverNetwork, endPoint, stream)
@@ -27,6 +28,8 @@ internal sealed class ServerSocket : SocketBase
     /// <summary>Whether the connection is in the list of this tick already.</summary>
     public bool IsDue { get; set; }
 
+    public override bool MayHoldSplits => User is not null;
+
     private bool IsAccepted => ConnectionState != ConnectionState.Disconnected;
 
     /// <summary>Marks the connection as woken; false when it was so already, and waits in the queue.</summary>
@@ -45,6 +48,7 @@ internal sealed class ServerSocket : SocketBase
         }
 
         Bind(user);
+        StopWaiting();
         SetConnectionState(ConnectionState.Connected);
         Send(ChannelType.reliable, LibraryPacket.ConnectionReply(SocketID, Network.ServerTime.now, reply));
         user.InvokeConnect();
@@ -52,6 +56,7 @@ internal sealed class ServerSocket : SocketBase
 
     protected override void OnDispose()
     {
+        StopWaiting();
         serverNetwork.Remove(this);
         serverNetwork.Forget();
     }
@@ -107,5 +112,11 @@ internal sealed class ServerSocket : SocketBase
         {
             Network.WriteLine(FormattableString.Invariant($"{viewID} count:{Views.Count} {error}"), ConsoleColor.Red);
         }
+    }
+
+    private void StopWaiting()
+    {
+        if (Interlocked.Exchange(ref waiting, false))
+            serverNetwork.LeavePending();
     }
 }

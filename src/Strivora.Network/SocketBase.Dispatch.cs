@@ -70,8 +70,13 @@ internal abstract partial class SocketBase
     private void HandleEventMessage(WireReader packet)
     {
         var type = (MessageTypes)packet.ReadByte();
-        if (!Views.TryGetValue(packet.ReadInt32(), out var view))
+        var viewID = packet.ReadInt32();
+        if (!Views.TryGetValue(viewID, out var view))
+        {
+            if (type is MessageTypes.message or MessageTypes.callbackRequest)
+                Network.ReportUnknown(viewID, eventID: null);
             return;
+        }
 
         switch (type)
         {

@@ -33,6 +33,7 @@ internal abstract partial class SocketBase : IDisposable
         Address = endPoint.Serialize();
         Stream = stream;
         TrafficAnalysis = new TrafficAnalysis(network.Time);
+        SplitShare = new SplitShare();
         reliable = new ReliableChannel(this);
         unreliable = new UnReliableChannel(this);
         timeOut.Set(network.Now, network.Config.ConnectionTimeOut);
@@ -50,6 +51,12 @@ internal abstract partial class SocketBase : IDisposable
     public FrameStream? Stream { get; }
 
     public TrafficAnalysis TrafficAnalysis { get; }
+
+    /// <summary>What the connection's unfinished split packets hold of the endpoint's budget.</summary>
+    public SplitShare SplitShare { get; }
+
+    /// <summary>Whether the peer may send split packets yet; a stranger may not make the server hold any.</summary>
+    public virtual bool MayHoldSplits => true;
 
     public ConcurrentDictionary<int, UserView> Views { get; } = new(concurrencyLevel: 1, capacity: 1);
 
@@ -196,6 +203,7 @@ internal abstract partial class SocketBase : IDisposable
             return;
 
         connectionState = ConnectionState.Disconnected;
+        Network.SplitBudget.Forget(SplitShare);
         OnDispose();
         Stream?.Dispose();
     }

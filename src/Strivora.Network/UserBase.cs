@@ -71,7 +71,7 @@ public abstract class UserBase
         ChannelType syncChannel = ChannelType.reliable)
     {
         var socket = BoundSocket;
-        var view = new UserView(this, socket, name.ToHashCode(), syncAction) { SyncChannel = syncChannel };
+        var view = new UserView(this, socket, WireNames.Remember(name), syncAction) { SyncChannel = syncChannel };
         if (!socket.Views.TryAdd(view.ViewID, view))
             throw new InvalidOperationException("view name already exists Name = " + name);
 

@@ -84,7 +84,7 @@ public class UserList<T> : IEnumerable<KeyValuePair<int, T>>
         Packet? payload = null,
         Action<CallbackMessage>? callBack = null)
     {
-        var viewID = viewName.ToHashCode();
+        var viewID = WireNames.Remember(viewName);
         var (message, callbackID) = UserView.CreateSendPacket(viewID, eventName, payload, callBack);
         foreach (var user in Matching(predicate))
             user.GetView(viewID)?.Send(channel, message, callbackID, callBack);

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Strivora.Core.Serialization;
-using Strivora.Core.Tools;
 using Strivora.Network.Wire;
 
 namespace Strivora.Network;
@@ -50,7 +49,7 @@ public sealed class UserView
     {
         try
         {
-            var eventID = eventName.ToHashCode();
+            var eventID = WireNames.Remember(eventName);
             if (callBack is null)
             {
                 LibraryPacket.SendMessage(Socket, channel, MessageTypes.message, [ViewID, eventID], packet);
@@ -76,14 +75,15 @@ public sealed class UserView
             OnMessage(eventName, handler);
     }
 
-    public void OnMessage(string eventName, Action<UserMessage> handler) => events[eventName.ToHashCode()] = handler;
+    public void OnMessage(string eventName, Action<UserMessage> handler) =>
+        events[WireNames.Remember(eventName)] = handler;
 
     /// <summary>Whether a handler is filed under the name.</summary>
-    public bool Handles(string eventName) => events.ContainsKey(eventName.ToHashCode());
+    public bool Handles(string eventName) => events.ContainsKey(WireNames.Remember(eventName));
 
     public bool OffMessage(Action<UserMessage> handler) => NameOf(handler) is { } eventName && OffMessage(eventName);
 
-    public bool OffMessage(string eventName) => events.TryRemove(eventName.ToHashCode(), out _);
+    public bool OffMessage(string eventName) => events.TryRemove(WireNames.Remember(eventName), out _);
 
     /// <summary>On a client, asks for the view's state. On a server, sends it.</summary>
     public void Resync()
@@ -106,11 +106,12 @@ public sealed class UserView
         Packet? payload,
         Action<CallbackMessage>? callBack)
     {
+        var eventID = WireNames.Remember(eventName);
         if (callBack is null)
-            return (LibraryPacket.Event(viewID, eventName.ToHashCode(), payload), UserMessage.NoCallback);
+            return (LibraryPacket.Event(viewID, eventID, payload), UserMessage.NoCallback);
 
         var callbackID = NextCallbackID();
-        return (LibraryPacket.Request(viewID, eventName.ToHashCode(), callbackID, payload), callbackID);
+        return (LibraryPacket.Request(viewID, eventID, callbackID, payload), callbackID);
     }
 
     // A negative id would read as an event's, so the count wraps to 0.
@@ -129,6 +130,8 @@ public sealed class UserView
     {
         if (events.TryGetValue(eventID, out var handler))
             handler(new UserMessage(this, payload, callbackID));
+        else
+            Socket.Network.ReportUnknown(ViewID, eventID);
     }
 
     internal void InvokeCallback(int callbackID, Packet? payload)

@@ -6,14 +6,25 @@ namespace Strivora.Network.Tests;
 public sealed class ServerTests
 {
     [Fact]
-    public void Any_datagram_but_an_empty_one_takes_an_id_and_a_custom_id_wins()
+    public void Only_a_request_to_connect_takes_an_id_and_a_custom_id_wins()
     {
         using var rig = new Rig();
-        using var silent = new RawPeer(rig.Server.Port);
-        using var noisy = new RawPeer(rig.Server.Port);
-        silent.Send(Array.Empty<byte>());
-        noisy.Send([0xEE]);
+        byte[][] junk =
+        [
+            [], [0xEE], Container(unreliable, 0, Normal(Hex("00 FFFFFFFF"))), Container(reliable, 0, Ack(0)),
+            Container(reliable, 0, Split(0, 1100, 0, new byte[1024])), Container(reliable, 0, Note(1)),
+            Login()[..^1], Container(reliable, 0, Normal([])),
+        ];
+        var strangers = junk.Select(_ => new RawPeer(rig.Server.Port)).ToList();
+        strangers.Zip(junk).ToList().ForEach(pair => pair.First.Send(pair.Second));
 
+        // The empty one is never even read.
+        using var refused = new RawPeer(rig.Server.Port);
+        refused.Send(Login());
+        rig.OnRequest = _ => { };
+        rig.Run();
+
+        rig.OnRequest = request => rig.Accept(request);
         Assert.Equal(2, rig.Connect().Local.UserID);
 
         var known = new RecordingUser();
@@ -22,9 +33,42 @@ public sealed class ServerTests
         Assert.Equal(770, rig.Connect().Local.UserID);
 
         var analysis = rig.Server.ConnectionAnalysis;
-        Assert.Equal((3, 3, 0), (analysis.Total, analysis.Current, analysis.PerMinute));
+        Assert.Equal(
+            (3, 3, 1, 0, junk.Length - 1),
+            (analysis.Total, analysis.Current, analysis.Pending, analysis.PerMinute, analysis.Dropped));
         rig.Run(60_000, frame: 100);
-        Assert.Equal((3, 2, 3), (analysis.Total, analysis.Current, analysis.PerMinute));
+        Assert.Equal((3, 2, 0, 3), (analysis.Total, analysis.Current, analysis.Pending, analysis.PerMinute));
+        strangers.ForEach(stranger => stranger.Dispose());
+    }
+
+    [Theory]
+    [InlineData(NetworkProtocolType.UDP)]
+    [InlineData(NetworkProtocolType.TCP)]
+    public void Past_the_caps_a_request_is_refused_until_room_is_made(NetworkProtocolType protocol)
+    {
+        using var rig = new Rig(config =>
+            (config.ProtocolType, config.MaxConnections, config.MaxPendingConnections) = (protocol, 2, 1));
+        var held = new List<ConnectionRequestInfo>();
+        rig.OnRequest = held.Add;
+        var (first, second, third, fourth) = (new RecordingUser(), new RecordingUser(), new RecordingUser(),
+            new RecordingUser());
+        rig.Dial(first);
+        rig.Until(() => held.Count == 1);
+        rig.Dial(second);
+        rig.Run(200);
+        Assert.Single(held);
+
+        // Once the one that waits is accepted, the next may wait; past both connections, nobody.
+        rig.Accept(held[0]);
+        rig.OnRequest = request => rig.Accept(request);
+        rig.Dial(third);
+        rig.Until(() => rig.Accepted.Count == 2);
+        rig.Dial(fourth);
+        rig.Run(6000, frame: 50);
+
+        Assert.Equal([1, 0, 1, 0], new[] { first, second, third, fourth }.Select(user => user.Hooks.Count));
+        Assert.Equal(2, rig.Responses.Count(response => response.state == ConnectionResponseState.Failed));
+        Assert.InRange(rig.Server.ConnectionAnalysis.Refused, 2, 20);
     }
 
     [Fact]

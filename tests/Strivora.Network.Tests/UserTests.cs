@@ -39,7 +39,7 @@ public sealed class UserTests : IDisposable
     }
 
     [Fact]
-    public void A_handler_is_replaced_and_removed_by_its_name_and_what_nobody_handles_is_dropped()
+    public void A_handler_is_replaced_and_removed_by_its_name_and_what_nobody_handles_is_dropped_and_told_once()
     {
         var replacements = 0;
         remote.Main.OnMessage("Note", _ => replacements++);
@@ -48,14 +48,27 @@ public sealed class UserTests : IDisposable
 
         Assert.True(remote.Main.OffMessage("Note"));
         Assert.False(remote.Main.OffMessage("Note"));
-        local.Main.Send(reliable, "Note");
-        local.RequireView("unknown").Send(reliable, "Note");
-        local.SendToPort(reliable, 9, 1);
+        var unknown = local.RequireView("unknown");
+        for (var i = 0; i < 2; i++)
+        {
+            local.Main.Send(reliable, "Note", _ => { });
+            unknown.Send(reliable, "Note");
+            local.SendToPort(reliable, 9, 1);
+            remote.Main.Send(reliable, "OnNothingHere");
+        }
+
         rig.Run();
 
         Assert.Equal(1, replacements);
         Assert.Empty(remote.Notes);
         Assert.Empty(remote.Errors);
+        Assert.Equal(
+            [
+                "No handler bears \"Note\" on the view \"main\": dropped.",
+                "No handler bears \"OnNothingHere\" on the view \"main\": dropped.",
+                "No view \"unknown\" takes messages here: dropped.",
+            ],
+            rig.Lines.Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -47,6 +47,9 @@ internal sealed class MainClientManager(GameOptions options, SocialIdentity iden
             ReliableChannel = { enableCrypto = true },
             SimilationConfig = options.Simulation ?? new SimilationConfig(),
         },
+
+        // What the library notices, such as a push that no handler here bears, goes to the game's log.
+        Log = line => Log.Warning(line),
     };
 
     public static MainClientManager instance =>

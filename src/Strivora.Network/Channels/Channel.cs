@@ -18,12 +18,13 @@ internal abstract class Channel
     private readonly SimilationQueue similationReceivePackets;
     private readonly SimilationQueue similationSendPackets;
     private double lastSendTime = double.NegativeInfinity;
+    private Interval splitPacketsTimer;
 
     protected Channel(SocketBase socketBase, ChannelType type, ChannelConfig config)
     {
         this.config = config;
         SocketBase = socketBase;
-        Splits = new SplitAssembler(Network.Config);
+        Splits = new SplitAssembler(Network.Config, Network.SplitBudget, socketBase.SplitShare);
         writer = new ContainerWriter(type, config, Network.Scrambler);
         similationReceivePackets = new SimilationQueue(Network);
         similationSendPackets = new SimilationQueue(Network);
@@ -33,7 +34,8 @@ internal abstract class Channel
     public bool IsHoldingBack => !writer.IsEmpty || !similationReceivePackets.IsEmpty || !similationSendPackets.IsEmpty;
 
     /// <summary>Whether a pass would find nothing to do, however much time goes by.</summary>
-    public virtual bool IsIdle => !IsHoldingBack && sendPackets.IsEmpty && receivedPackets.IsEmpty;
+    public virtual bool IsIdle =>
+        !IsHoldingBack && sendPackets.IsEmpty && receivedPackets.IsEmpty && Splits.IsEmpty;
 
     protected SocketBase SocketBase { get; }
 
@@ -58,6 +60,10 @@ internal abstract class Channel
         ReceiveHandle(now);
         if (IsSimulating)
             UpdateSimilation(now);
+        if (!Splits.IsEmpty && splitPacketsTimer.Repeat(now, Network.Config.ConnectionTimeOut))
+            TimeOutDetectSplitPackets(now);
+        else
+            Splits.DropIfRevoked();
     }
 
     protected virtual void DirectSend(ReadyPacket container, double now)
@@ -91,6 +97,13 @@ internal abstract class Channel
                 SocketBase.ReportError(error);
             }
         }
+    }
+
+    // The reliable channel gives its splits up too: a peer that never sends the rest must not hold the room for good.
+    private void TimeOutDetectSplitPackets(double now)
+    {
+        for (var expired = Splits.RemoveExpired(now); expired > 0; expired--)
+            Network.WriteLine("Split paket silindi..");
     }
 
     private void SplitPackets()
@@ -167,6 +180,9 @@ internal abstract class Channel
                 break;
 
             case PacketState.split:
+                if (!SocketBase.MayHoldSplits)
+                    throw new InvalidDataException("Malformed split: the connection has not been accepted.");
+
                 var splitID = entry.ReadInt32();
                 var totalLength = entry.ReadInt32();
                 var offset = entry.ReadInt32();

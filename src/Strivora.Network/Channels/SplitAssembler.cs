@@ -1,14 +1,16 @@
 namespace Strivora.Network.Channels;
 
-/// <summary>Puts one channel's split packets together again, within the limits of the settings.</summary>
-internal sealed class SplitAssembler(NetworkConfig config)
+/// <summary>
+/// Puts one channel's split packets together again, within the connection's share of the endpoint's budget. Packets
+/// whose chunks stop coming are given up after the connection time-out, on either channel.
+/// </summary>
+internal sealed class SplitAssembler(NetworkConfig config, SplitBudget budget, SplitShare share)
 {
     private const int ChunkSize = ContainerWriter.ChunkSize;
 
     private readonly Dictionary<int, SplitPacket> splitPackets = [];
 
-    // A short chunk counts as a full one, which also pays for the books kept on it.
-    private long heldBytes;
+    private int revocationsSeen = share.Revocations;
 
     public bool IsEmpty => splitPackets.Count == 0;
 
@@ -18,6 +20,7 @@ internal sealed class SplitAssembler(NetworkConfig config)
         if (totalLength <= 0 || totalLength > config.MaxPacketSize)
             throw new InvalidDataException($"Malformed split: a packet of {totalLength} bytes.");
 
+        DropIfRevoked();
         var split = splitPackets.GetValueOrDefault(splitID) ?? new SplitPacket(totalLength);
         if (split.TotalLength != totalLength || !IsChunkOf(totalLength, offset, chunk.Length))
             throw new InvalidDataException($"Malformed split: {chunk.Length} bytes at {offset} of {totalLength}.");
@@ -25,12 +28,12 @@ internal sealed class SplitAssembler(NetworkConfig config)
         split.TimeOut = now + config.ConnectionTimeOut;
         if (split.Holds(offset))
             return null;
-        if (heldBytes >= config.MaxUnfinishedSplitBytes)
+        // A short chunk counts as a full one, which also pays for the books kept on it.
+        if (!budget.TryTake(share, revocationsSeen, ChunkSize))
             throw new InvalidDataException("Too many unfinished split packets.");
 
         split.Add(offset, chunk);
         splitPackets[splitID] = split;
-        heldBytes += ChunkSize;
         if (!split.IsComplete)
             return null;
 
@@ -38,9 +41,13 @@ internal sealed class SplitAssembler(NetworkConfig config)
         return split.Join();
     }
 
-    /// <summary>Drops the packets that have waited too long for their next chunk, and counts them.</summary>
+    /// <summary>
+    /// Drops what the budget has taken back, and the packets that have waited too long for their next chunk; returns
+    /// how many of the latter there were.
+    /// </summary>
     public int RemoveExpired(double now)
     {
+        DropIfRevoked();
         var before = splitPackets.Count;
         foreach (var (splitID, split) in splitPackets)
         {
@@ -51,6 +58,18 @@ internal sealed class SplitAssembler(NetworkConfig config)
         return before - splitPackets.Count;
     }
 
+    /// <summary>Drops everything when the budget has taken the connection's room back; true when it had.</summary>
+    public bool DropIfRevoked()
+    {
+        var revocations = share.Revocations;
+        if (revocations == revocationsSeen)
+            return false;
+
+        revocationsSeen = revocations;
+        splitPackets.Clear();
+        return true;
+    }
+
     // Chunks that lie on the grid cannot overlap, so their lengths add up to the total only when no byte is missing.
     private static bool IsChunkOf(int totalLength, int offset, int length) =>
         offset >= 0 && offset < totalLength && offset % ChunkSize == 0 &&
@@ -59,6 +78,6 @@ internal sealed class SplitAssembler(NetworkConfig config)
     private void Remove(int splitID, SplitPacket split)
     {
         splitPackets.Remove(splitID);
-        heldBytes -= (long)split.ChunkCount * ChunkSize;
+        budget.Give(share, revocationsSeen, (long)split.ChunkCount * ChunkSize);
     }
 }

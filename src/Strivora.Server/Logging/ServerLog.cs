@@ -47,7 +47,14 @@ internal sealed class ServerLog(RollingFile? file, TimeProvider time, Action<Ser
 
             var line = string.Create(CultureInfo.InvariantCulture, $"{time.GetLocalNow():s} {level,-7} {text}");
             file?.TryAppendLine(line);
-            listener?.Invoke(level, text);
+            try
+            {
+                listener?.Invoke(level, text);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // A console that cannot be written to must not end what is being logged.
+            }
         }
     }
 }

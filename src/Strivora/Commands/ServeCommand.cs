@@ -117,8 +117,17 @@ internal static class ServeCommand
 
     private static void PrintErrors(ServerLogLevel level, string line)
     {
-        if (level == ServerLogLevel.Error)
+        if (level != ServerLogLevel.Error)
+            return;
+
+        try
+        {
             Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // Out of files, or nobody reads the console any more; the log file has the line.
+        }
     }
 
     private static IPAddress? ParseAddress(ArgumentResult argument)

@@ -127,6 +127,44 @@ public sealed class ChannelTests : IDisposable
     }
 
     [Fact]
+    public void Connections_share_one_budget_in_which_one_that_holds_nothing_takes_the_room_of_the_largest()
+    {
+        const int Chunk = 1024;
+        rig.Server.Config.MaxAllUnfinishedSplitBytes = 4 * Chunk;
+        using var second = RawPeer.LoggedIn(rig);
+        var secondUser = rig.Accepted.Last();
+        var whole = Event(new byte[2000]);
+        byte[] Part(int container, int split, int part) => Container(
+            reliable, container, Split(split, whole.Length, part * Chunk, whole.Skip(part * Chunk).Take(Chunk).ToArray()));
+        long Held() => rig.Server.SplitBudget.Held;
+
+        peer.Send([.. Enumerable.Range(1, 4).Select(i => Part(i, i, 0))]);
+        rig.Run();
+        Assert.Equal(4 * Chunk, Held());
+
+        second.Send(Part(1, 0, 0), Part(2, 0, 1));
+        rig.Run();
+        Assert.Single(secondUser.Notes);
+        Assert.Equal(0, Held());
+
+        // With the budget full again, the first may not grow past an equal share.
+        second.Send(Part(3, 1, 0));
+        rig.Run();
+        peer.Send([.. Enumerable.Range(5, 4).Select(i => Part(i, i, 0))]);
+        rig.Run();
+        Assert.IsType<InvalidDataException>(Assert.Single(user.Errors));
+        Assert.Equal(4 * Chunk, Held());
+
+        // An ended connection gives its room back, and reliable splits whose chunks stop coming are given up.
+        secondUser.Disconnect();
+        Assert.Equal(3 * Chunk, Held());
+        rig.Run(10_000, frame: 100);
+        Assert.Equal(0, Held());
+        Assert.Equal(3, rig.Lines.Count(line => line == "Split paket silindi.."));
+        Assert.Empty(user.Notes);
+    }
+
+    [Fact]
     public void The_send_delay_gathers_what_is_sent_meanwhile_into_one_container()
     {
         rig.Server.Config.UnReliableChannel.SendDelay = 50;
