@@ -19,6 +19,9 @@ public sealed class ConnectionRequestInfo
     /// <summary>The login for reading: an absent one reads as empty.</summary>
     public Packet Packet => packet ?? new Packet();
 
+    /// <summary>Whether the connection still waits for an answer, which a queued request may no longer do.</summary>
+    internal bool IsOpen => socket.IsWaiting;
+
     /// <summary>The client's address.</summary>
     public string IP => socket.IP;
 

@@ -11,7 +11,13 @@ public sealed class Server : NetworkBase
     // SIO_UDP_CONNRESET: left on, one unreachable client fails the socket that all of them share.
     private const int WindowsReportUnreachable = unchecked((int)0x9800000C);
 
+    // Streams are accepted once a tick; those beyond this wait in the backlog for the next one.
     private const int MaxAcceptsPerTick = 256;
+
+    // A request may cost the application a login in its database, and the answers leave only with the next tick. So
+    // many a tick keep both the answers to a storm of logins and the players' traffic coming; the rest wait in a
+    // queue, which the cap on waiting connections bounds.
+    private const int MaxOffersPerTick = 32;
 
     // What the process needs besides the game's streams: its database, its logs, the web host's own connections.
     private const int LeastSparedFiles = 256;
@@ -32,6 +38,7 @@ public sealed class Server : NetworkBase
     private readonly List<ServerSocket> due = [];
     private volatile bool anyDisposed;
     private long nextOrder;
+    private readonly Queue<ConnectionRequestInfo> requests = new();
     private Socket? listener;
     private IPEndPoint endpoint = new(IPAddress.Any, 0);
     private Action<ConnectionRequestInfo>? onConnectionRequest;
@@ -41,6 +48,8 @@ public sealed class Server : NetworkBase
     private int maxPendingConnections;
     private double acceptPausedUntil = double.NegativeInfinity;
     private bool outOfFilesReported;
+    private int acceptedThisTick;
+    private int offeredThisTick;
 
     /// <param name="time">The clock of its time-outs and of <see cref="ServerTime"/>; by default the system's.</param>
     /// <param name="random">The chance of its simulator.</param>
@@ -90,7 +99,14 @@ public sealed class Server : NetworkBase
         }
     }
 
-    internal void Offer(ConnectionRequestInfo request) => onConnectionRequest?.Invoke(request);
+    /// <summary>Hands a request to the application at once, or after those that wait when this tick has had its share.</summary>
+    internal void Offer(ConnectionRequestInfo request)
+    {
+        if (requests.Count == 0 && offeredThisTick < MaxOffersPerTick)
+            OfferNow(request);
+        else
+            requests.Enqueue(request);
+    }
 
     /// <summary>A connection has stopped waiting for the application: accepted, or ended.</summary>
     internal void LeavePending() => Interlocked.Decrement(ref pendingConnections);
@@ -116,6 +132,10 @@ public sealed class Server : NetworkBase
 
     private protected override void OnUpdate(double now)
     {
+        acceptedThisTick = offeredThisTick = 0;
+        while (offeredThisTick < MaxOffersPerTick && requests.TryDequeue(out var request))
+            OfferNow(request);
+
         CollectDue(now);
 
         // In the order they came, as a walk of every connection would tick them.
@@ -135,6 +155,9 @@ public sealed class Server : NetworkBase
             anyDisposed = false;
             connections.RemoveAll(static connection => connection.IsDisposed);
         }
+
+        if (requests.Count > 0)
+            WantTick();
     }
 
     private void CollectDue(double now)
@@ -209,9 +232,18 @@ public sealed class Server : NetworkBase
         connection.ReceivePacket(container);
     }
 
+    private void OfferNow(ConnectionRequestInfo request)
+    {
+        if (!request.IsOpen)
+            return;
+
+        offeredThisTick++;
+        onConnectionRequest?.Invoke(request);
+    }
+
     private protected override void ListStreams(Socket own, List<Socket> streams)
     {
-        if (Now >= acceptPausedUntil)
+        if (IsAccepting)
             streams.Add(own);
         lock (TickLock)
         {
@@ -236,6 +268,10 @@ public sealed class Server : NetworkBase
         foreach (var connection in connections)
             connection.Dispose();
         connections.Clear();
+        acceptedThisTick = offeredThisTick = 0;
+        while (offeredThisTick < MaxOffersPerTick && requests.TryDequeue(out var request))
+            OfferNow(request);
+
         woken.Clear();
         timers.Clear();
         due.Clear();
@@ -286,6 +322,11 @@ public sealed class Server : NetworkBase
         acceptPausedUntil = double.NegativeInfinity;
     }
 
+    /// <summary>Whether the listener is worth asking: a stream that it would give now could not be taken.</summary>
+    private bool IsAccepting =>
+        Now >= acceptPausedUntil && acceptedThisTick < MaxAcceptsPerTick &&
+        PendingConnectionCount < maxPendingConnections;
+
     /// <summary>Whether one more connection may wait for the application; counts a refusal when not.</summary>
     private bool HasRoom(int connectionCount)
     {
@@ -300,14 +341,22 @@ public sealed class Server : NetworkBase
     {
         try
         {
-            for (var i = 0; i < MaxAcceptsPerTick && own.Poll(0, SelectMode.SelectRead); i++)
+            // Past the cap on all connections a stream is closed at once; one that would only wait too long, in a
+            // full waiting room, stays in the backlog until there is room.
+            while (IsAccepting && own.Poll(0, SelectMode.SelectRead))
             {
                 var accepted = own.Accept();
                 outOfFilesReported = false;
-                if (HasRoom(tcpSockets.Count))
+                acceptedThisTick++;
+                if (tcpSockets.Count < maxConnections)
+                {
                     AddStream(accepted);
+                }
                 else
+                {
+                    ConnectionAnalysis.Refused++;
                     accepted.Dispose();
+                }
             }
         }
         catch (SocketException error) when (error.SocketErrorCode == SocketError.TooManyOpenSockets)

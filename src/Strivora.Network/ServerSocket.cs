@@ -30,6 +30,9 @@ internal sealed class ServerSocket : SocketBase
 
     public override bool MayHoldSplits => User is not null;
 
+    /// <summary>Whether a request of this connection could still be accepted.</summary>
+    public bool IsWaiting => !IsDisposed && User is null;
+
     private bool IsAccepted => ConnectionState != ConnectionState.Disconnected;
 
     /// <summary>Marks the connection as woken; false when it was so already, and waits in the queue.</summary>

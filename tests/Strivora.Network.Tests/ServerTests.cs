@@ -42,9 +42,9 @@ public sealed class ServerTests
     }
 
     [Theory]
-    [InlineData(NetworkProtocolType.UDP)]
-    [InlineData(NetworkProtocolType.TCP)]
-    public void Past_the_caps_a_request_is_refused_until_room_is_made(NetworkProtocolType protocol)
+    [InlineData(NetworkProtocolType.UDP, new[] { 1, 0, 1, 0 })]
+    [InlineData(NetworkProtocolType.TCP, new[] { 1, 1, 0, 0 })]
+    public void Past_the_caps_a_request_is_refused_until_room_is_made(NetworkProtocolType protocol, int[] connected)
     {
         using var rig = new Rig(config =>
             (config.ProtocolType, config.MaxConnections, config.MaxPendingConnections) = (protocol, 2, 1));
@@ -58,7 +58,8 @@ public sealed class ServerTests
         rig.Run(200);
         Assert.Single(held);
 
-        // Once the one that waits is accepted, the next may wait; past both connections, nobody.
+        // Once the one that waits is accepted, the next may wait; past both connections, nobody. The second asks again
+        // over datagrams, behind the third, but a stream keeps its place in the backlog.
         rig.Accept(held[0]);
         rig.OnRequest = request => rig.Accept(request);
         rig.Dial(third);
@@ -66,7 +67,7 @@ public sealed class ServerTests
         rig.Dial(fourth);
         rig.Run(6000, frame: 50);
 
-        Assert.Equal([1, 0, 1, 0], new[] { first, second, third, fourth }.Select(user => user.Hooks.Count));
+        Assert.Equal(connected, new[] { first, second, third, fourth }.Select(user => user.Hooks.Count));
         Assert.Equal(2, rig.Responses.Count(response => response.state == ConnectionResponseState.Failed));
         Assert.InRange(rig.Server.ConnectionAnalysis.Refused, 2, 20);
     }
