@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using Strivora.Network;
 using Strivora.Testing.Scripted;
 
@@ -91,7 +92,13 @@ internal sealed class FloodBenchmark : IBenchmark
         {
             var watch = Stopwatch.StartNew();
             for (var i = 0; i < StormLogins; i++)
-                crowd.Add(new ScriptedClient(server.Port, ServedProcess.Key, ScriptedClient.Login($"storm{i}"), protocol: protocol));
+            {
+                // Each from an address of its own, as players are, or the limit on new accounts for one would tell.
+                var from = new IPAddress([127, 1, (byte)(i / 250), (byte)(1 + (i % 250))]);
+                var login = ScriptedClient.Login($"storm{i}");
+                crowd.Add(new ScriptedClient(server.Port, ServedProcess.Key, login, protocol: protocol, from: from));
+            }
+
             while (watch.Elapsed < Longest * 3 && !crowd.TrueForAll(client => client.IsLoggedIn))
             {
                 crowd.ForEach(client => client.Update());

@@ -105,13 +105,16 @@ public sealed class Client(TimeProvider? time = null, Random? random = null) : N
         StartThread(socket);
         if (socket.SocketType == SocketType.Stream)
         {
+            if (Config.BindAddress is { } from)
+                socket.Bind(new IPEndPoint(from, 0));
             BeginConnect(new PendingStream(socket, endpoint, request, Now + Config.ConnectionTimeOut));
             return;
         }
 
         // A game played against this machine's own server opens no port to the outside.
         var any = endpoint.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Any : IPAddress.Any;
-        socket.Bind(new IPEndPoint(IPAddress.IsLoopback(endpoint.Address) ? endpoint.Address : any, 0));
+        var local = Config.BindAddress ?? (IPAddress.IsLoopback(endpoint.Address) ? endpoint.Address : any);
+        socket.Bind(new IPEndPoint(local, 0));
         clientSocket = new ClientSocket(this, endpoint, stream: null);
         clientSocket.Connect(request);
     }

@@ -33,7 +33,10 @@ public sealed class NetworkConfig
     /// </summary>
     public bool BatchDatagrams { get; set; } = true;
 
-    /// <summary>The address that a server binds; none means every address of the host.</summary>
+    /// <summary>
+    /// The address that a server binds, none meaning every address of the host; or the one that a client sends from,
+    /// none meaning the system's choice.
+    /// </summary>
     public IPAddress? BindAddress { get; set; }
 
     /// <summary>The size in bytes above which a peer's split packet is refused.</summary>

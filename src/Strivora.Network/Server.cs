@@ -23,6 +23,9 @@ public sealed class Server : NetworkBase
     private const int LeastSparedFiles = 256;
     private const int SparedFilesShare = 4;
 
+    // A stream that waits costs tens of kilobytes; those that find the waiting room full wait in the backlog instead.
+    private const int PendingShare = 8;
+
     // Out of files, the listener stays readable; it is left alone so long rather than asked every tick.
     private const double AcceptPause = 100;
 
@@ -304,7 +307,7 @@ public sealed class Server : NetworkBase
 
     /// <summary>
     /// On streams every connection holds a file, so the caps stay below the process's limit by what the rest of the
-    /// process may need; those not yet accepted get a quarter of the room.
+    /// process may need; those not yet accepted get an eighth of the room.
     /// </summary>
     private void SetCaps(bool streams)
     {
@@ -315,7 +318,7 @@ public sealed class Server : NetworkBase
             maxConnections = (int)Math.Clamp(files - spared, 1, maxConnections);
         }
 
-        var pendingRoom = streams ? Math.Max(1, maxConnections / 4) : maxConnections;
+        var pendingRoom = streams ? Math.Max(1, maxConnections / PendingShare) : maxConnections;
         maxPendingConnections = Math.Clamp(Config.MaxPendingConnections, 1, pendingRoom);
         pendingConnections = 0;
         outOfFilesReported = false;

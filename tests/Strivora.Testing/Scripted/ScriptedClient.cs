@@ -1,3 +1,4 @@
+using System.Net;
 using Strivora.Core.Serialization;
 using Strivora.Network;
 
@@ -47,12 +48,14 @@ public sealed class ScriptedClient : UserBase, IDisposable
         string scramblerKey,
         Packet login,
         TimeProvider? time = null,
-        NetworkProtocolType protocol = NetworkProtocolType.UDP)
+        NetworkProtocolType protocol = NetworkProtocolType.UDP,
+        IPAddress? from = null)
     {
         client = new Client(time)
         {
             Config = new NetworkConfig
             {
+                BindAddress = from,
                 disableThreads = true,
                 ProtocolType = protocol,
                 ReConnectionTimeOut = 2000,
