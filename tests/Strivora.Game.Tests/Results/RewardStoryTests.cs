@@ -121,6 +121,21 @@ public sealed class RewardStoryTests
     }
 
     [Fact]
+    public void The_stars_burst_from_their_plate_rather_than_over_its_title()
+    {
+        using var game = GameDriver.AtHome();
+        game.FinishMatch(1, 0, isMvp: true);
+        game.Click("matchResult/continue");
+        game.Click("resultDetails/Back");
+        game.WaitFor("pages/home/distributeMatchReward");
+        Assert.True(game.Says("matchRewards"));
+
+        game.RunUntil(() => game.IsShown("Reward icon"), 3, "the stars' flight");
+
+        Assert.False(game.Says("matchRewards"));
+    }
+
+    [Fact]
     public void Back_home_the_stars_and_the_crown_fly_into_their_chests()
     {
         using var game = GameDriver.AtHome();
