@@ -17,6 +17,7 @@ internal sealed class CrowdBenchmark : IBenchmark
 {
     private const string Key = "bench";
     private const int PumpThreads = 4;
+    private const int LoginsAtOnce = 50;
     private const int Seconds = 20;
     private const int RequestsPerWrite = 10;
     private const double MostMilliseconds = 50;
@@ -84,13 +85,19 @@ internal sealed class CrowdBenchmark : IBenchmark
             });
             server.RunInBackground();
             using var crowd = new PumpedCrowd(PumpThreads);
-            for (var i = 0; i < size; i++)
+
+            // A few at a time, as players come: a crowd that all logs in at once waits longer than its time-out.
+            while (crowd.Count < size)
             {
-                var device = $"device{i}";
-                crowd.Add(() => new ScriptedClient(server.Port, Key, ScriptedClient.Login(device)));
+                for (var i = 0; i < LoginsAtOnce && crowd.Count < size; i++)
+                {
+                    var device = $"device{crowd.Count}";
+                    crowd.Add(() => new ScriptedClient(server.Port, Key, ScriptedClient.Login(device)));
+                }
+
+                crowd.WaitUntilAll(client => client.IsLoggedIn, LoginPatience);
             }
 
-            crowd.WaitUntilAll(client => client.IsLoggedIn, LoginPatience);
             var ids = new int[size];
             for (var i = 0; i < size; i++)
             {

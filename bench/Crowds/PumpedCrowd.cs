@@ -64,7 +64,7 @@ internal sealed class PumpedCrowd : IDisposable
             if (watch.Elapsed > patience)
                 throw new TimeoutException($"Only {passed} of {Count} clients got there.");
 
-            Thread.Sleep(50);
+            Thread.Sleep(5);
         }
     }
 
