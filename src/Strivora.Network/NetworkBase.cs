@@ -39,10 +39,12 @@ public abstract class NetworkBase : IDisposable
     private volatile Socket? socket;
 
     // Where the system can, datagrams go and come by the batch: sent when the tick ends, read many at a call.
-    private DatagramBatch? receiving;
-    private DatagramBatch? sending;
+    private bool batchesReceives;
+    private bool batchesSends;
     private nint batchedSocket;
-    private bool batchingSends;
+
+    // The thread's batch that this tick's datagrams gather in; none outside a tick.
+    private DatagramBatch? sending;
     private volatile bool tickWanted;
     private volatile bool tickWantedSoon;
 
@@ -92,15 +94,16 @@ public abstract class NetworkBase : IDisposable
             try
             {
                 ServerTime.Update();
-                batchingSends = sending is not null;
+                sending = batchesSends ? DatagramBatch.BorrowForSending() : null;
                 try
                 {
                     OnUpdate(Now);
                 }
                 finally
                 {
-                    batchingSends = false;
                     FlushSends();
+                    sending?.Release();
+                    sending = null;
                 }
 
                 Receive();
@@ -212,7 +215,7 @@ public abstract class NetworkBase : IDisposable
 
     internal void SendDatagram(ReadOnlySpan<byte> container, SocketAddress peer)
     {
-        if (batchingSends && sending is { } batch && container.Length <= DatagramSize)
+        if (sending is { } batch && container.Length <= DatagramBatch.DatagramSize)
         {
             batch.Add(container, peer);
             if (batch.Count == DatagramBatch.Capacity)
@@ -246,8 +249,8 @@ public abstract class NetworkBase : IDisposable
 
         // Only the pumped endpoint batches: in thread mode every connection sends from its own thread.
         var batched = Config.BatchDatagrams && DatagramBatch.IsSupported && created.SocketType == SocketType.Dgram;
-        receiving = batched ? new DatagramBatch(DatagramSize) : null;
-        sending = batched && Config.disableThreads ? new DatagramBatch(DatagramSize) : null;
+        batchesReceives = batched;
+        batchesSends = batched && Config.disableThreads;
         batchedSocket = batched ? created.Handle : 0;
         return created;
     }
@@ -305,15 +308,28 @@ public abstract class NetworkBase : IDisposable
 
     private void FlushSends()
     {
-        if (sending is { Count: > 0 } batch && socket is not null)
+        if (sending is not { Count: > 0 } batch)
+            return;
+
+        if (socket is null)
+            batch.Discard();
+        else
             batch.Send(batchedSocket);
     }
 
     private void ReceiveUDP(Socket current)
     {
-        if (receiving is { } batch)
+        if (batchesReceives && DatagramBatch.BorrowForReceiving() is { } batch)
         {
-            ReceiveBatches(current, batch);
+            try
+            {
+                ReceiveBatches(current, batch);
+            }
+            finally
+            {
+                batch.Release();
+            }
+
             return;
         }
 
@@ -348,7 +364,7 @@ public abstract class NetworkBase : IDisposable
             if (!batch.TryReceive(batchedSocket, out var count))
             {
                 // Word of an unreachable peer, or the like: the portable way reads on past it.
-                receiving = null;
+                batchesReceives = false;
                 ReceiveUDP(current);
                 return;
             }

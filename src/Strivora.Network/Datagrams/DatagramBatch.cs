@@ -12,6 +12,17 @@ internal sealed class DatagramBatch
 {
     public const int Capacity = 64;
 
+    /// <summary>The largest datagram that a batch holds.</summary>
+    public const int DatagramSize = 1500;
+
+    // One of each for a thread, which all the endpoints that it pumps share: a crowd of clients must not cost each
+    // its own.
+    [ThreadStatic]
+    private static DatagramBatch? threadReceiving;
+
+    [ThreadStatic]
+    private static DatagramBatch? threadSending;
+
     private const int AddressRoom = 128;
 
     // A message header: name, name length, vector, vector length, control, control length, flags; then the length
@@ -27,16 +38,16 @@ internal sealed class DatagramBatch
     // A vector entry: where the bytes are, and how many.
     private const int VectorSize = 16;
 
-    private readonly int datagramSize;
-    private readonly byte[] datagrams;
+    private readonly int datagramSize = DatagramSize;
+    private readonly byte[] datagrams = GC.AllocateArray<byte>(Capacity * DatagramSize, pinned: true);
     private readonly byte[] addresses = GC.AllocateArray<byte>(Capacity * AddressRoom, pinned: true);
     private readonly byte[] vectors = GC.AllocateArray<byte>(Capacity * VectorSize, pinned: true);
     private readonly byte[] headers = GC.AllocateArray<byte>(Capacity * HeaderSize, pinned: true);
 
-    public DatagramBatch(int datagramSize)
+    private bool isLent;
+
+    private DatagramBatch()
     {
-        this.datagramSize = datagramSize;
-        datagrams = GC.AllocateArray<byte>(Capacity * datagramSize, pinned: true);
         for (var i = 0; i < Capacity; i++)
         {
             var header = Header(i);
@@ -52,6 +63,22 @@ internal sealed class DatagramBatch
 
     /// <summary>How many datagrams wait to be sent.</summary>
     public int Count { get; private set; }
+
+    /// <summary>This thread's batch for reading, or none while an endpoint that it pumps holds it.</summary>
+    public static DatagramBatch? BorrowForReceiving() => Borrow(ref threadReceiving);
+
+    /// <summary>This thread's batch for sending, or none while an endpoint that it pumps holds it.</summary>
+    public static DatagramBatch? BorrowForSending() => Borrow(ref threadSending);
+
+    /// <summary>Gives the batch back to its thread, forgetting what was not sent.</summary>
+    public void Release()
+    {
+        Discard();
+        isLent = false;
+    }
+
+    /// <summary>Forgets the datagrams kept for sending.</summary>
+    public void Discard() => Count = 0;
 
     /// <summary>
     /// Reads what waits, up to a batch; 0 when nothing does. False when the call failed otherwise, which the caller
@@ -125,6 +152,16 @@ internal sealed class DatagramBatch
         }
 
         Count = 0;
+    }
+
+    private static DatagramBatch? Borrow(ref DatagramBatch? slot)
+    {
+        var batch = slot ??= new DatagramBatch();
+        if (batch.isLent)
+            return null;
+
+        batch.isLent = true;
+        return batch;
     }
 
     private static nint AddressOf(byte[] pinned, int offset) => Marshal.UnsafeAddrOfPinnedArrayElement(pinned, offset);
