@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Strivora.Core.Serialization;
+using Strivora.Core.Tools;
 using Strivora.Network.Wire;
 
 namespace Strivora.Network;
@@ -11,6 +12,9 @@ namespace Strivora.Network;
 public sealed class UserView
 {
     private static int lastCallbackID = -1;
+
+    // One count for every view of the process, as the wire has it; a reset of the static state starts it again.
+    static UserView() => ProcessState.OnReset(() => Interlocked.Exchange(ref lastCallbackID, -1));
 
     private readonly ConcurrentDictionary<int, Action<UserMessage>> events = new(concurrencyLevel: 1, capacity: 1);
     private readonly ConcurrentDictionary<int, CallBackData> callBacks = new(concurrencyLevel: 1, capacity: 1);

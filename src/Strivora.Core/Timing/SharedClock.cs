@@ -1,9 +1,16 @@
+using Strivora.Core.Tools;
+
 namespace Strivora.Core.Timing;
 
-/// <summary>The process-wide clock, which every timer follows unless it was given a clock of its own.</summary>
+/// <summary>
+/// The process-wide clock, which every timer follows unless it was given a clock of its own. A reset of the static
+/// state puts it back on the system's time.
+/// </summary>
 public static class SharedClock
 {
     private static volatile Clock current = new(TimeProvider.System);
+
+    static SharedClock() => ProcessState.OnReset(() => Use(TimeProvider.System));
 
     public static Clock Current => current;
 

@@ -212,6 +212,7 @@ public sealed class Runtime : IDisposable
         Tree.DestroyRoots(survivorsToo: true);
         Scenes.DropRequests();
         Globals.Reset();
+        SharedClock.Use(Options.Clock);
         IsRestartDue = false;
         Time.Scale = 1;
         Mixer.Paused = false;

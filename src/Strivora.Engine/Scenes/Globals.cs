@@ -1,3 +1,5 @@
+using Strivora.Core.Tools;
+
 namespace Strivora.Engine.Scenes;
 
 /// <summary>The one place where static state is reset.</summary>
@@ -5,6 +7,13 @@ public static class Globals
 {
     internal static int Generation { get; private set; }
 
-    /// <summary>Returns every <see cref="Global{T}"/> to its initial value.</summary>
-    public static void Reset() => Generation++;
+    /// <summary>
+    /// Returns every <see cref="Global{T}"/> to its initial value, and the static state of the lower layers to its
+    /// start (<see cref="ProcessState"/>): the shared clock to the system's time, the count of reply callbacks to 0.
+    /// </summary>
+    public static void Reset()
+    {
+        Generation++;
+        ProcessState.Reset();
+    }
 }

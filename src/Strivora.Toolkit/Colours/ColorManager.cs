@@ -32,10 +32,11 @@ public sealed class ColorManager : Component
     /// <summary>The tint over a character that cannot be used.</summary>
     public Color spineCharacterPassiveColor;
 
-    private static ColorManager? latest;
+    private static readonly Global<ColorManager?> latest = new(() => null);
 
     /// <summary>The one created last. It holds nothing but colours, so it serves on after its scene has gone.</summary>
-    public static ColorManager Instance => latest ?? throw new InvalidOperationException("No scene has set colours.");
+    public static ColorManager Instance =>
+        latest.Value ?? throw new InvalidOperationException("No scene has set colours.");
 
-    protected override void OnCreate() => latest = this;
+    protected override void OnCreate() => latest.Value = this;
 }

@@ -10,7 +10,7 @@ namespace Strivora.Toolkit.Dialogs;
 /// </summary>
 public sealed class SceneLoadingPage : Widget
 {
-    private static SceneLoadingPage? first;
+    private static readonly Global<SceneLoadingPage?> first = new(() => null);
 
     public required Label stateInfo;
     public required Label versionInfo;
@@ -19,7 +19,7 @@ public sealed class SceneLoadingPage : Widget
     private int loadsUnderWay;
 
     public static SceneLoadingPage m =>
-        first.OrNull() ?? throw new InvalidOperationException("No scene has made the loading page.");
+        first.Value.OrNull() ?? throw new InvalidOperationException("No scene has made the loading page.");
 
     /// <summary>Opens, loads the scene with all sound paused, runs the callback and closes.</summary>
     public void LoadLevel(int levelIndex, Action? callback = null)
@@ -36,14 +36,14 @@ public sealed class SceneLoadingPage : Widget
 
     protected override void OnCreate()
     {
-        if (first.Exists())
+        if (first.Value.Exists())
         {
             Node.Destroy();
             return;
         }
 
         base.OnCreate();
-        first = this;
+        first.Value = this;
         Node.SurvivesSceneLoads = true;
     }
 

@@ -1,3 +1,4 @@
+using Strivora.Core.Timing;
 using Strivora.Engine.Hosting;
 using Strivora.Engine.Scenes;
 
@@ -114,6 +115,21 @@ public sealed class LifeCycleTests : IDisposable
         Globals.Reset();
 
         Assert.Empty(counts.Value);
+    }
+
+    [Fact]
+    public void A_reset_puts_the_shared_clock_back_on_the_systems_time_and_a_restart_on_the_games()
+    {
+        var scenes = new RuntimeOptions { Scenes = [new SceneDefinition("Only", () => [])] };
+        using (var host = new HeadlessHost(scenes))
+        {
+            Assert.Same(host.Clock, SharedClock.Current.Time);
+            Stage.Restart();
+            host.Step(2);
+            Assert.Same(host.Clock, SharedClock.Current.Time);
+        }
+
+        Assert.Same(TimeProvider.System, SharedClock.Current.Time);
     }
 
     private Node Probed(string name) => new Node(name).With(new Probe(name, calls));

@@ -16,8 +16,6 @@ public sealed class RegionTests : IDisposable
 
     public RegionTests()
     {
-        // Round trips are timed on the game's clock, which a game run before this one may have left standing.
-        SharedClock.Use(TimeProvider.System);
         port = Listen("127.0.0.2", replyDelay: TimeSpan.Zero);
     }
 
