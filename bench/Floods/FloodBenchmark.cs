@@ -15,6 +15,7 @@ internal sealed class FloodBenchmark : IBenchmark
     private const int JunkDatagrams = 1_000_000;
     private const int FloodThreads = 4;
     private const int StormLogins = 2000;
+    private const int StormBatch = 200;
     private const int OpenFiles = 4096;
     private const int IdleStreams = 5000;
 
@@ -97,6 +98,10 @@ internal sealed class FloodBenchmark : IBenchmark
                 var from = new IPAddress([127, 1, (byte)(i / 250), (byte)(1 + (i % 250))]);
                 var login = ScriptedClient.Login($"storm{i}");
                 crowd.Add(new ScriptedClient(server.Port, ServedProcess.Key, login, protocol: protocol, from: from));
+
+                // Making them all takes a while, and each one's time-out runs from when it was made.
+                if (i % StormBatch == StormBatch - 1)
+                    crowd.ForEach(client => client.Update());
             }
 
             while (watch.Elapsed < Longest * 3 && !crowd.TrueForAll(client => client.IsLoggedIn))

@@ -100,4 +100,16 @@ public sealed class StrangePeerTests
 
     private static string Places() =>
         string.Join(' ', Lobby.playerSlots.Select(slot => slot is null ? "-" : $"{slot.state}{slot.userID}"));
+
+    [Fact]
+    public void A_push_that_no_handler_here_bears_is_logged_once_by_its_name()
+    {
+        using var game = GameDriver.AtHome();
+
+        game.PushAsPeer(LobbyWire.View, "OnSomethingNew", new Packet());
+        game.PushAsPeer(LobbyWire.View, "OnSomethingNew", new Packet());
+
+        var lines = game.Host.LogLines.Where(line => line.Message.Contains("\"OnSomethingNew\"", StringComparison.Ordinal));
+        Assert.Equal(["No handler bears \"OnSomethingNew\" on the view \"lobbyManager\": dropped."], lines.Select(line => line.Message));
+    }
 }
