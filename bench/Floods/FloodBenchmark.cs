@@ -138,12 +138,15 @@ internal sealed class FloodBenchmark : IBenchmark
         {
             prober.Take();
             var peak = server.ResidentMegabytes;
+
+            // A server that ends meanwhile reads as not a number, which no maximum may hide.
             using var stop = new CancellationTokenSource();
             var reader = Task.Run(async () =>
             {
                 while (!stop.IsCancellationRequested)
                 {
-                    peak = Math.Max(peak, server.ResidentMegabytes);
+                    var now = server.ResidentMegabytes;
+                    peak = double.IsNaN(now) ? now : Math.Max(peak, now);
                     await Task.Delay(50).ConfigureAwait(false);
                 }
             });
@@ -160,14 +163,16 @@ internal sealed class FloodBenchmark : IBenchmark
             foreach (var (name, megabytes, (median, slowest, timeOuts)) in done)
             {
                 var bounded = boundsMemory && name != "before";
+                var ended = double.IsNaN(megabytes);
                 yield return new Figure(
                     $"  {name}: server memory",
-                    $"{megabytes:F0} MB",
+                    ended ? "ended" : $"{megabytes:F0} MB",
                     bounded ? $"under {idle + MostGrowthMegabytes:F0} MB" : "",
-                    bounded ? megabytes - idle < MostGrowthMegabytes : null);
+                    bounded || ended ? megabytes - idle < MostGrowthMegabytes : null);
+                var answered = double.IsNaN(median) ? "no answer" : $"{median:F1} ms, {slowest:F1} ms";
                 yield return new Figure(
                     $"  {name}: a player's answer, median and slowest",
-                    $"{median:F1} ms, {slowest:F1} ms" + (timeOuts > 0 ? $", {timeOuts} lost" : ""),
+                    answered + (timeOuts > 0 ? $", {timeOuts} lost" : ""),
                     boundsMemory ? $"slowest under {MostAnswerMilliseconds} ms, none lost" : "none lost",
                     (!boundsMemory || slowest < MostAnswerMilliseconds) && timeOuts == 0);
             }

@@ -56,13 +56,13 @@ internal sealed partial class ServedProcess : IDisposable
 
     public int ErrorLines => Volatile.Read(ref errorLines);
 
-    /// <summary>The memory that the process holds now, in megabytes.</summary>
+    /// <summary>The memory that the process holds now, in megabytes; not a number once it has ended.</summary>
     public double ResidentMegabytes
     {
         get
         {
             process.Refresh();
-            return process.HasExited ? 0 : process.WorkingSet64 / (1024.0 * 1024);
+            return process.HasExited ? double.NaN : process.WorkingSet64 / (1024.0 * 1024);
         }
     }
 
