@@ -48,8 +48,9 @@ internal sealed partial class GameController
     }
 
     /// <summary>
-    /// The time since the start and since the last save, up to the latest that the match could have ended. The
-    /// server's clock measures them where the record has its times, so that a change of the device's clock does not.
+    /// The time that the match has run and the time since the last save, up to the latest that the match could have
+    /// ended. The time away is measured by the server's clock where the record has its times, so that a change of the
+    /// device's clock does not count, and it is added to the play on the match's clock at the save.
     /// </summary>
     private (TimeSpan Elapsed, TimeSpan Away) TimeGoneBy(MatchData saved)
     {
@@ -57,10 +58,11 @@ internal sealed partial class GameController
         var (start, save, now) = saved.HasServerTimes
             ? (saved.serverStartTime, saved.serverSaveTime, MainUser.Instance.Now)
             : (saved.startTime, saved.saveTime, GameTime.LocalNow);
-        var atSave = Clamp(save - start, TimeSpan.Zero, total);
+        var played = saved.playedSeconds >= 0 ? TimeSpan.FromSeconds(saved.playedSeconds) : save - start;
+        var atSave = Clamp(played, TimeSpan.Zero, total);
 
         // A clock that stands behind the save counts as no time away.
-        var elapsed = Clamp(now - start, atSave, total);
+        var elapsed = Clamp(atSave + (now - save), atSave, total);
         return (elapsed, elapsed - atSave);
 
         static TimeSpan Clamp(TimeSpan time, TimeSpan min, TimeSpan max) =>

@@ -48,6 +48,15 @@ internal abstract partial class MatchBase : Component
 
     public bool IsDraw => scoreBlueTeam == scoreRedTeam;
 
+    /// <summary>The seconds that the match's clock has run, regular and extra time together.</summary>
+    public double PlayedSeconds => state switch
+    {
+        State.Started => config.matchTime - matchTimer.GetRemaining(TimeType.Second),
+        State.ExtraTime => config.matchTime + config.extraTime - matchTimer.GetRemaining(TimeType.Second),
+        State.Ended => config.matchTime + config.extraTime,
+        _ => 0,
+    };
+
     /// <summary>Whether goals end periods here. Where a game server decides, its change of state does.</summary>
     protected virtual bool EndsPeriods => true;
 

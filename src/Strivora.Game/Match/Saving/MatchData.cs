@@ -43,6 +43,13 @@ internal sealed class MatchData : IPacketFormatter
 
     public DateTime serverSaveTime;
 
+    /// <summary>
+    /// The seconds of play on the match's clock at the last save, regular and extra time together; negative in a
+    /// record that holds none. Unlike the time since the start, it leaves out the count-down and the pauses after
+    /// goals.
+    /// </summary>
+    public double playedSeconds = -1;
+
     /// <summary>Whether the times can be measured by the server's clock.</summary>
     public bool HasServerTimes => serverStartTime != DateTime.MinValue && serverSaveTime >= serverStartTime;
 
@@ -54,12 +61,12 @@ internal sealed class MatchData : IPacketFormatter
         {
             (blueTeamScore, redTeamScore, ballPosition) =
                 (match.scoreBlueTeam, match.scoreRedTeam, match.balls[0].Position);
-            (goals, state) = ([.. match.goalInfos], match.state);
+            (goals, state, playedSeconds) = ([.. match.goalInfos], match.state, match.PlayedSeconds);
         }
 
         p.Write(matchID).Write(startTime).Write(saveTime).Write(blueTeam).Write(redTeam);
         p.Write(blueTeamScore).Write(redTeamScore).Write(ballPosition).Write(grassIndex);
-        p.Write(goals).Write((byte)state).Write(serverStartTime).Write(serverSaveTime);
+        p.Write(goals).Write((byte)state).Write(serverStartTime).Write(serverSaveTime).Write(playedSeconds);
     }
 
     public void Read(Packet p)
@@ -81,6 +88,7 @@ internal sealed class MatchData : IPacketFormatter
         state = Enum.IsDefined(saved) ? saved : MatchBase.State.WaitForPlayers;
         serverStartTime = p.ReadDateTime();
         serverSaveTime = p.ReadDateTime();
+        playedSeconds = p.Available ? p.ReadDouble() : -1;
     }
 
     /// <summary>One player of a saved match.</summary>

@@ -99,13 +99,15 @@ public sealed class GameControllerTests
         var scorer = MatchController.NewUser(13, "Bo", "Varro", 2, 9);
         saved.goals = [new GoalInfo(TeamType.Red, 42) { goallerUser = scorer }];
         (saved.state, saved.serverStartTime) = (MatchBase.State.ExtraTime, saved.startTime.AddHours(-1));
-        saved.serverSaveTime = saved.serverStartTime.AddSeconds(20);
+        (saved.serverSaveTime, saved.playedSeconds) = (saved.serverStartTime.AddSeconds(20), 14.5);
 
         var read = new Packet().Decode(saved.ToPacket().Encode()).ReadRequired<MatchData>();
 
         var goal = Assert.Single(read.goals);
         Assert.Equal((TeamType.Red, 42, "Bo"), (goal.team, goal.second, goal.goallerUser?.userName));
-        Assert.Equal((MatchBase.State.ExtraTime, saved.serverSaveTime), (read.state, read.serverSaveTime));
+        Assert.Equal(
+            (MatchBase.State.ExtraTime, saved.serverSaveTime, 14.5),
+            (read.state, read.serverSaveTime, read.playedSeconds));
     }
 
     [Theory]
@@ -196,6 +198,7 @@ public sealed class GameControllerTests
         using var game = GameDriver.AtHome();
         EnterMatch(game);
         game.Run(3.5 + 20);
+        var (left, closedAt) = (Match.matchTimer.GetRemaining(TimeType.Second), game.Now);
         var cooldown = Match.players[0].skillController.skills[1];
         cooldown.SetCoolDown(50_000);
         game.Run(1.1);
@@ -210,6 +213,8 @@ public sealed class GameControllerTests
         var away = (game.Now - saved.saveTime).TotalSeconds;
         EnterMatch(game);
 
+        // The count-down and the time before it are no play, and the clock goes on from where it stood.
+        Assert.Equal(left - (game.Now - closedAt).TotalSeconds, Match.matchTimer.GetRemaining(TimeType.Second), 1.1);
         var resumed = Match.players[0].skillController.skills[1].coolDownTimer.GetRemaining(TimeType.Second);
         Assert.Equal(coolDownAtSave - away, resumed, 1.1);
     }
