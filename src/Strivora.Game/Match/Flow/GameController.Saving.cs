@@ -13,7 +13,11 @@ internal sealed partial class GameController
     private static readonly TimeSpan ResumeWindow = TimeSpan.FromMinutes(5);
 
     private readonly TimerPro saveUpdateTimer = new();
+
+    // The match is saved every second, into the same bytes each time.
+    private readonly Packet saving = new();
     private MatchData? matchData;
+    private (int Account, string? Key) savedUnder;
 
     private static string StorageKey =>
         string.Create(CultureInfo.InvariantCulture, $"{MainUser.Instance.account.id}sm");
@@ -65,6 +69,11 @@ internal sealed partial class GameController
 
         matchData.saveTime = GameTime.LocalNow;
         matchData.serverSaveTime = MainUser.Instance.Now;
-        Device.Storage.SetString(StorageKey, matchData.ToPacket().ToBase64String());
+        if (savedUnder.Key is null || savedUnder.Account != MainUser.Instance.account.id)
+            savedUnder = (MainUser.Instance.account.id, StorageKey);
+
+        saving.writeOffset = 0;
+        saving.Write(matchData);
+        Device.Storage.SetString(savedUnder.Key, Convert.ToBase64String(saving.Written));
     }
 }
