@@ -36,6 +36,7 @@ public abstract class NetworkBase : IDisposable
     private readonly List<Socket> readable = [];
     private readonly ConcurrentDictionary<(int View, int? Event), bool> unknownReported = new();
     private SocketAddress sender = new(AddressFamily.InterNetwork);
+    private int unknownNamesReported;
     private volatile Socket? socket;
 
     // Where the system can, datagrams go and come by the batch: sent when the tick ends, read many at a call.
@@ -189,8 +190,14 @@ public abstract class NetworkBase : IDisposable
     /// </summary>
     internal void ReportUnknown(int viewID, int? eventID)
     {
-        if (unknownReported.Count >= MaxUnknownNamesReported || !unknownReported.TryAdd((viewID, eventID), true))
+        // Asked first without a lock, since a peer may send the same unknown name at every tick.
+        if (Volatile.Read(ref unknownNamesReported) >= MaxUnknownNamesReported ||
+            unknownReported.ContainsKey((viewID, eventID)) ||
+            Interlocked.Increment(ref unknownNamesReported) > MaxUnknownNamesReported ||
+            !unknownReported.TryAdd((viewID, eventID), true))
+        {
             return;
+        }
 
         WriteLine(eventID is { } known
             ? $"No handler bears {WireNames.Describe(known)} on the view {WireNames.Describe(viewID)}: dropped."
