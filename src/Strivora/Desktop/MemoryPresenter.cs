@@ -57,8 +57,11 @@ internal sealed unsafe class MemoryPresenter : IPresenter
 
     public void Dispose() => Surface.Dispose();
 
+    // Whole rows: where both sides lay out their rows alike, the conversion copies height times a row's length from
+    // the first pixel, whatever the width asked, and a rectangle off the left edge would run past the last row.
     private void Copy(SDL_Surface* target, PixelRect rect)
     {
+        rect = new PixelRect(0, rect.Y, Math.Min(Surface.Width, target->w), rect.Height);
         var (address, bytesPerRow) = Surface.Pixels;
         var bytesPerPixel = SDL_BYTESPERPIXEL(target->format);
         SDL_ConvertPixels(
