@@ -1,3 +1,6 @@
+using Strivora.Engine.Maths;
+using Strivora.Engine.Physics;
+using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Skills.Rushes;
 using Strivora.Game.Match.TimedEffects;
 
@@ -97,5 +100,65 @@ public sealed class RushTests : OnThePitch
         Assert.Equal(standing, player.Position.Y, 0.05f);
         Assert.Equal(0, player.move.MoveBlock);
         Assert.True(SkillOf(player, "Shoot").Usable);
+    }
+
+    /// <summary>Where a body stands: on the pitch, in a goal's pocket, or behind an end line beside a pocket.</summary>
+    private enum Side { Pitch, Pocket, Behind }
+
+    // From a spot near the end that Blue attacks, measured back from its goal line, with the ball or without, a dash
+    // or a hard push in a direction: into the back of the net, into a side net from within and from without, along
+    // the line into a post, and across into the wall.
+    [Theory]
+    [InlineData(3, 0, 1, 0, true, false)]
+    [InlineData(1, 1, 1, 0.4f, true, false)]
+    [InlineData(-1, 0, 1, 0, false, true)]
+    [InlineData(-1, 1.2f, 0, 1, false, false)]
+    [InlineData(-1.2f, 4.5f, 0, -1, false, false)]
+    [InlineData(-4, 0, -1, 0, false, false)]
+    [InlineData(0.6f, 5, 0, -1, true, false)]
+    [InlineData(6, 7, 0, 1, true, false)]
+    [InlineData(6, 7, 0, 1, true, true)]
+    public void No_dash_or_push_carries_a_player_or_the_ball_through_a_net_or_a_wall(
+        float back, float z, float towardsX, float towardsZ, bool withBall, bool pushed)
+    {
+        var player = Blue(GoalLine - back, z);
+        KickOff();
+        if (withBall)
+            Give(player, towardsX, towardsZ);
+        else
+            Face(player, towardsX, towardsZ);
+
+        var way = new Vector3(towardsX, 0, towardsZ).Normalised();
+        if (pushed)
+            player.Node.Get<Body>().Velocity = way * 40;
+        else
+            Tap(player, "Dash");
+
+        var (playerWas, ballWas) = (SideOf(player), SideOf(ball));
+        for (var frame = 0; frame < 90; frame++)
+        {
+            player.inputs.SetJoystickDirection(new Vector2(towardsX, towardsZ));
+            bare.Host.Step();
+            var (playerIs, ballIs) = (SideOf(player), SideOf(ball));
+            Assert.False(ThroughANet(playerWas, playerIs), $"The player went from {playerWas} to {playerIs}.");
+            Assert.False(
+                ThroughANet(ballWas, ballIs) || (ballWas, ballIs) is (Side.Pitch, Side.Behind),
+                $"The ball went from {ballWas} to {ballIs}.");
+            Assert.InRange(MathF.Abs(ball.Position.Z), 0, (bare.Pitch.FrameHeigth / 2) - ball.Radius + 0.05f);
+            (playerWas, ballWas) = (playerIs, ballIs);
+        }
+    }
+
+    private static bool ThroughANet(Side was, Side now) => (was, now) is (Side.Pocket, Side.Behind) or (Side.Behind, Side.Pocket);
+
+    private Side SideOf(MatchObject body)
+    {
+        var beyond = MathF.Abs(body.Position.X) - GoalLine;
+        if (beyond <= 0)
+            return Side.Pitch;
+
+        var inMouth = bare.Pitch.IsInLineWithGoal(body.Position);
+        Assert.False(inMouth && beyond > 2 - body.Radius + 0.05f, $"{body.GetType().Name} {beyond} behind the line, through the back of the net");
+        return inMouth ? Side.Pocket : beyond > body.Radius ? Side.Behind : Side.Pitch;
     }
 }
