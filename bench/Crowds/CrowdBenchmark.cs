@@ -40,13 +40,15 @@ internal sealed class CrowdBenchmark : IBenchmark
         var most = MostClientsThatFit();
         foreach (var size in Crowds.Where(size => size <= most))
         {
-            var (p99, timeOuts) = Measure(size);
+            var (p99, timeOuts, round) = Measure(size);
             var met = timeOuts == 0 && p99 <= MostMilliseconds;
             yield return new Figure(
                 $"{size:N0} clients, a request each every {Seconds} s, pings each second: 99 % answered within",
                 $"{p99:F1} ms, {timeOuts} time-outs",
                 $"{MostMilliseconds} ms",
                 met);
+            yield return new Figure(
+                $"  the crowd's own longest round of pumping {size / PumpThreads:N0} clients", $"{round:F1} ms");
             if (!met)
                 break;
 
@@ -71,7 +73,7 @@ internal sealed class CrowdBenchmark : IBenchmark
             : int.MaxValue;
     }
 
-    private (double P99, int TimeOuts) Measure(int size)
+    private (double P99, int TimeOuts, double Round) Measure(int size)
     {
         var folder = Directory.CreateTempSubdirectory("strivora-");
         try
@@ -106,7 +108,9 @@ internal sealed class CrowdBenchmark : IBenchmark
             }
 
             crowd.WaitUntilAll(_ => true, LoginPatience);
-            return Ask(crowd, ids);
+            crowd.ResetRounds();
+            var (p99, timeOuts) = Ask(crowd, ids);
+            return (p99, timeOuts, crowd.LongestRound.TotalMilliseconds);
         }
         finally
         {

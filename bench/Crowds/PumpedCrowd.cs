@@ -14,6 +14,7 @@ internal sealed class PumpedCrowd : IDisposable
     private readonly ConcurrentQueue<Action>[] work;
     private readonly Thread[] threads;
     private volatile bool stopping;
+    private long longestRound;
 
     public PumpedCrowd(int threadCount)
     {
@@ -25,6 +26,11 @@ internal sealed class PumpedCrowd : IDisposable
     }
 
     public int Count { get; private set; }
+
+    /// <summary>The longest that one thread took to pump its share once, since <see cref="ResetRounds"/>.</summary>
+    public TimeSpan LongestRound => Stopwatch.GetElapsedTime(0, Interlocked.Read(ref longestRound));
+
+    public void ResetRounds() => Interlocked.Exchange(ref longestRound, 0);
 
     /// <summary>Makes a client on the thread that will pump it.</summary>
     public void Add(Func<ScriptedClient> make)
@@ -82,13 +88,29 @@ internal sealed class PumpedCrowd : IDisposable
         {
             while (work[share].TryDequeue(out var action))
                 action();
+
+            var start = Stopwatch.GetTimestamp();
             foreach (var client in own)
                 client.Update();
+            NoteRound(Stopwatch.GetTimestamp() - start);
             if (own.Count == 0)
                 Thread.Sleep(1);
         }
 
         foreach (var client in own)
             client.Dispose();
+    }
+
+    private void NoteRound(long took)
+    {
+        var longest = Interlocked.Read(ref longestRound);
+        while (took > longest)
+        {
+            var seen = Interlocked.CompareExchange(ref longestRound, took, longest);
+            if (seen == longest)
+                return;
+
+            longest = seen;
+        }
     }
 }
