@@ -31,9 +31,11 @@ internal sealed class SplitBudget(NetworkBase network)
 
             while (held + bytes > config.MaxAllUnfinishedSplitBytes)
             {
+                // One that holds nothing always gets its first chunk, even among as many holders as there is room.
                 var sharers = holders.Count + (share.Held == 0 ? 1 : 0);
                 var equalShare = config.MaxAllUnfinishedSplitBytes / sharers;
-                if (holders.Min is not { } largest || largest == share || share.Held + bytes > equalShare)
+                var mayGrow = share.Held == 0 || share.Held + bytes <= equalShare;
+                if (holders.Min is not { } largest || largest == share || !mayGrow)
                     return false;
 
                 Change(largest, -largest.Held);
