@@ -87,6 +87,23 @@ public sealed class ServerTests
     }
 
     [Fact]
+    public void A_log_that_cannot_be_written_stops_nothing()
+    {
+        using var rig = new Rig();
+        rig.Server.Log = _ => throw new IOException("Too many open files");
+        rig.Server.Run(rig.Server.Port, request => rig.OnRequest(request), null, _ => throw new IOException("Disk full"));
+        var (_, local, _) = rig.Connect();
+        rig.OnRequest = _ => { };
+        using var stranger = new RawPeer(rig.Server.Port);
+        var answers = 0;
+
+        stranger.Send(Login(), Container(reliable, 1, Split(0, 2000, 0, new byte[1024])));
+        local.Main.Send(reliable, "Nowhere");
+        local.Main.Send(reliable, "Echo", _ => answers++);
+        rig.Until(() => answers == 1);
+    }
+
+    [Fact]
     public void A_request_left_waiting_gets_no_service_and_cannot_be_accepted_after_its_time_out()
     {
         using var rig = new Rig();
