@@ -82,7 +82,9 @@ internal sealed class HudPlayerInfo : HudDisplayLayer
 
     public override void UpdatePos()
     {
-        Node.Active = target is { } point && GameCamera.IsVisible(point.Position);
+        // Another player whose body has left the view has his edge arrow, which carries his name.
+        Node.Active = target is { } point && GameCamera.IsVisible(point.Position)
+            && (player is not { } shown || shown == Player.current || GameCamera.IsVisible(shown.Position));
         if (!Node.Active)
         {
             placed = false;

@@ -45,6 +45,26 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void Another_player_leaving_the_view_shows_his_name_on_his_plate_or_on_his_arrow_never_on_both()
+    {
+        using var game = ShownMatch.InPlay();
+        var other = game.Others(TeamType.Red)[0];
+        GameCamera.Lock(0, 0);
+        game.Me.PlaceAt(0, 0);
+        var (plates, arrows) = (0, 0);
+        for (var z = 0f; z < 14; z += 0.1f)
+        {
+            other.PlaceAt(4, -z);
+            game.Step(1);
+            var (plate, arrow) = (other.uiController?.hudInfo?.Node.Active, other.uiController?.hudPointer?.Node.Active);
+            Assert.False(plate == true && arrow == true, $"Both show at z = {-z}.");
+            (plates, arrows) = (plates + (plate == true ? 1 : 0), arrows + (arrow == true ? 1 : 0));
+        }
+
+        Assert.True(plates > 0 && arrows > 0);
+    }
+
+    [Fact]
     public void Arrows_of_players_bunched_out_of_sight_stand_apart_and_clear_of_the_balls()
     {
         using var game = ShownMatch.InPlay();
