@@ -221,7 +221,7 @@ internal sealed class WindowBenchmark : IBenchmark
             yield break;
         }
 
-        // "Frame times: 300 frames in 5.0 s, median 1.20 ms, 99th percentile 3.40 ms, most 5.60 ms"
+        // "Frame times: 300 frames in 5.0 s, median 1.20 ms, 99th percentile 3.40 ms, most 5.60 ms, 7.1% of the ..."
         var numbers = line.Text.Split(' ')
             .Select(word => double.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : double.NaN)
             .Where(double.IsFinite)

@@ -20,6 +20,7 @@ internal sealed class FrameWatch
     // Enough for the period at a rate well above the screen's.
     private readonly double[] times = new double[1024];
     private int timed;
+    private double drawn;
     private long periodStart = Stopwatch.GetTimestamp();
     private long frameStart = Stopwatch.GetTimestamp();
     private long drawingStart;
@@ -31,9 +32,11 @@ internal sealed class FrameWatch
     public void BeginDrawing() => drawingStart = Stopwatch.GetTimestamp();
 
     /// <summary>Ends the frame, once it has been presented or skipped.</summary>
-    public void EndFrame(bool wasDrawn)
+    /// <param name="drawnShare">The share of the window's pixels that the frame drew afresh.</param>
+    public void EndFrame(bool wasDrawn, double drawnShare)
     {
         var milliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        drawn += drawnShare;
         if (timed < times.Length)
             times[timed++] = milliseconds;
         if (Stopwatch.GetElapsedTime(periodStart) >= TimesPeriod)
@@ -62,9 +65,9 @@ internal sealed class FrameWatch
             Log.Info(
                 $"{TimesLine}: {timed} frames in {Stopwatch.GetElapsedTime(periodStart).TotalSeconds:0.0} s, median "
                 + $"{sorted[timed / 2]:0.00} ms, 99th percentile {sorted[timed * 99 / 100]:0.00} ms, "
-                + $"most {sorted[^1]:0.00} ms");
+                + $"most {sorted[^1]:0.00} ms, {drawn / timed:P1} of the pixels drawn");
         }
 
-        (timed, periodStart) = (0, Stopwatch.GetTimestamp());
+        (timed, drawn, periodStart) = (0, 0, Stopwatch.GetTimestamp());
     }
 }

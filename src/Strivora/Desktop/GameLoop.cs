@@ -19,15 +19,17 @@ internal static class GameLoop
             runtime.Frame();
             watch.BeginDrawing();
             var isDrawn = window.IsVisible && width > 0 && height > 0;
+            var drawnShare = 0.0;
             if (isDrawn)
             {
                 window.Surface.Resize(width, height);
                 var changes = runtime.DrawChanges(window.Surface);
                 if (!changes.IsEmpty)
                     window.Present(changes);
+                drawnShare = (double)changes.Pixels / ((long)width * height);
             }
 
-            watch.EndFrame(isDrawn);
+            watch.EndFrame(isDrawn, drawnShare);
             if (isDrawn && afterFirstFrame is not null)
             {
                 afterFirstFrame();
