@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Strivora.Engine.Maths;
 
@@ -84,9 +85,18 @@ public sealed partial class Painter
     private SKImage ImageOf(in RasterKey key, Vector2 size)
     {
         var pixels = WholePixels(size * PixelsPerUnit);
+        if (ownImages is not null)
+            return OwnImage(key, pixels);
+
         return isStill
             ? RasterCache.Shared.Exact(key, pixels)
             : RasterCache.Shared.Suitable(key, pixels, RestScale > 0 ? WholePixels(size * RestScale) : pixels);
+    }
+
+    private SKImage OwnImage(in RasterKey key, SKSizeI pixels)
+    {
+        ref var image = ref CollectionsMarshal.GetValueRefOrAddDefault(ownImages!, (key, pixels), out _);
+        return image ??= key.Rasterize(pixels);
     }
 
     private void Blit(in RasterKey key, Area area)

@@ -27,7 +27,9 @@ public sealed partial class Painter
 
         // Tiles start on whole pixels and are rounded up, so they may overlap by one but leave no gap.
         var pixels = WholePixels(Vector2.Round(step, MidpointRounding.ToPositiveInfinity));
-        var image = isStill ? RasterCache.Shared.Exact(key, pixels) : RasterCache.Shared.Suitable(key, pixels, pixels);
+        var image = ownImages is not null ? OwnImage(key, pixels)
+            : isStill ? RasterCache.Shared.Exact(key, pixels)
+            : RasterCache.Shared.Suitable(key, pixels, pixels);
         if (Record is not null)
         {
             var print = new Fingerprint(Call.Pave);

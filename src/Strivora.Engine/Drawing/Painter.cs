@@ -17,14 +17,20 @@ public sealed partial class Painter : IDisposable
     private readonly SKPath scratch = new();
     private readonly SKRoundRect rounded = new();
     private readonly bool isStill;
+
+    // An image's own painter, which may run on any thread, keeps the images drawn into it to itself and leaves the
+    // shared cache, which belongs to the frame's thread, alone.
+    private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), SKImage>? ownImages;
     private State state = new() { Transform = Matrix3x2.Identity, Tint = Color.White };
 
     /// <param name="canvas">What is drawn onto.</param>
     /// <param name="isStill">No further frame will follow, so every image must be sharp at once.</param>
-    internal Painter(SKCanvas canvas, bool isStill)
+    /// <param name="ownsImages">Whether the images that it draws are made for it alone, away from the shared cache.</param>
+    internal Painter(SKCanvas canvas, bool isStill, bool ownsImages = false)
     {
         Canvas = canvas;
         this.isStill = isStill;
+        ownImages = ownsImages ? [] : null;
     }
 
     /// <summary>Whether upright images land on whole pixels: sharper for what stands, jerky for what drifts.</summary>
@@ -120,6 +126,11 @@ public sealed partial class Painter : IDisposable
         paint.Dispose();
         scratch.Dispose();
         rounded.Dispose();
+        if (ownImages is null)
+            return;
+
+        foreach (var image in ownImages.Values)
+            image.Dispose();
     }
 
     internal void SetTransform(Matrix3x2 matrix)

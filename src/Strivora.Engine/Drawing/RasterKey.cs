@@ -20,7 +20,7 @@ internal readonly record struct RasterKey(object Source, Area Bounds, SKColor In
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            using var painter = new Painter(canvas, isStill: true);
+            using var painter = new Painter(canvas, isStill: true, ownsImages: true);
             painter.Scale(new Vector2(pixels.Width, pixels.Height) / Bounds.Size);
             painter.Translate(-Bounds.TopLeft);
             using var filtering = Filter is null ? null : new SKPaint { ColorFilter = Filter };

@@ -89,7 +89,29 @@ public sealed class RasterCacheTests
         Assert.Equal((1, false), (cache.Rasterized, cache.MakeDeferred()));
     }
 
+    [Fact]
+    public void Images_within_an_image_are_made_apart_from_the_shared_cache_on_any_thread()
+    {
+        var badge = Sprite.FromSvg(
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><circle cx="5" cy="5" r="5" fill="red"/></svg>""");
+        var made = RasterCache.Shared.Rasterized;
+
+        var images = new SKImage[16];
+        Parallel.For(0, images.Length, i =>
+            images[i] = new RasterKey(new Badged(badge, i), new Area(0, 0, 100, 100)).Rasterize(AtRest));
+
+        Assert.Equal(made, RasterCache.Shared.Rasterized);
+        using var pixels = SKBitmap.FromImage(images[0]);
+        Assert.Equal(SKColors.Red, pixels.GetPixel(50, 50));
+        Array.ForEach(images, image => image.Dispose());
+    }
+
     private static RasterKey Key(float radius) => new(new Plate(radius), new Area(0, 0, 100, 100));
+
+    private sealed record Badged(Sprite Badge, int Index) : Shape
+    {
+        public override void Paint(Painter painter, Area area) => painter.Sprite(Badge, area);
+    }
 
     private sealed record Plate(float Radius) : Shape
     {
