@@ -15,7 +15,6 @@ namespace Strivora.Game.Adverts;
 internal sealed class LobbyRewardedAdButton : Component
 {
     private const float InfoSeconds = 3;
-    private const float CountSeconds = 1;
     private const int InfoFontSize = 30;
 
     public required SmartText infoText;
@@ -80,6 +79,5 @@ internal sealed class LobbyRewardedAdButton : Component
         Device.Analytics.LogEvent("Completed_LobbyRewardedAd");
         instance?.UpdateDisplays();
         StoreScreens.ShowGold(Values.lobbyRewardedGold);
-        TreasuresController.instance?.UpdateGold(CountSeconds);
     }
 }

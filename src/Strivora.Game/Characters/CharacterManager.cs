@@ -109,7 +109,6 @@ internal sealed class CharacterManager : CharacterManagerBase
             return;
 
         details.LoadLevelDatas(extraCardGold);
-        TreasuresController.instance?.UpdateGold();
         details.upgradeDisplay.PlayLevelUpSound();
     }
 

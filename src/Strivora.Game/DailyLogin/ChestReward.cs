@@ -23,7 +23,6 @@ internal sealed class ChestReward : DailyRewardItem
         User.chestManager.Grant(result);
         User.treasureManager.SetGold(reply.ReadInt32());
         User.treasureManager.SetDiamond(reply.ReadInt32());
-        TreasuresController.instance?.UpdateGold();
         page?.AddChestReward(reward.Key, result);
     }
 }

@@ -17,7 +17,6 @@ internal sealed class DiamondReward : DailyRewardItem
     protected override void Take(DailyReward reward, Packet reply, ShowRewardPage? page)
     {
         User.treasureManager.SetDiamond(reply.ReadInt32());
-        TreasuresController.instance?.UpdateDiamond();
         page?.AddDiamondReward(reward.Count);
     }
 }

@@ -17,7 +17,6 @@ internal sealed class GoldReward : DailyRewardItem
     protected override void Take(DailyReward reward, Packet reply, ShowRewardPage? page)
     {
         User.treasureManager.SetGold(reply.ReadInt32());
-        TreasuresController.instance?.UpdateGold();
         page?.AddGoldReward(reward.Count);
     }
 }

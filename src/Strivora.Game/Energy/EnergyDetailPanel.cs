@@ -65,7 +65,6 @@ internal sealed class EnergyDetailPanel : Component
         {
             Device.Analytics.LogEvent("Completed_FillEnergy");
             Energy.Fill();
-            TreasuresController.instance?.UpdateDiamond();
             UpdateDisplays();
             widget.Close();
         });

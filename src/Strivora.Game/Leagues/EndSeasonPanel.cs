@@ -65,11 +65,11 @@ internal sealed class EndSeasonPanel : Widget
         user.leagueManager.rank = 0;
         user.account.seasonID = user.leagueManager.seasonID;
         user.account.score = reply.ReadInt32();
+        user.treasureManager.HoldBack();
         user.account.gold += gold;
         user.account.diamond += diamond;
+        user.treasureManager.Release(CountSeconds);
         ProfileButton.instance?.FillDatas();
-        TreasuresController.instance?.UpdateGold(CountSeconds);
-        TreasuresController.instance?.UpdateDiamond(CountSeconds);
         rewardSound.Play();
         Close();
     }

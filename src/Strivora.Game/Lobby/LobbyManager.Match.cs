@@ -147,7 +147,6 @@ internal sealed partial class LobbyManager
 
         paidMode?.Refund(user.account);
         paidMode = !isPayback && mode.TryCharge(user.account) ? mode : null;
-        TreasuresController.instance?.CountUp(0);
     }
 
     private void EndFinding()

@@ -69,10 +69,11 @@ internal sealed class DistributeMatchReward : Widget
         if (rewardGold == account.gold)
             return;
 
-        if (TreasuresController.instance is { } treasures)
+        if (TreasuresController.instance is { } treasures && ParticleController.m is { } particles)
         {
+            treasures.AwaitGoldParticles();
             var coin = Resources.Load<Sprite>("UI/Icon/Coin2WithoutShadow");
-            ParticleController.m?.AddParticleGroupToQueue(
+            particles.AddParticleGroupToQueue(
                 coin, GoldParticles, isSpread: true, treasures.goldScaleMotion, treasures.OnGoldParticleHit);
         }
 

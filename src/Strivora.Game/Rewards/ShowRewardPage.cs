@@ -28,6 +28,7 @@ internal sealed class ShowRewardPage : Widget
     private readonly Queue<Action> rewardItems = [];
     private readonly Queue<(string Key, ChestResult Result)> chestItems = [];
     private bool isShowTotalReward;
+    private bool holdsCounters;
 
     /// <summary>None outside the menu.</summary>
     public static ShowRewardPage? instance { get => field.OrNull(); private set; }
@@ -118,11 +119,20 @@ internal sealed class ShowRewardPage : Widget
         isShowTotalReward = false;
         subWidgets.ForEach(panel => panel.Close());
         SetClickAble();
-        TreasuresController.instance?.CountUp();
+        if (holdsCounters)
+            MainUser.SignedIn?.treasureManager.Release(TreasuresController.RewardSeconds);
+        holdsCounters = false;
     }
 
     private void Begin()
     {
+        // The amounts that are shown here reach the counters once the page has closed.
+        if (!holdsCounters && MainUser.SignedIn is { } user)
+        {
+            user.treasureManager.HoldBack();
+            holdsCounters = true;
+        }
+
         Open();
         isShowTotalReward = rewardItems.Count > 1;
     }

@@ -49,7 +49,7 @@ internal sealed class MainUser : UserBase
 
     /// <summary>The device's copy of the account. It is blank while <see cref="state"/> is Offline.</summary>
     public Account account = new();
-    public TreasureManager treasureManager;
+    public readonly TreasureManager treasureManager;
     public UserState state = UserState.Offline;
 
     /// <summary>Takes over a connection that has succeeded.</summary>
@@ -109,7 +109,6 @@ internal sealed class MainUser : UserBase
     /// <summary>Lets the pages show a view's state that has come again.</summary>
     public void OnStateRefreshed()
     {
-        TreasuresController.instance?.CountUp(0);
         StateRefreshed?.Invoke();
     }
 
@@ -135,7 +134,7 @@ internal sealed class MainUser : UserBase
         account = packet.ReadRequired<Account>();
         if (!isAgain)
             state = UserState.Online;
-        treasureManager = new TreasureManager(account);
+        treasureManager.Follow(account);
         if (packet.ReadBool())
             packet.ReadPacket();
         energyManager = new EnergyManager(characterManager, this);

@@ -25,8 +25,27 @@ public sealed class Account : IPacketFormatter
 
     /// <summary>Experience gathered inside the current level.</summary>
     public int exp;
-    public int gold;
-    public int diamond;
+
+    public int gold
+    {
+        get;
+        set
+        {
+            field = value;
+            TreasureChanged?.Invoke();
+        }
+    }
+
+    public int diamond
+    {
+        get;
+        set
+        {
+            field = value;
+            TreasureChanged?.Invoke();
+        }
+    }
+
     public byte changeNameCount;
     public string currentCharacterKey = "";
 
@@ -55,6 +74,9 @@ public sealed class Account : IPacketFormatter
     /// <summary>Progress towards the next bonus cup, below <see cref="LeagueLadder.BonusCupNeed"/>.</summary>
     public int bonusCupScore;
     public bool hasSale;
+
+    /// <summary>Raised after each change of <see cref="gold"/> or <see cref="diamond"/>, however it was made.</summary>
+    public event Action? TreasureChanged;
 
     public bool CanBeRenamedTo(string? newName) =>
         !string.IsNullOrWhiteSpace(newName) && newName.Length is >= MinNameLength and <= MaxNameLength

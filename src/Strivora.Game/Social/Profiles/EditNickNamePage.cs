@@ -54,7 +54,6 @@ internal sealed class EditNickNamePage : Widget
             return;
 
         savedPointer.Active = true;
-        TreasuresController.instance?.UpdateDiamond();
         ShowPrice();
         ProfilePage.InScene?.UpdateName(name);
         LeagueController.instance?.Refresh();

@@ -77,7 +77,6 @@ internal sealed class DailyCharacterOffer
     {
         offer.IsAvaliable = false;
         user.account.gold -= price;
-        TreasuresController.instance?.UpdateGold(0);
         user.characterManager.AddCards(offer.CharacterKey, offer.CardCount);
     }
 

@@ -71,7 +71,6 @@ internal sealed class SpecialCharacterOffer
         // The reply has no gold total: cards that a character at its highest level turns into gold are paid here.
         user.characterManager.AddCards(character.key, cardCount);
         user.characterManager.AddCharacter(character);
-        TreasuresController.instance?.UpdateDiamond(0);
     }
 
     private void Load()
