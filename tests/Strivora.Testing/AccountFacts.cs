@@ -9,6 +9,8 @@ internal static class AccountFacts
     public static HashSet<string> Of(MainUser user) =>
     [
         .. Fields("account", user.account, except: nameof(Account.hasTutorial)),
+        $"account.gold = {user.account.gold}",
+        $"account.diamond = {user.account.diamond}",
         .. user.characterManager.characters.Values.SelectMany(character => Fields(character.key, character)),
         .. user.chestManager.timerChests.Select(chest => $"chest {chest.id} = {chest.chestSchema.key} {chest.isActiveTimer}"),
         .. user.chestManager.collectChests.Select(chest => $"{chest.chestSchema.key} = {chest.count}"),
