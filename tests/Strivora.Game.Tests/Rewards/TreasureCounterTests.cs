@@ -1,4 +1,6 @@
+using Strivora.Game.Results;
 using Strivora.Game.Tests.Chests;
+using Strivora.Toolkit.Particles;
 using static Strivora.Game.Tests.Store.Shopping;
 
 namespace Strivora.Game.Tests.Rewards;
@@ -48,6 +50,21 @@ public sealed class TreasureCounterTests
         game.Settle();
 
         Assert.Equal(Amounts(game), Counters(game));
+    }
+
+    [Fact]
+    public void Gold_that_flies_in_as_coins_is_counted_once_the_first_coin_lands()
+    {
+        using var game = GameDriver.AtHome(state => state.Account.gold = 40);
+
+        DistributeMatchReward.AddGoldReward(90);
+        game.Account.diamond += 2;
+        game.Run(0.1);
+        Assert.Equal(("40", "20"), Counters(game));
+
+        ParticleController.m!.Play();
+        game.Run(4);
+        Assert.Equal(("90", "22"), Counters(game));
     }
 
     private static (string Gold, string Diamonds) Counters(GameDriver game) =>
