@@ -25,6 +25,9 @@ internal sealed class Guide : Widget
     private const float NarrowestBubble = 150;
     private const float HeadRoom = 4;
 
+    // The other corner must do clearly better, so that the coach does not skip back and forth between two near ties.
+    private const float SwitchShare = 0.5f;
+
     /// <summary>Catches the tap that moves the tutorial on; dark, or clear when the screen must show through.</summary>
     public required Graphic wallImage;
 
@@ -50,11 +53,15 @@ internal sealed class Guide : Widget
     /// <summary>The dialog that the bubble was last placed beside, or none.</summary>
     private DialogFrame? bubbleBeside;
 
+    /// <summary>How far the figure stands from its corner towards the middle, to keep clear of what is in play.</summary>
+    private float slide;
+
     public enum SidePositionType { Left, Right }
 
     public void Open(SidePositionType sidePosition, string text, bool enableWall = false, bool enableDark = true)
     {
         isTouchedToWall = false;
+        slide = 0;
         (this.sidePosition, this.text, this.enableWall, this.enableDark) = (sidePosition, text, enableWall, enableDark);
         SetDatas();
         Open();
@@ -65,7 +72,7 @@ internal sealed class Guide : Widget
     {
         var isLeft = sidePosition == SidePositionType.Left;
         guideCharacterTransform.LocalScale = guideCharacterTransform.LocalScale with { X = isLeft ? 1 : -1 };
-        pivoRectTransform.At(isLeft ? Alignment.BottomLeft : Alignment.BottomRight, FigureInset, 0);
+        pivoRectTransform.At(isLeft ? Alignment.BottomLeft : Alignment.BottomRight, FigureInset + slide, 0);
         infoPointer.At(isLeft ? Alignment.TopRight : Alignment.TopLeft, BubbleInset, BubbleDrop);
         Layout.RebuildNow(Node);
 
@@ -94,12 +101,80 @@ internal sealed class Guide : Widget
         startAlpha = wallImage.Color.A;
     }
 
-    // A dialog may open or close under a guide that has said its piece already.
+    // A dialog may open or close under a guide that has said its piece already, and what it talks about may come
+    // into play after it has begun to speak.
     protected override void OnLateFrame()
     {
-        if (popupInfos.OrNull() is not null && DialogFrame.Topmost != bubbleBeside)
+        if (popupInfos.OrNull() is null)
+            return;
+
+        if (DialogFrame.Topmost != bubbleBeside)
             OpenBubble();
+        if (IsOpen)
+            KeepClear();
     }
+
+    /// <summary>
+    /// Moves the coach off what is in play: to the other bottom corner, or along the bottom towards the middle, or
+    /// both, whichever leaves most in sight. The corner asked for is kept while it covers nothing.
+    /// </summary>
+    private void KeepClear()
+    {
+        if (popupInfos is not { } bubble)
+            return;
+
+        var boxes = InPlay.Boxes();
+        Box[] now = [pivoRectTransform.Rect.WorldBounds, bubble.content.Rect.WorldBounds];
+        var covered = InPlay.Covered(boxes, now);
+        if (covered <= 0)
+            return;
+
+        var scale = Canvas.Scale;
+        var inward = sidePosition == SidePositionType.Left ? 1 : -1;
+        var home = Array.ConvertAll(now, box => box.Offset(-inward * slide * scale, 0));
+        var best = (Covered: covered * SwitchShare, Side: sidePosition, Slide: slide);
+        // The other corner first, as it was drawn for; then along the bottom, from this corner and from the other.
+        foreach (var (across, slides) in ((bool, bool)[])[(true, false), (false, true), (true, true)])
+        {
+            var corner = across ? Array.ConvertAll(home, Mirrored) : home;
+            var way = across ? -inward : inward;
+            var slid = slides ? SlideClear(corner[0], way, boxes) : 0;
+            var placed = Array.ConvertAll(corner, box => box.Offset(way * slid * scale, 0));
+            var left = InPlay.Covered(boxes, placed);
+            if (left < best.Covered)
+                best = (left, across ? Flipped(sidePosition) : sidePosition, slid);
+        }
+
+        if (best.Side == sidePosition && best.Slide == slide)
+            return;
+
+        (sidePosition, slide) = (best.Side, best.Slide);
+        SetDatas();
+    }
+
+    /// <summary>How far the figure must go from its corner towards the middle to stand clear of what is in play.</summary>
+    private static float SlideClear(Box figure, int way, List<(Box Box, float Weight)> boxes)
+    {
+        var (scale, slide) = (Canvas.Scale, 0f);
+        var farthest = ((Screen.Width / 2) - figure.Width) / scale;
+        for (var tries = 0; tries < boxes.Count; tries++)
+        {
+            var at = figure.Offset(way * slide * scale, 0);
+            var met = boxes.Where(target => target.Box.Overlaps(at)).ToList();
+            if (met.Count == 0)
+                break;
+
+            slide = met.Max(target => (way > 0 ? target.Box.Max.X - figure.Min.X : figure.Max.X - target.Box.Min.X) / scale)
+                + Metrics.Gap;
+        }
+
+        return MathF.Min(slide, MathF.Max(0, farthest));
+    }
+
+    private static SidePositionType Flipped(SidePositionType side) =>
+        side == SidePositionType.Left ? SidePositionType.Right : SidePositionType.Left;
+
+    private static Box Mirrored(Box box) => box with { Min = box.Min with { X = Screen.Width - box.Max.X } };
 
     /// <summary>Opens the bubble beside the figure's head, or over it where a dialog lies beside the figure.</summary>
     private void OpenBubble()

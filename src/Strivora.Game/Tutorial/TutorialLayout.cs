@@ -12,7 +12,6 @@ namespace Strivora.Game.Tutorial;
 /// </summary>
 internal static class TutorialLayout
 {
-    private const float PointerSize = 30;
     private const float PulseSeconds = 0.7f;
     private const float MarkerSize = 1.3f;
 
@@ -69,8 +68,8 @@ internal static class TutorialLayout
     private static Node Pointer()
     {
         // The fingertip lies on the pointer's own point.
-        var hand = Picture("UI/Hand").Named("Hand").Size(PointerSize)
-            .CenteredAt(Alignment.Center, 0.08f * PointerSize, 0.44f * PointerSize);
+        var hand = Picture("UI/Hand").Named("Hand").Size(UIPointer.HandSize)
+            .CenteredAt(Alignment.Center, 0.08f * UIPointer.HandSize, 0.44f * UIPointer.HandSize);
         return Stack(hand).Named(UIPointer.Key).Size(0).Untouchable().With(new UIPointer
         {
             loop = true,

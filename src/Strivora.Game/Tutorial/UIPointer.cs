@@ -8,14 +8,11 @@ internal sealed class UIPointer : ScaleMotion
     /// <summary>The key of the packaged pointer.</summary>
     public const string Key = "UIPointer";
 
-    /// <summary>The share of the screen at its bottom where the hand turns over.</summary>
-    private const float LowShare = 0.16f;
+    /// <summary>The hand's length at a range of 1, from its tip to its wrist.</summary>
+    public const float HandSize = 30;
 
     /// <summary>The stages' ranges are sizes of the hand; on this canvas they come out a little smaller.</summary>
     private const float RangeScale = 0.75f;
-
-    /// <summary>How far from the middle towards its edge the tip touches a control, as a share of its height.</summary>
-    private const float TipInset = 0.28f;
 
     public Node? target;
     public Vector3 offset;
@@ -42,16 +39,19 @@ internal sealed class UIPointer : ScaleMotion
         if (target.OrNull() is not { } followed)
             return;
 
-        // A control's position is its pivot, which may be any corner: the hand goes by its middle.
-        var point = followed.HasRect ? new Vector3(followed.Rect.WorldBounds.Center, 0) : followed.Position;
+        if (!followed.HasRect)
+        {
+            Node.Position = followed.Position + offset;
+            return;
+        }
 
-        // The hand hangs below what it points at, but comes from above where there is no room below (y runs up).
-        // Its tip stops short of the middle, so that the control's own words still show.
-        var isLow = Node.Parent is { HasRect: true } canvas
-            && point.Y < canvas.Rect.WorldBounds.Min.Y + (LowShare * canvas.Rect.WorldBounds.Height);
-        if (followed.HasRect)
-            point.Y += (isLow ? 1 : -1) * TipInset * followed.Rect.WorldBounds.Height;
-        Node.Position = point + offset;
+        // The hand hangs below what it points at, but comes from above where there is no room below (y runs up). Its
+        // tip touches the edge of all the control draws, so that neither its words nor its key hints are hidden.
+        var drawn = InPlay.Drawn(followed);
+        var floor = Node.Parent is { HasRect: true } canvas ? canvas.Rect.WorldBounds.Min.Y : 0;
+        var isLow = drawn.Min.Y - floor < HandSize * targetPoint.value.Y * Canvas.Scale;
+        var tip = new Vector3(followed.Rect.WorldBounds.Center.X, isLow ? drawn.Max.Y : drawn.Min.Y, 0);
+        Node.Position = tip + offset;
         Node.LocalAngles = new Vector3(0, 0, isLow ? 180 : 0);
     }
 }

@@ -13,6 +13,9 @@ internal sealed class TutorialWalk(GameDriver game, string? shots = null)
     private const double StepSeconds = 0.1;
     private int shot;
 
+    /// <summary>Called at every step that the walk stops to look at, with the step's name.</summary>
+    public Action<string>? OnStep { get; init; }
+
     public static GameSetup NewAccount(Action<TableEdits>? tables = null) => new() { HasTutorial = true, Tables = tables };
 
     public static TutorialController Controller => TutorialController.m ?? throw new InvalidOperationException();
@@ -21,6 +24,7 @@ internal sealed class TutorialWalk(GameDriver game, string? shots = null)
 
     public void Shot(string what)
     {
+        OnStep?.Invoke(what);
         if (shots is not null)
             game.Screenshot($"{shots}-{++shot:00}-{what}");
     }
