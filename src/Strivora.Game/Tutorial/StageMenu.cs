@@ -170,6 +170,8 @@ internal sealed class StageMenu : StepLine
     /// <summary>Points at Play once the home page is back, so that the lock also holds what it builds as it opens.</summary>
     public void End()
     {
+        // The hand would point at the closing page's button, and the coach would step aside from it, until Play is there.
+        tutorialController.DestroyUIPointer();
         Say(Side.Left, "tutorialMenuEnd");
         isPlayPending = true;
     }
