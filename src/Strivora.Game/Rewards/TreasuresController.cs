@@ -120,7 +120,12 @@ internal sealed class TreasuresController : Widget
         if (Treasure is not { } treasure)
             return;
 
-        goldText.GetValue(0).Set(treasure.Gold, duration);
-        diamondText.GetValue(0).Set(treasure.Diamond, duration);
+        UpdateGold(treasure, duration);
+        UpdateDiamond(treasure, duration);
     }
+
+    private void UpdateGold(TreasureManager treasure, float duration) => goldText.GetValue(0).Set(treasure.Gold, duration);
+
+    private void UpdateDiamond(TreasureManager treasure, float duration) =>
+        diamondText.GetValue(0).Set(treasure.Diamond, duration);
 }
