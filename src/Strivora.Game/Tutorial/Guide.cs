@@ -40,6 +40,9 @@ internal sealed class Guide : Widget
     /// <summary>The figure with its bubble point, in the chosen bottom corner.</summary>
     public required Node pivoRectTransform;
 
+    /// <summary>Says how to go on, while the wall waits for its tap.</summary>
+    public Node? tapHint;
+
     public float startAlpha;
     public PopupInfos? popupInfos;
     public SidePositionType sidePosition;
@@ -77,6 +80,7 @@ internal sealed class Guide : Widget
         Layout.RebuildNow(Node);
 
         wallImage.Node.Active = enableWall;
+        tapHint?.Active = enableWall;
         wallImage.Color = wallImage.Color.SetAlpha(enableDark ? startAlpha : 0);
         OpenBubble();
     }
@@ -85,6 +89,7 @@ internal sealed class Guide : Widget
     {
         // The wall lies outside what fades, and must not catch a tap meant for the controls once the guide has gone.
         wallImage.Node.Active = false;
+        tapHint?.Active = false;
         base.Close();
         popupInfos.OrNull()?.Close();
         popupInfos = null;
@@ -176,7 +181,10 @@ internal sealed class Guide : Widget
 
     private static Box Mirrored(Box box) => box with { Min = box.Min with { X = Screen.Width - box.Max.X } };
 
-    /// <summary>Opens the bubble beside the figure's head, or over it where a dialog lies beside the figure.</summary>
+    /// <summary>
+    /// Opens the bubble beside the figure's head, or over it where a dialog lies beside the figure, or where the
+    /// figure has stepped in between what is in play and the bubble at its side would lie on it.
+    /// </summary>
     private void OpenBubble()
     {
         var isLeft = sidePosition == SidePositionType.Left;
@@ -186,26 +194,55 @@ internal sealed class Guide : Widget
             isLeft ? PopupInfos.PointerPosition.LeftTop : PopupInfos.PointerPosition.RightTop,
             BubbleWidth);
 
-        if (popupInfos is not { } bubble || bubbleBeside is not { } dialog)
+        if (popupInfos is not { } bubble)
             return;
 
-        var box = dialog.Bounds;
-        if (!DialogFrame.Settled(bubble.content, bubble.content.Parent!).Overlaps(box))
-            return;
+        var edge = Metrics.Gap * Canvas.Scale;
+        var placed = DialogFrame.Settled(bubble.content, bubble.content.Parent!);
+        if (bubbleBeside is { } dialog)
+        {
+            var box = dialog.Bounds;
+            if (placed.Overlaps(box))
+                OverHead(bubble, isLeft ? (edge, box.Min.X - edge) : (box.Max.X + edge, Screen.Width - edge));
+        }
+        else if (slide > 0 && InPlay.Boxes() is var boxes && InPlay.Covered(boxes, placed) > 0)
+        {
+            OverHead(bubble, FreeSpan(boxes, placed, edge));
+        }
+    }
 
-        var (scale, edge) = (Canvas.Scale, Metrics.Gap * Canvas.Scale);
-        var (from, to) = isLeft ? (edge, box.Min.X - edge) : (box.Max.X + edge, Screen.Width - edge);
+    /// <summary>Puts the bubble over the figure's head, as wide as a span of the screen lets it, if so much.</summary>
+    private void OverHead(PopupInfos bubble, (float From, float To) span)
+    {
+        var scale = Canvas.Scale;
         var padding = bubble.content.Rect.Width - bubble.dataText.Node.Rect.Width;
-        var room = ((to - from) / scale) - padding;
+        var room = ((span.To - span.From) / scale) - padding;
         if (room < NarrowestBubble)
             return;
 
-        // The first try was never seen, and must not fade out over the dialog.
+        // The first try was never seen, and must not fade out over what it would have covered.
         (popupInfos, var trial) = (null, bubble);
         trial.Node.DestroyNow();
         var head = pivoRectTransform.Rect.WorldBounds;
-        var tip = new Vector3((from + to) / 2, head.Max.Y + (HeadRoom * scale), 0);
+        var tip = new Vector3((span.From + span.To) / 2, head.Max.Y + (HeadRoom * scale), 0);
         ShowBubble(tip, PopupInfos.PointerPosition.BotCenter, MathF.Min(room, BubbleWidth));
+    }
+
+    /// <summary>The stretch of the screen around the figure that nothing in play takes, at the bubble's height.</summary>
+    private (float From, float To) FreeSpan(List<(Box Box, float Weight)> boxes, Box bubble, float edge)
+    {
+        var figure = pivoRectTransform.Rect.WorldBounds;
+        var (from, to) = (edge, Screen.Width - edge);
+        var band = bubble with { Min = new Vector2(0, figure.Max.Y), Size = new Vector2(Screen.Width, bubble.Height) };
+        foreach (var (box, _) in boxes.Where(target => target.Box.Overlaps(band)))
+        {
+            if (box.Max.X <= figure.Center.X)
+                from = MathF.Max(from, box.Max.X + edge);
+            else if (box.Min.X >= figure.Center.X)
+                to = MathF.Min(to, box.Min.X - edge);
+        }
+
+        return (from, to);
     }
 
     private void ShowBubble(Vector3 tip, PopupInfos.PointerPosition pointer, float width)

@@ -1,25 +1,65 @@
 using Strivora.Engine.Maths;
+using Strivora.Game.Characters;
+using Strivora.Game.Home;
 using Strivora.Game.Match.Controls;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Tutorial;
 
-/// <summary>What the tutorial has the player look at or use just now, which the coach must leave in sight.</summary>
+/// <summary>What the tutorial has the player look at or use just now, which the coach and the hand must leave in sight.</summary>
 internal static class InPlay
 {
-    /// <summary>How much more the pointed control counts than the other controls in use.</summary>
+    /// <summary>How much more the pointed control counts than the other controls in sight.</summary>
     private const float PointedWeight = 4;
 
-    /// <summary>The pointed control first, then the controls that are open on the match page.</summary>
+    /// <summary>
+    /// The pointed control first, then the main controls in sight: in a match the stick and the skill buttons, at
+    /// home the mode, custom and play buttons, and on a character's page its skills, stats, upgrade and select.
+    /// </summary>
     public static List<(Box Box, float Weight)> Boxes()
     {
         List<(Box, float)> boxes = [];
-        if (TutorialController.m?.currentUIPointer.OrNull()?.target.OrNull() is { HasRect: true } pointed)
+        if (Pointed() is { } pointed)
             boxes.Add((Drawn(pointed), PointedWeight));
-        if (PlayerMoveJoystick.m.OrNull() is { } stick && stick.Node.Find<Widget>() is { IsOpen: true })
-            boxes.Add((Drawn(stick.background), 1));
-        foreach (var button in SkillButton.buttons.Values.Where(button => button.selfWidget.IsOpen))
-            boxes.Add((Drawn(button.Node), 1));
+        boxes.AddRange(Controls().Select(control => (Drawn(control), 1f)));
+        return boxes;
+    }
+
+    /// <summary>
+    /// What the hand must not lie on: the main controls that do not hold the pointed one, the parts of a control
+    /// that holds it, such as the card bar over an upgrade button or the mode over Play, the pointed control's key
+    /// and name where they hang outside it, and the other buttons.
+    /// </summary>
+    public static List<Box> BesideThePointed(Node pointed)
+    {
+        var within = Drawn(pointed);
+        List<Box> boxes = [];
+        foreach (var control in Controls())
+        {
+            if (!Lineage(pointed).Contains(control))
+            {
+                boxes.Add(Drawn(control));
+                continue;
+            }
+
+            for (var node = pointed; node != control && node.Parent is { } parent; node = parent)
+            {
+                // A backdrop that lies behind the pointed part is no part beside it.
+                boxes.AddRange(parent.Children.Where(part => part != node && part is { IsActiveInTree: true, HasRect: true })
+                    .Select(Drawn).Where(box => box is { Width: > 0, Height: > 0 } && !Holds(box, within)));
+            }
+        }
+
+        // Nor on the pointed control's own parts that hang outside it, such as its key or its name.
+        var own = pointed.Rect.WorldBounds;
+        boxes.AddRange(pointed.SelfAndDescendants().Where(part => part is { IsActiveInTree: true, HasRect: true })
+            .Select(part => part.Rect.WorldBounds).Where(box => box is { Width: > 0, Height: > 0 } && !Holds(own, box)));
+
+        // Nor on another button; those that lie behind the pointed one, like a page's backdrop, are no others.
+        var lineage = Lineage(pointed).ToHashSet();
+        boxes.AddRange(Stage.FindAll<Button>()
+            .Where(button => !lineage.Contains(button.Node) && !Lineage(button.Node).Contains(pointed) && IsShown(button.Node))
+            .Select(button => Drawn(button.Node)).Where(box => box is { Width: > 0, Height: > 0 } && !Holds(box, within)));
         return boxes;
     }
 
@@ -40,7 +80,42 @@ internal static class InPlay
         return new Box(min, max - min);
     }
 
-    private static float Overlap(Box a, Box b) =>
+    public static float Overlap(Box a, Box b) =>
         MathF.Max(0, MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X))
         * MathF.Max(0, MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y));
+
+    private static Node? Pointed() =>
+        TutorialController.m?.currentUIPointer.OrNull()?.target.OrNull() is { HasRect: true } pointed ? pointed : null;
+
+    private static IEnumerable<Node> Controls()
+    {
+        if (PlayerMoveJoystick.m.OrNull() is { } stick && stick.Node.Find<Widget>() is { IsOpen: true })
+            yield return stick.background;
+        foreach (var button in SkillButton.buttons.Values.Where(button => button.selfWidget.IsOpen))
+            yield return button.Node;
+
+        foreach (var lobby in Stage.FindAll<LobbyButtons>().Where(lobby => IsShown(lobby.Node)))
+            yield return lobby.Node;
+
+        if (CharacterDetails.instance is { } details && IsShown(details.Node))
+        {
+            yield return details.skillsController.Node;
+            yield return details.statsController.Node;
+            yield return details.upgradeDisplay.Node;
+            yield return details.selectButton.Node;
+        }
+    }
+
+    /// <summary>Whether a control is on screen: it is switched on, and so is every page that holds it.</summary>
+    private static bool IsShown(Node node) =>
+        node.IsActiveInTree && Lineage(node).All(part => part.Find<Widget>() is null or { IsOpen: true });
+
+    private static IEnumerable<Node> Lineage(Node node)
+    {
+        for (Node? part = node; part is not null; part = part.Parent)
+            yield return part;
+    }
+
+    private static bool Holds(Box outer, Box inner) =>
+        outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y;
 }

@@ -46,8 +46,9 @@ internal static class TutorialLayout
     {
         var wall = Stack().Named("Wall").Fill().With(new SolidGraphic { Color = Palette.Veil.SetAlpha(0.55f) })
             .Clickable(null, out var tap).Shortcut(Key.Enter);
-        var hint = Caption("tutorialTapToContinue", 20).Tinted(Palette.White).Size(600, 30).At(Alignment.Bottom, 0, 18);
-        wall.AddChild(hint.Untouchable());
+        // The hint lies over the figure, which may stand at the bottom's middle.
+        var hint = Caption("tutorialTapToContinue", 20).Tinted(Palette.White).Size(600, 30).At(Alignment.Bottom, 0, 18)
+            .Named("TapHint").Untouchable();
 
         var art = Picture("Characters/Guide").Fill();
         var bubblePoint = Stack().Named("BubblePoint").Size(1);
@@ -58,11 +59,12 @@ internal static class TutorialLayout
             infoPointer = bubblePoint,
             guideCharacterTransform = art,
             pivoRectTransform = figure,
+            tapHint = hint,
         };
         tap.Clicked += guide.WallTouched;
 
         var group = Stack(figure).Named("GuideFigure").Fill().Untouchable();
-        return Stack(wall, group).Named("guide").Fill().AsWidget("guide", guide).Entering(Entrance.Rise, group, figure);
+        return Stack(wall, group, hint).Named("guide").Fill().AsWidget("guide", guide).Entering(Entrance.Rise, group, figure);
     }
 
     private static Node Pointer()

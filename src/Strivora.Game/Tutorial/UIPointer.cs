@@ -1,3 +1,5 @@
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Maths;
 using Strivora.Toolkit.Motions;
 
 namespace Strivora.Game.Tutorial;
@@ -14,8 +16,15 @@ internal sealed class UIPointer : ScaleMotion
     /// <summary>The stages' ranges are sizes of the hand; on this canvas they come out a little smaller.</summary>
     private const float RangeScale = 0.75f;
 
+    /// <summary>How far the hand's drawing reaches past its tip and its sides, as a share of its length.</summary>
+    private const float HandSlack = 0.1f;
+
     public Node? target;
     public Vector3 offset;
+
+    /// <summary>The sides that the hand may come from, in the order it tries them, with its turn on each.</summary>
+    private static readonly (Vector2 From, float Angle)[] Ways =
+        [(new(0, -1), 0), (new(0, 1), 180), (new(-1, 0), -90), (new(1, 0), 90)];
 
     /// <summary>Pulses between two sizes, at the target plus an offset.</summary>
     public void Play(float rangeMin, float rangeMax, Vector3 offset)
@@ -26,6 +35,17 @@ internal sealed class UIPointer : ScaleMotion
         targetPoint = new Vector3(rangeMax * RangeScale);
         Play();
         Follow();
+    }
+
+    /// <summary>
+    /// Where the hand lies at its largest, with its tip at a point and coming from a side: a square of its length,
+    /// with a little over, as the fingertip lies a little inside its drawing and off its middle.
+    /// </summary>
+    public Box HandAt(Vector2 tip, Vector2 from)
+    {
+        var length = HandSize * targetPoint.value.Y * Canvas.Scale;
+        var center = tip + (from * length * (0.5f - HandSlack));
+        return Box.Around(center, new Vector2(length * (1 + (2 * HandSlack))));
     }
 
     protected override void OnLateFrame()
@@ -45,13 +65,41 @@ internal sealed class UIPointer : ScaleMotion
             return;
         }
 
-        // The hand hangs below what it points at, but comes from above where there is no room below (y runs up). Its
-        // tip touches the edge of all the control draws, so that neither its words nor its key hints are hidden.
+        // The hand's tip touches the edge of all the control draws, so that neither its words nor its key hints are
+        // hidden. It hangs below, or comes from above, the left or the right: the first way that stays on the screen
+        // and off the parts and buttons beside the control, else the way that hides least of them.
         var drawn = InPlay.Drawn(followed);
-        var floor = Node.Parent is { HasRect: true } canvas ? canvas.Rect.WorldBounds.Min.Y : 0;
-        var isLow = drawn.Min.Y - floor < HandSize * targetPoint.value.Y * Canvas.Scale;
-        var tip = new Vector3(followed.Rect.WorldBounds.Center.X, isLow ? drawn.Max.Y : drawn.Min.Y, 0);
-        Node.Position = tip + offset;
-        Node.LocalAngles = new Vector3(0, 0, isLow ? 180 : 0);
+        var screen = Node.Parent is { HasRect: true } canvas ? canvas.Rect.WorldBounds : new Box(0, 0, Screen.Width, Screen.Height);
+        var beside = InPlay.BesideThePointed(followed);
+        var best = (Tip: Vector2.Zero, Angle: 0f, Hidden: float.MaxValue);
+        foreach (var (from, angle) in Ways)
+        {
+            var tip = Tip(drawn, from);
+            var hand = HandAt(tip, from);
+            if (!Holds(screen, hand))
+                continue;
+
+            var hidden = beside.Sum(box => InPlay.Overlap(box, hand));
+            if (hidden < best.Hidden)
+                best = (tip, angle, hidden);
+            if (hidden <= 0)
+                break;
+        }
+
+        if (best.Hidden == float.MaxValue)
+            best = (Tip(drawn, Ways[1].From), Ways[1].Angle, 0);
+        Node.Position = new Vector3(best.Tip, 0) + offset;
+        Node.LocalAngles = new Vector3(0, 0, best.Angle);
     }
+
+    private static Vector2 Tip(Box drawn, Vector2 from) => from switch
+    {
+        { Y: < 0 } => new(drawn.Center.X, drawn.Min.Y),
+        { Y: > 0 } => new(drawn.Center.X, drawn.Max.Y),
+        { X: < 0 } => new(drawn.Min.X, drawn.Center.Y),
+        _ => new(drawn.Max.X, drawn.Center.Y),
+    };
+
+    private static bool Holds(Box outer, Box inner) =>
+        outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y;
 }

@@ -1,5 +1,7 @@
 using Strivora.Engine.Maths;
 using Strivora.Engine.Scenes;
+using Strivora.Game.Characters;
+using Strivora.Game.Home;
 using Strivora.Game.Match.Controls;
 using Strivora.Game.Tutorial;
 using Strivora.Toolkit.Widgets;
@@ -15,7 +17,7 @@ public sealed class GuideGeometryTests
     [InlineData(1280, 720)]
     [InlineData(960, 540)]
     [InlineData(2560, 1080)]
-    public void The_coach_stands_clear_of_the_target_and_the_hand_touches_its_edge(int width, int height)
+    public void The_coach_stands_clear_of_the_controls_and_the_hand_touches_its_target_s_edge(int width, int height)
     {
         using var game = GameDriver.AtHome(TutorialWalk.NewAccount() with { ScreenSize = new(width, height) });
         List<string> faults = [];
@@ -30,32 +32,83 @@ public sealed class GuideGeometryTests
     {
         var guide = TutorialWalk.Controller.guide;
         var pointer = TutorialWalk.Controller.currentUIPointer.OrNull();
-        List<(string Name, Box Box)> targets = [];
-        if (pointer?.target.OrNull() is { HasRect: true } pointed)
-            targets.Add(("pointed", Drawn(pointed)));
-        if (PlayerMoveJoystick.m.OrNull() is { } stick && stick.Node.Find<Widget>() is { IsOpen: true })
-            targets.Add(("stick", Drawn(stick.background)));
+        var pointed = pointer?.target.OrNull() is { HasRect: true } target ? target : null;
 
         if (guide.IsOpen)
         {
             List<(string Name, Box Box)> covers = [("coach", guide.pivoRectTransform.Rect.WorldBounds)];
             if (guide.popupInfos.OrNull() is { } bubble)
                 covers.Add(("bubble", bubble.content.Rect.WorldBounds));
+            var controls = Controls().ToList();
+            if (pointed is not null)
+                controls.Add(("pointed control", Drawn(pointed)));
             foreach (var (what, box) in covers)
             {
-                foreach (var (name, target) in targets.Where(target => target.Box.Overlaps(box)))
-                    yield return $"{step}: the {what} at {box} covers the {name} at {target} by {Overlap(box, target)} px²";
+                foreach (var (name, control) in controls.Where(control => control.Box.Overlaps(box)))
+                    yield return $"{step}: the {what} at {Show(box)} covers the {name} at {Show(control)} by {Overlap(box, control):0} px²";
             }
         }
 
-        if (pointer is not null && targets is [("pointed", var edge), ..])
+        if (pointer is null || pointed is null)
+            yield break;
+
+        var hand = pointer.Node.FindChild("Hand")!.Rect.WorldBounds;
+        foreach (var (name, part) in Hints(pointed).Where(part => part.Box.Overlaps(hand)))
+            yield return $"{step}: the hand at {Show(hand)} covers the {name} at {Show(part)}";
+
+        var edge = Drawn(pointed);
+        var tip = pointer.Node.Position;
+        var onTopOrBottom = Near(tip.Y, edge.Min.Y, edge.Max.Y) && tip.X >= edge.Min.X && tip.X <= edge.Max.X;
+        var onASide = Near(tip.X, edge.Min.X, edge.Max.X) && tip.Y >= edge.Min.Y && tip.Y <= edge.Max.Y;
+        if (!onTopOrBottom && !onASide)
+            yield return $"{step}: the hand's tip at ({tip.X}, {tip.Y}) is not on the edge of {Show(edge)}";
+    }
+
+    /// <summary>The controls that the coach must never stand on: the stick, the skills, Custom, Play and Select.</summary>
+    private static IEnumerable<(string Name, Box Box)> Controls()
+    {
+        if (PlayerMoveJoystick.m.OrNull() is { } stick && stick.Node.Find<Widget>() is { IsOpen: true })
+            yield return ("stick", Drawn(stick.background));
+        foreach (var button in SkillButton.buttons.Values.Where(button => button.selfWidget.IsOpen))
+            yield return (button.Node.Name, Drawn(button.Node));
+        foreach (var lobby in Stage.FindAll<LobbyButtons>().Where(lobby => IsShown(lobby.Node)))
         {
-            var tip = pointer.Node.Position;
-            var onEdge = MathF.Min(MathF.Abs(tip.Y - edge.Min.Y), MathF.Abs(tip.Y - edge.Max.Y)) <= EdgeSlack;
-            if (!onEdge || tip.X < edge.Min.X || tip.X > edge.Max.X)
-                yield return $"{step}: the hand's tip at ({tip.X}, {tip.Y}) is not on the edge of {edge}";
+            foreach (var name in (string[])["Mode", "Custom", "Play"])
+                yield return (name, Drawn(lobby.Node.SelfAndDescendants().First(node => node.Name == name)));
+        }
+
+        if (CharacterDetails.instance is { } details && IsShown(details.Node))
+        {
+            yield return ("select button", Drawn(details.selectButton.Node));
+            yield return ("upgrade", Drawn(details.upgradeDisplay.Node));
         }
     }
+
+    /// <summary>What the hand must leave readable: key hints, card bars, and the mode and custom buttons by Play.</summary>
+    private static IEnumerable<(string Name, Box Box)> Hints(Node pointed)
+    {
+        var shown = Stage.Roots.SelectMany(root => root.SelfAndDescendants()).Where(IsShown).ToList();
+        foreach (var key in shown.Where(node => node.Name == "Key" && node.HasRect))
+            yield return ("key hint", key.Rect.WorldBounds);
+        foreach (var bar in shown.Where(node => node.Find<ExpScrollBar>() is not null))
+            yield return ("card bar", Drawn(bar));
+        foreach (var button in shown.Where(node => node.Name is "Mode" or "Custom" && node != pointed))
+            yield return (button.Name, Drawn(button));
+    }
+
+    private static bool IsShown(Node node)
+    {
+        for (Node? part = node; part is not null; part = part.Parent)
+        {
+            if (!part.IsActiveInTree || part.Find<Widget>() is { IsOpen: false })
+                return false;
+        }
+
+        return true;
+    }
+
+    private static bool Near(float at, float low, float high) =>
+        MathF.Min(MathF.Abs(at - low), MathF.Abs(at - high)) <= EdgeSlack;
 
     /// <summary>All that a control draws, its children that hang outside it too.</summary>
     private static Box Drawn(Node node)
@@ -66,6 +119,8 @@ public sealed class GuideGeometryTests
         var max = boxes.Aggregate(boxes[0].Max, (at, box) => Vector2.Max(at, box.Max));
         return new Box(min, max - min);
     }
+
+    private static string Show(Box box) => $"({box.X:0}, {box.Y:0}) {box.Width:0} x {box.Height:0}";
 
     private static float Overlap(Box a, Box b) =>
         MathF.Max(0, MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X))
