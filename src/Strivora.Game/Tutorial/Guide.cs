@@ -25,6 +25,9 @@ internal sealed class Guide : Widget
     private const float NarrowestBubble = 150;
     private const float HeadRoom = 4;
 
+    // The tap hint's height over the bottom edge.
+    private const float HintRise = 18;
+
     // The other corner must do clearly better, so that the coach does not skip back and forth between two near ties.
     private const float SwitchShare = 0.5f;
 
@@ -80,8 +83,8 @@ internal sealed class Guide : Widget
         Layout.RebuildNow(Node);
 
         wallImage.Node.Active = enableWall;
-        tapHint?.Active = enableWall;
         wallImage.Color = wallImage.Color.SetAlpha(enableDark ? startAlpha : 0);
+        PlaceHint();
         OpenBubble();
     }
 
@@ -157,11 +160,14 @@ internal sealed class Guide : Widget
         SetDatas();
     }
 
-    /// <summary>How far the figure must go from its corner towards the middle to stand clear of what is in play.</summary>
+    /// <summary>
+    /// How far the figure must go from its corner towards the middle to stand clear of what is in play; at most to
+    /// where it would stand beside itself in the other corner.
+    /// </summary>
     private static float SlideClear(Box figure, int way, List<(Box Box, float Weight)> boxes)
     {
         var (scale, slide) = (Canvas.Scale, 0f);
-        var farthest = ((Screen.Width / 2) - figure.Width) / scale;
+        var farthest = (Screen.Width - (2 * figure.Width)) / scale;
         for (var tries = 0; tries < boxes.Count; tries++)
         {
             var at = figure.Offset(way * slide * scale, 0);
@@ -174,6 +180,23 @@ internal sealed class Guide : Widget
         }
 
         return MathF.Min(slide, MathF.Max(0, farthest));
+    }
+
+    /// <summary>Shows the tap hint at the bottom's middle, or beside the figure where it stands there.</summary>
+    private void PlaceHint()
+    {
+        if (tapHint is null)
+            return;
+
+        tapHint.Active = enableWall;
+        var (scale, middle) = (Canvas.Scale, Screen.Width / 2f);
+        var half = (tapHint.FindInChildren<Label>()?.PreferredWidth ?? 0) * scale / 2;
+        var figure = pivoRectTransform.Rect.WorldBounds;
+        var gap = Metrics.Gap * scale;
+        var shift = 0f;
+        if (figure.Min.X < middle + half + gap && figure.Max.X > middle - half - gap)
+            shift = figure.Center.X < middle ? figure.Max.X + gap - (middle - half) : figure.Min.X - gap - (middle + half);
+        tapHint.At(Alignment.Bottom, shift / scale, HintRise);
     }
 
     private static SidePositionType Flipped(SidePositionType side) =>

@@ -13,7 +13,7 @@ internal static class InPlay
     private const float PointedWeight = 4;
 
     /// <summary>
-    /// The pointed control first, then the main controls in sight: in a match the stick and the skill buttons, at
+    /// The pointed control first, and the hand that points at it, then the main controls in sight: in a match the stick and the skill buttons, at
     /// home the mode, custom and play buttons, and on a character's page its skills, stats, upgrade and select.
     /// </summary>
     public static List<(Box Box, float Weight)> Boxes()
@@ -21,6 +21,8 @@ internal static class InPlay
         List<(Box, float)> boxes = [];
         if (Pointed() is { } pointed)
             boxes.Add((Drawn(pointed), PointedWeight));
+        if (TutorialController.m?.currentUIPointer.OrNull()?.Reach is { } hand)
+            boxes.Add((hand, 1));
         boxes.AddRange(Controls().Select(control => (Drawn(control), 1f)));
         return boxes;
     }

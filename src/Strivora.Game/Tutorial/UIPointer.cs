@@ -22,6 +22,9 @@ internal sealed class UIPointer : ScaleMotion
     public Node? target;
     public Vector3 offset;
 
+    /// <summary>Where the hand reaches at its largest, beside its target; none while it follows a point.</summary>
+    public Box? Reach { get; private set; }
+
     /// <summary>The sides that the hand may come from, in the order it tries them, with its turn on each.</summary>
     private static readonly (Vector2 From, float Angle)[] Ways =
         [(new(0, -1), 0), (new(0, 1), 180), (new(-1, 0), -90), (new(1, 0), 90)];
@@ -62,6 +65,7 @@ internal sealed class UIPointer : ScaleMotion
         if (!followed.HasRect)
         {
             Node.Position = followed.Position + offset;
+            Reach = null;
             return;
         }
 
@@ -71,7 +75,7 @@ internal sealed class UIPointer : ScaleMotion
         var drawn = InPlay.Drawn(followed);
         var screen = Node.Parent is { HasRect: true } canvas ? canvas.Rect.WorldBounds : new Box(0, 0, Screen.Width, Screen.Height);
         var beside = InPlay.BesideThePointed(followed);
-        var best = (Tip: Vector2.Zero, Angle: 0f, Hidden: float.MaxValue);
+        var best = (Tip: Vector2.Zero, Angle: 0f, Hidden: float.MaxValue, Hand: default(Box));
         foreach (var (from, angle) in Ways)
         {
             var tip = Tip(drawn, from);
@@ -81,13 +85,18 @@ internal sealed class UIPointer : ScaleMotion
 
             var hidden = beside.Sum(box => InPlay.Overlap(box, hand));
             if (hidden < best.Hidden)
-                best = (tip, angle, hidden);
+                best = (tip, angle, hidden, hand);
             if (hidden <= 0)
                 break;
         }
 
         if (best.Hidden == float.MaxValue)
-            best = (Tip(drawn, Ways[1].From), Ways[1].Angle, 0);
+        {
+            var tip = Tip(drawn, Ways[1].From);
+            best = (tip, Ways[1].Angle, 0, HandAt(tip, Ways[1].From));
+        }
+
+        Reach = best.Hand;
         Node.Position = new Vector3(best.Tip, 0) + offset;
         Node.LocalAngles = new Vector3(0, 0, best.Angle);
     }

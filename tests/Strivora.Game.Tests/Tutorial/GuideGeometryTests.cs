@@ -1,5 +1,6 @@
 using Strivora.Engine.Maths;
 using Strivora.Engine.Scenes;
+using Strivora.Engine.Ui;
 using Strivora.Game.Characters;
 using Strivora.Game.Home;
 using Strivora.Game.Match.Controls;
@@ -42,11 +43,21 @@ public sealed class GuideGeometryTests
             var controls = Controls().ToList();
             if (pointed is not null)
                 controls.Add(("pointed control", Drawn(pointed)));
+            if (pointer?.Node.FindChild("Hand") is { } drawnHand)
+                controls.Add(("hand", drawnHand.Rect.WorldBounds));
             foreach (var (what, box) in covers)
             {
                 foreach (var (name, control) in controls.Where(control => control.Box.Overlaps(box)))
                     yield return $"{step}: the {what} at {Show(box)} covers the {name} at {Show(control)} by {Overlap(box, control):0} px²";
             }
+        }
+
+        if (guide.tapHint is { IsActiveInTree: true } hint && hint.Find<Label>() is { } words)
+        {
+            var line = hint.Rect.WorldBounds;
+            var text = Box.Around(line.Center, new Vector2(words.PreferredWidth * Canvas.Scale, line.Height));
+            if (text.Overlaps(guide.pivoRectTransform.Rect.WorldBounds))
+                yield return $"{step}: the coach stands on the tap hint at {Show(text)}";
         }
 
         if (pointer is null || pointed is null)
