@@ -56,7 +56,7 @@ internal sealed class LeagueController : Widget
         Language.Translate("openAllLeaguesPanelPopup"),
         leaguePivot.Position,
         Node,
-        PopupInfos.PointerPosition.TopLeft,
+        PopupInfos.PointerPosition.LeftCenter,
         HintSeconds);
 
     public void OnLeaguesPageOpened()

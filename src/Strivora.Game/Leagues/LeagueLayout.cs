@@ -25,7 +25,8 @@ internal static class LeagueLayout
             seasonInfo = Headline(size: 28).Named("Season").SmartByKey("seasonNumber"),
             seasonTime = Text(size: 22).Named("SeasonTime").Countdown(),
         };
-        var pivot = Stack().Size(1).At(Alignment.BottomLeft, 50);
+        // The hint lies beside the button, over the board, and leaves the season's texts below it in view.
+        var pivot = Stack().Size(1).At(Alignment.Right);
         var page = new LeagueController { leaguesPanel = panel, scoreBoardPanel = board, leaguePivot = pivot };
 
         var standing = Column(

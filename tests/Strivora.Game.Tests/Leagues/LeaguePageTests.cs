@@ -1,7 +1,10 @@
+using Strivora.Engine.Hosting;
 using Strivora.Engine.Inputs;
+using Strivora.Engine.Maths;
 using Strivora.Game.Leagues;
 using Strivora.Game.Leagues.Boards;
 using Strivora.Game.Leagues.Ladder;
+using Strivora.Toolkit.Dialogs;
 using static Strivora.Game.Tests.Leagues.LeagueSetup;
 
 namespace Strivora.Game.Tests.Leagues;
@@ -152,6 +155,31 @@ public sealed class LeaguePageTests
         game.OpenLeague();
         game.Run(2);
         Assert.False(game.Says("openAllLeaguesPanelPopup"));
+    }
+
+    [Theory]
+    [InlineData("English", 1280, 720)]
+    [InlineData("Turkish", 720, 540)]
+    [InlineData("Turkish", 2560, 1080)]
+    public void The_hint_points_at_the_ladder_from_beside_it_and_hides_nothing_of_the_season(
+        string language, int width, int height)
+    {
+        using var game = Ranked(cups: 2, setup: new GameSetup { Language = language, ScreenSize = new(width, height) });
+        game.OpenLeague();
+        game.WaitForText("openAllLeaguesPanelPopup");
+        game.Run(0.5);
+
+        var hint = PopupInfos.lastPopup!.content.Rect.WorldBounds;
+        var panel = game.Find("SeasonTime");
+        while (panel.Name != "Section")
+            panel = panel.Parent!;
+        var season = panel.Rect.WorldBounds;
+        var ladder = game.Find("leagueController/allLeagues").Rect.WorldBounds;
+        var screen = new Box(Vector2.Zero, Screen.Size);
+        Assert.False(hint.Overlaps(season), $"The hint at {hint} covers the season's panel at {season}.");
+        Assert.True(screen.Contains(hint.Min) && screen.Contains(hint.Max), $"The hint at {hint} leaves the screen.");
+        Assert.InRange(hint.Center.Y, ladder.Min.Y, ladder.Max.Y);
+        game.Screenshot($"league-hint-{language}-{width}");
     }
 
     [Fact]
