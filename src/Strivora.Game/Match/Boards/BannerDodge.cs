@@ -48,7 +48,8 @@ internal sealed class BannerDodge : Component
 
     private bool IsAtRest(LayoutRect rect) => rect.AnchoredPosition.Y == wanted;
 
-    private static Box? TokenOfControlled()
+    /// <summary>Where the controlled player's token is seen, in screen pixels; none without a player or a camera.</summary>
+    public static Box? TokenOfControlled()
     {
         if (Player.current is not { } player || Camera.Main is not { } camera)
             return null;

@@ -89,7 +89,7 @@ internal static class QuickChatLayout
             redTeamColor = Palette.Red,
         };
         return Stack(plate).Named("ChatBanner").Size(270, 50).At(Alignment.Top, 0, 98).AsWidget("quickChat", banner)
-            .Entering(Entrance.Pop, plate);
+            .Entering(Entrance.Pop, plate).With(new BannerGivesWay());
     }
 
     private static Node Balloon(Node row) => row.Align(Alignment.Center).MinWidth(60).At(Alignment.Bottom, 0, 28)

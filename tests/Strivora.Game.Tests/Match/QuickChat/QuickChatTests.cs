@@ -1,6 +1,10 @@
 using System.Numerics;
+using Strivora.Engine.Hosting;
 using Strivora.Engine.Inputs;
+using Strivora.Engine.Maths;
+using Strivora.Engine.World;
 using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Hud;
 using Strivora.Game.Match.QuickChat;
 using Strivora.Model.Matches;
 using Strivora.Testing.Matches;
@@ -115,6 +119,31 @@ public sealed class QuickChatTests
             banner => banner.Get<QuickChatAnnounce>().messageText.Text));
         Assert.Equal("Pass it!", game.Me.uiController?.hudQuickChatMessage?.message.messageText.Text);
         game.Screenshot("match-chat-bubbles");
+    }
+
+    [Theory]
+    [InlineData(-2.5f, 1280, 720)]
+    [InlineData(2.5f, 720, 540)]
+    [InlineData(-1.5f, 2560, 1080)]
+    [InlineData(1.5f, 960, 540)]
+    public void A_banner_keeps_clear_of_the_controlled_player_and_his_plate_and_bubble(float x, int width, int height)
+    {
+        using var game = ShownMatch.InPlay(setup: new GameSetup { ScreenSize = new(width, height) });
+        var far = (game.Match.soccerArea.soccerAreaHeight / 2) - 0.5f;
+        game.Me.PlaceAt(x, far);
+        game.Ball.PlaceAt(x, -far);
+        game.Run(2);
+        var own = game.Me.uiController!;
+        game.Match.SendQuickChatMessage(game.Others(TeamType.Red)[0].userInfo.accountId, "passMessage", QuickMessageType.text);
+        game.Match.SendQuickChatMessage(game.Account.id, "getBackMessage", QuickMessageType.text);
+        game.Run(0.5);
+        game.Screenshot($"match-chat-banner-clear-{width}");
+
+        var seen = game.Find<Camera>().WorldToDrawnViewport(game.Me.Node.DrawnPosition).AsVector2() * Screen.Size;
+        var token = Box.Around(seen, new Vector2(Screen.Height / 9f));
+        Box[] mine = [token, own.hudInfo!.NameBounds, own.hudQuickChatMessage!.Bounds!.Value];
+        foreach (var banner in game.FindAll("ChatBanner").Select(node => HUD.DrawnBounds(node)!.Value))
+            Assert.All(mine, part => Assert.False(banner.Overlaps(part), $"A banner at {banner} covers {part}."));
     }
 
     /// <summary>Presses the button and drags in one step, clockwise from up.</summary>
