@@ -28,14 +28,14 @@ public partial class Packet
         scratchInUse = true;
         try
         {
-            spare.writeOffset = 0;
+            spare.written = 0;
             write(spare, state);
             WriteRaw(spare.Written);
         }
         finally
         {
             scratchInUse = false;
-            if (spare.buffer?.Length > KeptScratchCapacity)
+            if (spare.capacity > KeptScratchCapacity)
                 spare.Clear();
         }
     }

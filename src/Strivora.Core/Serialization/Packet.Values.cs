@@ -47,18 +47,18 @@ public partial class Packet
 
         // Where the longest encoding fits already, the text is encoded once and its count written before it; the
         // buffer is then the same as when the count is found first.
-        var room = (buffer?.Length ?? 0) - writeOffset - sizeof(int);
+        var room = capacity - written - sizeof(int);
         if (value.Length <= MaxTextForOnePass && encoding.GetMaxByteCount(value.Length) <= room)
         {
-            var written = encoding.GetBytes(value, buffer.AsSpan(writeOffset + sizeof(int)));
-            Write(written);
-            writeOffset += written;
+            var count = encoding.GetBytes(value, bytes.AsSpan(written + sizeof(int), room));
+            Write(count);
+            written += count;
             return this;
         }
 
-        var count = encoding.GetByteCount(value);
-        Write(count);
-        encoding.GetBytes(value, Append(count));
+        var length = encoding.GetByteCount(value);
+        Write(length);
+        encoding.GetBytes(value, Append(length));
         return this;
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -16,31 +17,80 @@ public partial class Packet
 
     private const int FirstCapacity = 64;
 
+    // A buffer that grows to this size or more is borrowed from the shared pool until somebody needs the array itself,
+    // so that a long write followed by Encode allocates only what Encode returns. Below it, allocating is cheaper
+    // than the pool's round trip.
+    private const int BorrowedCapacity = 1024;
+
     public static readonly Encoding encoding = Encoding.UTF8;
 
-    /// <summary>The storage, absent until the first write. Its length, not the write cursor, bounds reads.</summary>
-    public byte[]? buffer;
+    // The storage. While borrowed it may be longer than the buffer, whose length is the capacity; the bytes between the
+    // two are not part of the packet.
+    private byte[]? bytes;
+    private bool borrowed;
+    private int capacity;
+    private int written;
+    private int read;
 
-    public int writeOffset;
-    public int readOffset;
+    /// <summary>
+    /// The storage, absent until the first write. Its length, not the write cursor, bounds reads. Setting it adopts the
+    /// array as it is.
+    /// </summary>
+    public byte[]? buffer
+    {
+        get
+        {
+            if (borrowed)
+                Settle();
+            return bytes;
+        }
+        set
+        {
+            GiveBack();
+            bytes = value;
+            capacity = value?.Length ?? 0;
+        }
+    }
+
+    /// <summary>The write cursor: the number of bytes written, where the next write appends.</summary>
+    public int writeOffset
+    {
+        get => written;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            written = value;
+        }
+    }
+
+    /// <summary>The read cursor: the index of the next byte to read.</summary>
+    public int readOffset
+    {
+        get => read;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            read = value;
+        }
+    }
 
     /// <summary>The number of bytes written.</summary>
-    public int Lenght => writeOffset;
+    public int Lenght => written;
 
     /// <summary>Whether the read cursor is still inside the buffer.</summary>
     public bool Available => BytesLeft > 0;
 
-    /// <summary>The written bytes, without the copy that <see cref="Encode"/> may make.</summary>
-    public ReadOnlySpan<byte> Written => buffer.AsSpan(0, writeOffset);
+    /// <summary>The written bytes, without the copy that <see cref="Encode"/> may make, until the next change.</summary>
+    public ReadOnlySpan<byte> Written => bytes.AsSpan(0, written);
 
-    private int BytesLeft => (buffer?.Length ?? 0) - readOffset;
+    private int BytesLeft => capacity - read;
 
     /// <summary>Adopts the array, without copying it, as the whole content.</summary>
     public Packet Decode(byte[] source)
     {
         buffer = source;
-        readOffset = 0;
-        writeOffset = source.Length;
+        read = 0;
+        written = source.Length;
         return this;
     }
 
@@ -52,11 +102,17 @@ public partial class Packet
     /// <summary>Trims the buffer to the written bytes and returns it.</summary>
     public byte[] Encode()
     {
-        if (buffer is null)
+        if (bytes is null)
             return [];
 
-        Array.Resize(ref buffer, writeOffset);
-        return buffer;
+        if (!borrowed && written == bytes.Length)
+            return bytes;
+
+        // Every byte of the new array is copied over, so it need not be cleared first.
+        var exact = GC.AllocateUninitializedArray<byte>(written);
+        bytes.AsSpan(0, written).CopyTo(exact);
+        buffer = exact;
+        return exact;
     }
 
     public string ToBase64String() => Convert.ToBase64String(Encode());
@@ -64,8 +120,8 @@ public partial class Packet
     public void Clear()
     {
         buffer = null;
-        writeOffset = 0;
-        readOffset = 0;
+        written = 0;
+        read = 0;
     }
 
     /// <summary>A second packet over the same buffer, with both cursors at 0.</summary>
@@ -82,12 +138,12 @@ public partial class Packet
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ReadOnlySpan<byte> ReadRaw(int count)
     {
-        if (count < 0 || count > BytesLeft)
+        if ((ulong)(uint)read + (uint)count > (uint)capacity)
             ThrowPastEnd();
 
-        var bytes = new ReadOnlySpan<byte>(buffer, readOffset, count);
-        readOffset += count;
-        return bytes;
+        var taken = new ReadOnlySpan<byte>(bytes, read, count);
+        read += count;
+        return taken;
     }
 
     // Every platform that the game runs on is little-endian, so a value's memory is its wire form.
@@ -96,12 +152,13 @@ public partial class Packet
         where T : unmanaged
     {
         var width = Unsafe.SizeOf<T>();
-        if (buffer is null || width > buffer.Length - writeOffset)
+        var offset = written;
+        if (width > capacity - offset)
             SizeControl(width);
 
         // The room was checked just above, so the value goes in without a second check.
-        Unsafe.WriteUnaligned(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer!), writeOffset), value);
-        writeOffset += width;
+        Unsafe.WriteUnaligned(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(bytes!), offset), value);
+        written = offset + width;
         return this;
     }
 
@@ -110,11 +167,12 @@ public partial class Packet
         where T : unmanaged
     {
         var width = Unsafe.SizeOf<T>();
-        if (buffer is null || (uint)width > (uint)(buffer.Length - readOffset))
+        // The cursor is never negative, so one comparison bounds the read on both sides.
+        if (bytes is null || (uint)(read + width) > (uint)capacity)
             ThrowPastEnd();
 
-        var value = Unsafe.ReadUnaligned<T>(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer), readOffset));
-        readOffset += width;
+        var value = Unsafe.ReadUnaligned<T>(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(bytes), read));
+        read += width;
         return value;
     }
 
@@ -137,20 +195,54 @@ public partial class Packet
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Span<byte> Append(int count)
     {
-        if (buffer is null || count > buffer.Length - writeOffset)
+        if (count > capacity - written)
             SizeControl(count);
 
-        var room = new Span<byte>(buffer, writeOffset, count);
-        writeOffset += count;
+        var room = new Span<byte>(bytes, written, count);
+        written += count;
         return room;
     }
 
+    /// <summary>Makes room for <paramref name="count"/> more bytes, which the caller then writes.</summary>
     private void SizeControl(int count)
     {
-        var needed = checked(writeOffset + count);
-        buffer ??= new byte[FirstCapacity];
-        if (needed > buffer.Length)
-            Array.Resize(ref buffer, (int)Math.Min(2L * needed, Array.MaxLength));
+        var needed = checked(written + count);
+        if (bytes is null)
+            buffer = new byte[FirstCapacity];
+        if (needed <= capacity)
+            return;
+
+        var grown = (int)Math.Min(2L * needed, Array.MaxLength);
+        if (grown < BorrowedCapacity)
+        {
+            var own = new byte[grown];
+            bytes.AsSpan(0, capacity).CopyTo(own);
+            buffer = own;
+            return;
+        }
+
+        // The caller writes from the cursor up to what it needs at once; the rest of the new buffer must read as zero.
+        var lent = ArrayPool<byte>.Shared.Rent(grown);
+        bytes.AsSpan(0, capacity).CopyTo(lent);
+        var unwritten = written > capacity ? capacity : needed;
+        lent.AsSpan(unwritten, grown - unwritten).Clear();
+        GiveBack();
+        (bytes, borrowed, capacity) = (lent, true, grown);
+    }
+
+    /// <summary>Replaces a borrowed array by one of the buffer's own length.</summary>
+    private void Settle()
+    {
+        var own = GC.AllocateUninitializedArray<byte>(capacity);
+        bytes.AsSpan(0, capacity).CopyTo(own);
+        buffer = own;
+    }
+
+    private void GiveBack()
+    {
+        if (borrowed)
+            ArrayPool<byte>.Shared.Return(bytes!);
+        (bytes, borrowed) = (null, false);
     }
 
     [DoesNotReturn]

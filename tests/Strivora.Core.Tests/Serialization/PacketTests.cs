@@ -69,6 +69,29 @@ public class PacketTests
     }
 
     [Fact]
+    public void A_long_write_grows_by_the_same_rule_and_reads_zero_past_what_was_written()
+    {
+        // The first round leaves its bytes behind in the storage that the second round is likely to be given again.
+        foreach (var later in new[] { 2000, 0 })
+        {
+            var packet = new Packet().WriteRaw(new byte[60]).WriteRaw(Filled(2000)).WriteRaw(Filled(later));
+            packet.readOffset = packet.Lenght;
+            Assert.Equal(0L, packet.ReadInt64());
+
+            var duplicate = packet.Dublicate();
+            Assert.Equal(2 * 2060, packet.buffer?.Length);
+            Assert.Same(packet.buffer, duplicate.buffer);
+            Assert.Equal(Filled(2000), packet.Encode()[60..2060]);
+            Assert.Equal(2060 + later, packet.buffer?.Length);
+        }
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Packet().readOffset = -1);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Packet().writeOffset = -1);
+
+        static byte[] Filled(int count) => Enumerable.Repeat((byte)0xAB, count).ToArray();
+    }
+
+    [Fact]
     public void Content_is_exchanged_by_range_duplicate_and_base64()
     {
         byte[] source = [0, 1, 2, 3, 4, 5];
