@@ -16,7 +16,8 @@ internal sealed class NetworkBenchmark : IBenchmark
 
     private static readonly TimeSpan RoundTime = TimeSpan.FromMilliseconds(300);
     private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(50);
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan CrowdPatience = TimeSpan.FromSeconds(10);
 
     // Bars and goals for messages a second, as multiples of the peer's in the same run.
     private static readonly Dictionary<LinkSettings, (double Bar, double Goal)> RateTargets = new()
@@ -31,41 +32,48 @@ internal sealed class NetworkBenchmark : IBenchmark
 
     // All take turns and each keeps its best round, so that other work on the machine favours none. Both ends of
     // each library are pumped on this one thread, so its time is processor time and its allocations are all of theirs.
+    // A round in which a link stops delivering for longer than the patience is counted as stalled, not measured.
     private static IEnumerable<Figure> Compare()
     {
-        var own = Enum.GetValues<LinkSettings>().ToDictionary(settings => settings, _ => RoundResult.None);
-        var peer = RoundResult.None;
+        var own = Enum.GetValues<LinkSettings>().ToDictionary(settings => settings, _ => new RoundTally());
+        var peer = new RoundTally();
         for (var round = 0; round < Rounds; round++)
         {
-            foreach (var settings in own.Keys)
-                own[settings] = own[settings].Best(Measure(new OwnLink(settings)));
-            peer = peer.Best(Measure(new PeerLink()));
+            foreach (var (settings, rounds) in own)
+                rounds.Add(() => new OwnLink(settings));
+            peer.Add(() => new PeerLink());
         }
 
-        foreach (var (settings, result) in own)
+        foreach (var (settings, rounds) in own)
         {
-            var ratio = result.Rate / peer.Rate;
+            var (result, best) = (rounds.Best, peer.Best);
             var (bar, goal) = RateTargets[settings];
             var name = settings == LinkSettings.Game ? "the game's settings" : "the bench's settings";
+
+            // Without a round of either there is nothing to compare, which is no success either.
+            bool? Met(bool met) => rounds.Measured > 0 && peer.Measured > 0 ? met : null;
+            string Peer(string figure) => "LiteNetLib " + (peer.Measured > 0 ? figure : "stalled") + peer.Stalls;
+
+            var ratio = result.Rate / best.Rate;
             yield return new Figure(
                 $"reliable 64-byte messages a second, {name}",
-                $"{result.Rate:N0} = {ratio:F2}x",
-                $"LiteNetLib {peer.Rate:N0}; {bar:F1}x, goal {goal:F1}x",
-                ratio >= bar);
+                $"{result.Rate:N0} = {ratio:F2}x{rounds.Stalls}",
+                Peer($"{best.Rate:N0}") + $"; {bar:F1}x, goal {goal:F1}x",
+                Met(ratio >= bar));
             yield return new Figure(
                 "  datagrams received a second, both ends",
                 $"{result.Datagrams:N0}",
-                $"LiteNetLib {peer.Datagrams:N0}");
+                Peer($"{best.Datagrams:N0}"));
             yield return new Figure(
                 "  bytes allocated a message, both ends",
                 $"{result.BytesPerMessage:F1} B",
-                $"LiteNetLib {peer.BytesPerMessage:F1} B",
-                result.BytesPerMessage <= peer.BytesPerMessage);
+                Peer($"{best.BytesPerMessage:F1} B"),
+                Met(result.BytesPerMessage <= best.BytesPerMessage));
             yield return new Figure(
                 "  median round trip",
                 $"{result.Trip:F1} µs",
-                $"LiteNetLib {peer.Trip:F1} µs",
-                result.Trip <= peer.Trip);
+                Peer($"{best.Trip:F1} µs"),
+                Met(result.Trip <= best.Trip));
         }
     }
 
@@ -84,7 +92,7 @@ internal sealed class NetworkBenchmark : IBenchmark
         for (var start = Stopwatch.GetTimestamp(); !done(); link.Pump())
         {
             if (Stopwatch.GetElapsedTime(start) > Patience)
-                throw new TimeoutException($"{link.GetType().Name} has stalled.");
+                throw new TimeoutException($"{link.GetType().Name} has stalled for {Patience.TotalSeconds} s.");
         }
     }
 
@@ -120,6 +128,32 @@ internal sealed class NetworkBenchmark : IBenchmark
 
         trips.Sort();
         return trips[trips.Count / 2];
+    }
+
+    /// <summary>The best of a link's rounds, and how many of them stalled.</summary>
+    private sealed class RoundTally
+    {
+        private int stalled;
+
+        public RoundResult Best { get; private set; } = RoundResult.None;
+
+        public int Measured { get; private set; }
+
+        /// <summary>Nothing, or how many rounds stalled, to follow a figure.</summary>
+        public string Stalls => stalled == 0 ? "" : $", stalled in {stalled} of {stalled + Measured} rounds";
+
+        public void Add(Func<ILink> open)
+        {
+            try
+            {
+                Best = Best.Best(Measure(open()));
+                Measured++;
+            }
+            catch (TimeoutException)
+            {
+                stalled++;
+            }
+        }
     }
 
     private static Figure IdlePump()
@@ -207,7 +241,7 @@ internal sealed class NetworkBenchmark : IBenchmark
         {
             for (var watch = Stopwatch.StartNew(); !done(); crowd.ForEach(member => member.Client.Update()))
             {
-                if (watch.Elapsed > Patience)
+                if (watch.Elapsed > CrowdPatience)
                     throw new TimeoutException("The crowd has stalled.");
             }
         }

@@ -19,7 +19,7 @@ public sealed class UserTests : IDisposable
 
         local.Main.Send(reliable, "Slow", reply => results.Add((reply.result, reply.packet)));
         Assert.InRange(rig.Until(() => results.Count > 0), 7000, 8002);
-        kept!.CallBack(reliable, 1);
+        kept!.Value.CallBack(reliable, 1);
         rig.Run(3000);
 
         Assert.Equal([(CallbackResult.TimeOut, null)], results);
