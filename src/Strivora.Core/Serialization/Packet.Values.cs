@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Numerics;
+using System.Text;
 
 namespace Strivora.Core.Serialization;
 
@@ -10,6 +12,9 @@ public partial class Packet
 
     // Beyond this, finding the count first is cheaper than asking for room for three bytes a character.
     private const int MaxTextForOnePass = 256;
+
+    // Where the binary form of a date keeps its kind.
+    private const int KindShift = 62;
 
     public Packet Write(bool value) => WriteFixed(value ? True : False);
     public Packet Write(char value) => WriteFixed(value);
@@ -46,8 +51,17 @@ public partial class Packet
             return Write(NullCount);
 
         // Where the longest encoding fits already, the text is encoded once and its count written before it; the
-        // buffer is then the same as when the count is found first.
+        // buffer is then the same as when the count is found first. Most texts are plain ASCII, a byte a character,
+        // which is quicker to check and copy than to encode.
         var room = capacity - written - sizeof(int);
+        if (value.Length <= room &&
+            Ascii.FromUtf16(value, bytes.AsSpan(written + sizeof(int), value.Length), out _) == OperationStatus.Done)
+        {
+            Write(value.Length);
+            written += value.Length;
+            return this;
+        }
+
         if (value.Length <= MaxTextForOnePass && encoding.GetMaxByteCount(value.Length) <= room)
         {
             var count = encoding.GetBytes(value, bytes.AsSpan(written + sizeof(int), room));
@@ -83,7 +97,13 @@ public partial class Packet
     public Vector3 ReadVector3() => ReadFixed<Vector3>();
     public Vector4 ReadVector4() => ReadFixed<Vector4>();
     public Quaternion ReadQuaternion() => ReadFixed<Quaternion>();
-    public DateTime ReadDateTime() => DateTime.FromBinary(ReadInt64());
+    /// <summary>Reads ticks, or a date in the binary form that also carries its kind.</summary>
+    public DateTime ReadDateTime()
+    {
+        // Two clear top bits, as this writer always leaves them, are ticks alone.
+        var value = ReadInt64();
+        return (ulong)value >> KindShift == 0 ? new DateTime(value) : DateTime.FromBinary(value);
+    }
 
     public decimal ReadDecimal()
     {
@@ -92,8 +112,15 @@ public partial class Packet
     }
 
     /// <summary>Reads a text; one that was written empty comes back null.</summary>
-    public string? ReadString() =>
-        TryReadCount(sizeof(byte), out var count) ? encoding.GetString(ReadRaw(count)) : null;
+    public string? ReadString()
+    {
+        if (!TryReadCount(sizeof(byte), out var count))
+            return null;
+
+        // ASCII bytes are their own characters, which widening gives quicker than decoding.
+        var text = ReadRaw(count);
+        return Ascii.IsValid(text) ? Encoding.Latin1.GetString(text) : encoding.GetString(text);
+    }
 
     public byte[]? ReadByteArray() => ReadPrimativeArray<byte>();
 

@@ -23,6 +23,7 @@ public class PacketTests
             (p, v) => p.Write(v), p => p.ReadDecimal());
         Holds(new DateTime(258, DateTimeKind.Utc), "02010000 00000000", (p, v) => p.Write(v), p => p.ReadDateTime());
         Holds("é", "02000000 C3A9", (p, v) => p.Write(v), p => p.ReadString());
+        Holds("Aé", "03000000 41C3A9", (p, v) => p.Write(v), p => p.ReadString());
         Holds(new Vector2(1, 2), "0000803F 00000040", (p, v) => p.Write(v), p => p.ReadVector2());
         Holds(new Vector3(1, 2, 3), "0000803F 00000040 00004040", (p, v) => p.Write(v), p => p.ReadVector3());
         Holds(Vector4.UnitW, "00000000 00000000 00000000 0000803F", (p, v) => p.Write(v), p => p.ReadVector4());
@@ -37,6 +38,7 @@ public class PacketTests
         Assert.Equal(Hex.Bytes("FFFFFFFF"), new Packet().Write("").Encode());
         Assert.Null(From("FFFFFFFF").ReadString());
         Assert.Equal("", From("00000000").ReadString());
+        Assert.Equal("A\uFFFD", From("02000000 41FF").ReadString());
         Assert.False(From("02").ReadBool());
         Assert.False(From("02").Read<bool>());
         Assert.Equal(DateTimeKind.Unspecified, new Packet().Write(DateTime.UnixEpoch).ReadDateTime().Kind);
