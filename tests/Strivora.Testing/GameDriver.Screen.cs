@@ -30,6 +30,15 @@ internal sealed partial class GameDriver
         seconds,
         $"the page {widgetPath}");
 
+    /// <summary>Whether a scene's page is opening or open.</summary>
+    public bool IsOpen(IPageHandle page) => IsOpen(page.Path);
+
+    /// <summary>Runs until a scene's page has finished opening; its scene may still be on its way.</summary>
+    public void WaitFor(IPageHandle page, double seconds = 10) => RunUntil(
+        () => AllWidgets().Any(widget => widget.State == WidgetState.EndOpen && widget.Path == page.Path),
+        seconds,
+        $"the page {page.Path}");
+
     /// <summary>The first component of a type on the stage, whether it shows or not.</summary>
     public T Find<T>() where T : class =>
         Stage.FindAll<T>(includeInactive: true).FirstOrDefault() ?? throw Failure($"There is no {typeof(T).Name}.");

@@ -1,4 +1,5 @@
 using Strivora.Game.Theme.Shapes;
+using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Characters;
@@ -9,7 +10,7 @@ internal static class CharacterDetailsLayout
     private const float TagHeight = 36;
     private const float HeadHeight = 50;
 
-    public static Node Build()
+    public static Page<CharacterDetails> Build()
     {
         var name = Headline(size: 50).Named("Name").Height(60);
         var rarity = Tag(Text(size: 19).As(out var rarityText), Palette.White, TagHeight).Named("Rarity");
@@ -53,7 +54,7 @@ internal static class CharacterDetailsLayout
             page.lockedNote);
 
         var content = Row(0, left, stage.Grow(), right);
-        return Page("characterDetails", Headline("characters"), page, content, BackdropShape.Violet);
+        return Page("characterDetails", Headline("characters"), page, content, BackdropShape.Violet).AsPage(page);
     }
 
     private static Node Side(float width, params IEnumerable<Node> panels) =>

@@ -36,7 +36,7 @@ internal sealed class CharacterManager : CharacterManagerBase
 
             // Home is where the choice leads, not a page on the way: nothing lies behind it to step back to.
             MenuPages.Home.Open();
-            Widget.GetWidget("pages")?.widgetHistory?.ForgetSteps();
+            PageHistory.Current?.ForgetSteps();
         });
     }
 

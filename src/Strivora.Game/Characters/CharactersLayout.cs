@@ -1,4 +1,5 @@
 using Strivora.Game.Theme.Shapes;
+using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Characters;
@@ -10,7 +11,7 @@ internal static class CharactersLayout
     private const float CardHeight = 474;
     private const float StripHeight = 600;
 
-    public static Node Build()
+    public static Page<CharactersPage> Build()
     {
         var locked = Group("lock", "lockedCharacters", Palette.Quiet, out var lockedCards);
         var groups = Row(30, Group("cards", "ownedCharacters", Palette.White, out var ownedCards), locked)
@@ -29,7 +30,7 @@ internal static class CharactersLayout
         var cards = ScrollSideways(groups, barMargin: Metrics.Margin).Height(StripHeight);
         var content = Column(0, cards).Align(Alignment.Center).Fill(-Metrics.Margin, 0, -Metrics.Margin, 0);
         var title = Row(24, Headline("characters"), page.characterCountText);
-        return Page("characters", title, page, Stack(content), BackdropShape.Violet);
+        return Page("characters", title, page, Stack(content), BackdropShape.Violet).AsPage(page);
     }
 
     private static Node Group(string icon, string key, Color color, out Node cards) => Column(

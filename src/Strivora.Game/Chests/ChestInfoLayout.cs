@@ -15,7 +15,8 @@ internal static class ChestInfoLayout
     private const float ActionWidth = 420;
     private const float ShowcaseWidth = 280;
 
-    public static Node Build()
+    /// <param name="openButton">The button that opens a chest whose time is up, which the first lessons point at.</param>
+    public static Page<ChestInfoPanel> Build(out Page<ChestOpenButton> openButton)
     {
         var contents = new ChestContents
         {
@@ -54,7 +55,8 @@ internal static class ChestInfoLayout
             page.takeableValueObject);
         var actions = Stack(page.openButton, page.openNowButton, page.startTimerButton, page.buyButton);
         var content = Column(Metrics.Margin, Row(Metrics.Margin, showcase, list.Grow()), actions.Height(ActionHeight));
-        return Dialog("chestInfo", page.chestNameText, page, content, page.ButtonBack, width: 860);
+        openButton = page.openButton.Node.AsPage(page.openButton);
+        return Dialog("chestInfo", page.chestNameText, page, content, page.ButtonBack, width: 860).AsPage(page);
     }
 
     /// <summary>A chest in a pool of light.</summary>

@@ -24,7 +24,7 @@ internal static class DailyLoginLayout
             resources.AddObject(DailyLoginPanel.ItemKeyPrefix + type, () => Day(out var card).With(makeItem(card)));
     }
 
-    public static Node Build()
+    public static Page<DailyLoginPanel> Build()
     {
         // A week fits; a longer calendar scrolls.
         var days = Row(Metrics.Gap).Pad(6, 8);
@@ -36,7 +36,7 @@ internal static class DailyLoginLayout
             ScrollSideways(days).Height(DayHeight + 20),
             Row(0, take).Align(Alignment.Center));
         var title = Headline("dailyLoginTitle", 38);
-        return Dialog("dailyLogin", title, new Widget(), content, panel.Hide, 1184, Palette.Purple).With(panel);
+        return Dialog("dailyLogin", title, new Widget(), content, panel.Hide, 1184, Palette.Purple).With(panel).AsPage(panel);
     }
 
     private static Node Day(out DayCard card)

@@ -8,7 +8,7 @@ namespace Strivora.Game.Energy;
 /// <summary>The energy dialog: the character and its bar above, the two refills side by side below.</summary>
 internal static class EnergyLayout
 {
-    public static Node Build()
+    public static Page<Widget> Build()
     {
         var fill = PriceButton("gem", clicked: null, out var price).Named("Fill Energy");
         var watch = Button(Palette.Blue, clicked: null, Icon("video", 38), Text("watchAd", 24)).Named("Watch Ad");
@@ -49,7 +49,7 @@ internal static class EnergyLayout
 
         var content = Column(Metrics.Margin, character.Height(132), offers.Height(232));
         var title = Headline("energy", 36);
-        return Dialog("energyDetail", title, panel.widget, content, panel.widget.Close, 720, Palette.Green).With(panel);
+        return Dialog("energyDetail", title, panel.widget, content, panel.widget.Close, 720, Palette.Green).With(panel).AsPage(panel.widget);
     }
 
     private static Node Offer(Node gain, Node button, params IEnumerable<Node> notes) =>

@@ -15,18 +15,22 @@ internal static class HistoryLayout
 
     public static Node Tile() => TileButton(Icon("history"), "history", MatchHistory.OpenMatchHistoryPage, 98, 84);
 
-    public static Node Build()
+    /// <param name="list">The list of past matches.</param>
+    /// <param name="score">The score page of the match chosen in the list.</param>
+    public static Node Build(out Page<MatchHistoryListPage> list, out Page<MatchResultController> score)
     {
-        var list = new MatchHistoryListPage
+        var page = new MatchHistoryListPage
         {
             content = Column(12).Pad(new Padding(3, 3, 3, 8)),
             matchPanelDetail = MatchRow,
             autoOpenParent = true,
         };
-        var listPage = Page("matchhistorylist", Headline("matchHistory"), list, Row(0, Scroll(list.content).Width(ListWidth)).Align(Alignment.Center));
+        list = Page("matchhistorylist", Headline("matchHistory"), page, Row(0, Scroll(page.content).Width(ListWidth)).Align(Alignment.Center))
+            .AsPage(page);
+        score = ScoreLayout.OfPastMatch();
 
         // Towards the other pages the two count as one, which closes the home page and is closed by a profile.
-        return Stack(listPage, ScoreLayout.OfPastMatch()).Named("matchhistory").Fill()
+        return Stack(list, score).Named("matchhistory").Fill()
             .AsWidget("matchhistory", new Widget { groupID = PageGroup, saveToHistory = true });
     }
 

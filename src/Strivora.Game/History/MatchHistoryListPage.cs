@@ -8,8 +8,6 @@ namespace Strivora.Game.History;
 /// <summary>The last matches, newest first. The rows are made anew at every opening.</summary>
 internal sealed class MatchHistoryListPage : Widget
 {
-    public const string WidgetPath = "pages/matchhistory/matchhistorylist";
-
     public required Node content;
     public required Func<MatchPanelDetail> matchPanelDetail;
 

@@ -20,7 +20,15 @@ internal static class HomeLayout
 {
     private const float SideButtonsTop = 112;
 
-    public static Node Build()
+    /// <param name="searching">The banner of a search for a match.</param>
+    /// <param name="reward">The plate from which a match's rewards fly to their counters.</param>
+    /// <param name="lobby">The lobby of a normal match.</param>
+    /// <param name="customLobby">The lobby of a custom match, in the normal one's place.</param>
+    public static Page<Home> Build(
+        out Page<MatchMakingInfoPanel> searching,
+        out Page<DistributeMatchReward> reward,
+        out Page<LobbyBase> lobby,
+        out Page<LobbyBase> customLobby)
     {
         var home = new Home
         {
@@ -32,15 +40,17 @@ internal static class HomeLayout
         };
 
         var buttons = LobbyButtonsLayout.Build();
+        (searching, reward) = (MatchmakingLayout.Searching(), DistributionLayout.Build());
+        (lobby, customLobby) = (LobbyLayout.Normal(buttons), LobbyLayout.Custom(buttons));
         return FullScreen(
             "home",
             home,
             new HomeBackdrop(),
             [BackdropShape.Violet, BackdropShape.Teal],
-            LobbyLayout.Normal(buttons),
-            LobbyLayout.Custom(buttons),
+            lobby,
+            customLobby,
             buttons.At(Alignment.BottomRight, Metrics.Margin, 18),
-            MatchmakingLayout.Searching(),
+            searching,
 
             Standing().At(Alignment.TopLeft, Metrics.Margin, 14),
             SettingsLayout.HomeButton().At(Alignment.TopRight, Metrics.Margin, 14),
@@ -53,7 +63,7 @@ internal static class HomeLayout
                 ChestSlotsLayout.Height,
                 new Padding(Metrics.Margin, 0, LobbyButtonsLayout.Width + Metrics.Margin, 16)),
 
-            DistributionLayout.Build());
+            reward).AsPage(home);
     }
 
     /// <summary>Who the player is and how far they have come: pieces 68 high.</summary>

@@ -1,3 +1,4 @@
+using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Home;
@@ -5,7 +6,7 @@ namespace Strivora.Game.Home;
 /// <summary>The rate prompt: a question over five stars, which light up as far as the pointer.</summary>
 internal static class RateUsLayout
 {
-    public static Node Build()
+    public static Page<RateUsPanel> Build()
     {
         var panel = new RateUsPanel();
         var stars = Enumerable.Range(0, RateUsPanel.BestVote).Select(_ => Icon("star", 84)).ToArray();
@@ -20,7 +21,7 @@ internal static class RateUsLayout
             Paragraph("rateUsInfo", 24),
             Row(Metrics.Gap, stars.Select(star => star.Node)).Align(Alignment.Center),
             Row(0, Button("rateUsLater", panel.Later)).Align(Alignment.Center));
-        return Dialog("rateUsPanel", Headline("rateUsTitle", 34), panel, content, panel.Later);
+        return Dialog("rateUsPanel", Headline("rateUsTitle", 34), panel, content, panel.Later).AsPage(panel);
     }
 
     private static void Light(Image[] stars, int count)

@@ -1,6 +1,7 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Sounds;
 using Strivora.Toolkit.Sounds;
+using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Leagues;
@@ -8,7 +9,7 @@ namespace Strivora.Game.Leagues;
 /// <summary>The season's closing ceremony: a banner, the league reached, and the two prizes to take.</summary>
 internal static class EndSeasonLayout
 {
-    public static Node Build()
+    public static Page<EndSeasonPanel> Build()
     {
         var prizes = Row(
             16,
@@ -35,7 +36,7 @@ internal static class EndSeasonLayout
             Ribbon(Headline("seasonEnded"), Palette.Purple, out _, width: 720).At(Alignment.Top, 0, -46));
 
         box.Pad(new Padding(30, 66, 30, 28)).OnPanel().Width(600).At(Alignment.Center, 0, 20);
-        return Overlay("endSeason", panel, box);
+        return Overlay("endSeason", panel, box).AsPage(panel);
     }
 
     private static Node Prize(string picture, string name, out Label amount) =>

@@ -9,7 +9,7 @@ namespace Strivora.Game.Leagues;
 /// <summary>The league page: the player's league and the season on the left, the boards on the right.</summary>
 internal static class LeagueLayout
 {
-    public static Node Build()
+    public static Page<LeagueController> Build()
     {
         var characters = BoardLayout.CharacterList();
         var board = BoardLayout.Board(characters);
@@ -44,7 +44,7 @@ internal static class LeagueLayout
             board.Grow());
 
         var content = Row(16, Section(panel.seasonInfo.Grow(), Palette.Purple, standing).Width(390), boards.Grow());
-        return Page("leagueController", Headline("league"), page, content.With(panel), BackdropShape.Teal);
+        return Page("leagueController", Headline("league"), page, content.With(panel), BackdropShape.Teal).AsPage(page);
     }
 
     /// <summary>The emblem in a window, before a pattern of cups that drifts while the page is open.</summary>

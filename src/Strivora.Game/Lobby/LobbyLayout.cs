@@ -2,6 +2,7 @@ using Strivora.Game.Home;
 using Strivora.Game.Lobby.Cards;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Controls;
+using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Lobby;
@@ -13,7 +14,7 @@ internal static class LobbyLayout
     private const float TeamPadding = 15;
     private const float TeamGap = 40;
 
-    public static Node Normal(LobbyButtons buttons)
+    public static Page<LobbyBase> Normal(LobbyButtons buttons)
     {
         var (view, content) = (Stack(), Stack());
         var table = view.Add(content).Size(1).CenteredAt(Alignment.Center, 0, -28).Attach(new SmartTable
@@ -34,10 +35,10 @@ internal static class LobbyLayout
             lobbyUsers = table,
             groupID = LobbyGroup,
         };
-        return Stack(template, view).Fill().AsWidget("lobby", lobby);
+        return Stack(template, view).Fill().AsWidget("lobby", lobby).AsPage<LobbyBase>(lobby);
     }
 
-    public static Node Custom(LobbyButtons buttons)
+    public static Page<LobbyBase> Custom(LobbyButtons buttons)
     {
         var template = Node.Template(CardLayouts.Custom).Inactive();
         var size = CardLayouts.CustomSize;
@@ -60,7 +61,7 @@ internal static class LobbyLayout
             redBotSprite = Resources.Load<Sprite>("UI/Bots/red"),
             groupID = LobbyGroup,
         };
-        return Stack(board).Fill().AsWidget("customLobby", lobby).Entering(Entrance.Pop, board, fadesOut: false);
+        return Stack(board).Fill().AsWidget("customLobby", lobby).Entering(Entrance.Pop, board, fadesOut: false).AsPage<LobbyBase>(lobby);
     }
 
     private static Node Team(string key, Color color) =>

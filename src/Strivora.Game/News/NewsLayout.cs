@@ -16,7 +16,7 @@ internal static class NewsLayout
             .Holding(badge).Node.With(new NewsManager { homeNewsButtonNotification = badge });
     }
 
-    public static Node Build()
+    public static Page<NewsPage> Build()
     {
         var articlePage = Article(out var article);
         var page = new NewsPage
@@ -30,7 +30,7 @@ internal static class NewsLayout
 
         var list = Row(0, Stack(page.list.Fill(), page.emptyNote).Width(1120)).Align(Alignment.Center);
         var listPage = Page("newslist", Headline("news"), new Widget(), list, BackdropShape.Teal);
-        return Stack(listPage, articlePage).Named("news").Fill().AsWidget("news", page);
+        return Stack(listPage, articlePage).Named("news").Fill().AsWidget("news", page).AsPage(page);
     }
 
     private static NewsPanel Story(NewsDetailPanel article)

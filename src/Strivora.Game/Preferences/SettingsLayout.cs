@@ -16,7 +16,7 @@ internal static class SettingsLayout
     public static Node HomeButton() =>
         IconButton("settings", () => MenuPages.Settings.Open()).Named("Settings");
 
-    public static Node Build()
+    public static Page<SettingsPanel> Build()
     {
         var tracks = MenuMusic.Tracks.Select(clip => AudioObject.For(clip)).ToList();
         var switches = Column(
@@ -43,7 +43,7 @@ internal static class SettingsLayout
             Section(Headline("settingsSoundAndAlerts", 28), Palette.Blue, switches).Grow(),
             Column(14, PitchChoice().Grow(), Help().Height(224)).Width(520));
         return Page("settings", Headline("settings"), panel, Centered(columns))
-            .Add(Stack(tracks.Select(track => track.Node)).Named("Music"));
+            .Add(Stack(tracks.Select(track => track.Node)).Named("Music")).AsPage(panel);
     }
 
     private static Node Option(string icon, string key, out ToggleButton toggle) => ListRow(

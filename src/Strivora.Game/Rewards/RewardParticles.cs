@@ -1,4 +1,5 @@
 using Strivora.Engine.Hosting;
+using Strivora.Game.Scenes;
 using Strivora.Game.Sounds;
 using Strivora.Toolkit.Motions;
 using Strivora.Toolkit.Particles;
@@ -21,7 +22,13 @@ internal static class RewardParticles
         var start = AudioObject.For(MenuSounds.RewardFlight);
         return new Node("Reward particles")
             .Add(hit.Node, start.Node)
-            .Attach(new ParticleController { particlePrefab = BuildIcon, sound = hit, soundStart = start });
+            .Attach(new ParticleController
+            {
+                particlePrefab = BuildIcon,
+                sound = hit,
+                soundStart = start,
+                parentPage = MenuPages.Home,
+            });
     }
 
     private static Particle BuildIcon()

@@ -16,7 +16,7 @@ internal static class ShowRewardLayout
     private const float ArtSize = 360;
     private const float ArtHeight = -70;
 
-    public static Node Build()
+    public static Page<ShowRewardPage> Build()
     {
         var remaining = Badge(out var remainingCount, 54, Palette.Red).Named("Remaining")
             .At(Alignment.TopRight, -14, -14);
@@ -44,7 +44,7 @@ internal static class ShowRewardLayout
         var clickArea = Stack().Named("Continue").Fill().With(new TouchArea(), new Button(page.ButtonClick))
             .Shortcut(Key.Enter).Shortcut(Key.Space).Shortcut(Keyboard.Back);
         return FullScreen("showRewards", page, BackdropShape.Night, content, clickArea)
-            .With(new BackKeyGuard()).Add(page.flashAlphaMotion);
+            .With(new BackKeyGuard()).Add(page.flashAlphaMotion).AsPage(page);
     }
 
     private static T Panel<T>(string name, T panel, params IEnumerable<Node> parts) where T : Widget

@@ -26,43 +26,59 @@ namespace Strivora.Game.Scenes;
 /// <summary>The menu: its pages from the bottom up.</summary>
 internal static class MenuScene
 {
-    public static IReadOnlyList<Node> Build() =>
-    [
-        Kit.Root(
-            "pages",
-            CanvasOrder.Pages,
-            HomeLayout.Build(),
-            HistoryLayout.Build(),
-            NewsLayout.Build(),
-            ProfileLayout.Build(),
-            SettingsLayout.Build(),
-            ActionsLayout.Build(),
-            ModesLayout.Build(),
-            ShopLayout.Build(),
-            InvitationsLayout.Panel(),
+    public static IReadOnlyList<Node> Build()
+    {
+        var home = HomeLayout.Build(out var searching, out var reward, out var lobby, out var customLobby);
+        MenuPages.MatchMaking.Take(searching);
+        MenuPages.MatchReward.Take(reward);
+        MenuPages.Lobby.Take(lobby);
+        MenuPages.CustomLobby.Take(customLobby);
 
-            CharactersLayout.Build(),
-            CharacterDetailsLayout.Build(),
-            LeagueLayout.Build(),
-            LeaguesLayout.Build(),
+        var history = HistoryLayout.Build(out var pastMatches, out var pastMatch);
+        MenuPages.MatchHistory.Take(pastMatches);
+        MenuPages.HistoryResult.Take(pastMatch);
 
-            TreasuresLayout.Build(),
-            ChestInfoLayout.Build(),
-            SpecialOfferLayout.Panel(),
-            DailyLoginLayout.Build(),
-            BonusChestLayout.Build(),
+        var chestInfo = ChestInfoLayout.Build(out var openButton);
+        MenuPages.ChestOpenButton.Take(openButton);
 
-            FriendsLayout.Build(),
-            FeedbackLayout.Build(),
-            AccountChoiceLayout.Build(),
-            RateUsLayout.Build(),
-            InvitationsLayout.Received(),
-            MatchmakingLayout.Accepting(),
-            EnergyLayout.Build(),
-            EndSeasonLayout.Build(),
+        return
+        [
+            Kit.Root(
+                PageHistory.RootName,
+                CanvasOrder.Pages,
+                MenuPages.Home.Take(home),
+                history,
+                MenuPages.News.Take(NewsLayout.Build()),
+                ProfileLayout.Build(),
+                MenuPages.Settings.Take(SettingsLayout.Build()),
+                MenuPages.Actions.Take(ActionsLayout.Build()),
+                MenuPages.Modes.Take(ModesLayout.Build()),
+                MenuPages.Shop.Take(ShopLayout.Build()),
+                MenuPages.Invitations.Take(InvitationsLayout.Panel()),
 
-            ShowRewardLayout.Build(),
-            CommonDialogs.Tooltip()).With(new WidgetHistory { minHistoryCount = 1 }),
-        RewardParticles.Build(),
-    ];
+                MenuPages.Characters.Take(CharactersLayout.Build()),
+                MenuPages.CharacterDetails.Take(CharacterDetailsLayout.Build()),
+                MenuPages.League.Take(LeagueLayout.Build()),
+                MenuPages.Leagues.Take(LeaguesLayout.Build()),
+
+                TreasuresLayout.Build(),
+                MenuPages.ChestInfo.Take(chestInfo),
+                MenuPages.CharacterOffer.Take(SpecialOfferLayout.Panel()),
+                MenuPages.DailyLogin.Take(DailyLoginLayout.Build()),
+                BonusChestLayout.Build(),
+
+                MenuPages.Friends.Take(FriendsLayout.Build()),
+                MenuPages.Feedback.Take(FeedbackLayout.Build()),
+                MenuPages.AccountChoice.Take(AccountChoiceLayout.Build()),
+                MenuPages.RateUs.Take(RateUsLayout.Build()),
+                MenuPages.TeamInvite.Take(InvitationsLayout.Received()),
+                MatchmakingLayout.Accepting(),
+                MenuPages.Energy.Take(EnergyLayout.Build()),
+                MenuPages.EndSeason.Take(EndSeasonLayout.Build()),
+
+                MenuPages.ShowRewards.Take(ShowRewardLayout.Build()),
+                MenuPages.Tooltip.Take(CommonDialogs.Tooltip())).With(new WidgetHistory { minHistoryCount = 1 }),
+            RewardParticles.Build(),
+        ];
+    }
 }

@@ -1,13 +1,11 @@
+using Strivora.Game.Session;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Scenes;
 
-/// <summary>The title pages of the start, by the paths that <see cref="StartScene"/> gives them.</summary>
+/// <summary>The title pages of the start, as each build of <see cref="StartScene"/> hands them over.</summary>
 internal static class StartPages
 {
-    public static readonly PageHandle<Widget> Login = new("pages/login");
-    public static readonly PageHandle<Widget> Maintenance = new("pages/maintenance");
-
-    /// <summary>Every page above, for the test that finds each in the scene.</summary>
-    public static IReadOnlyList<IPageHandle> All { get; } = [Login, Maintenance];
+    public static readonly PageHandle<TestLogin> Login = new();
+    public static readonly PageHandle<Widget> Maintenance = new();
 }

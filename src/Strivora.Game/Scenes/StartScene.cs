@@ -25,7 +25,9 @@ internal static class StartScene
             GameSounds.BuildManager(),
             Kept(StateColors.Create()),
             TitleLayout.LoadingPage(),
-            TitleLayout.Pages(),
+            TitleLayout.Pages(
+                StartPages.Login.Take(TitleLayout.LoginPage()),
+                StartPages.Maintenance.Take(TitleLayout.MaintenancePage())),
             CommonDialogs.Warnings().With(new DontDestroy()),
             AdvertLayout.Build(),
             DebugConsoleLayout.Build(),

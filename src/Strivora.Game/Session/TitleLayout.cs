@@ -56,9 +56,9 @@ internal static class TitleLayout
     }
 
     /// <summary>The start scene's own pages, which lie over the loading page.</summary>
-    public static Node Pages() => Root("pages", CanvasOrder.Loading + 1, LoginPage(), MaintenancePage());
+    public static Node Pages(params IEnumerable<Node> pages) => Root(PageHistory.RootName, CanvasOrder.Loading + 1, pages);
 
-    private static Node LoginPage()
+    public static Page<TestLogin> LoginPage()
     {
         var field = TextField("loginHint", LongestLoginId);
         var page = new TestLogin { widgetName = "login", inputField = field };
@@ -70,17 +70,17 @@ internal static class TitleLayout
             field,
             Row(14, Icon("lock", 46), Paragraph("loginInfo", 18).Align(Alignment.Left).Tinted(Palette.Quiet).Grow())
                 .Height(76),
-            MainButton("loginConnect", page.ButtonConnect).Shortcut(Key.Enter));
+            MainButton("loginConnect", page.ButtonConnect).Shortcut(Key.Enter)).AsPage(page);
     }
 
-    private static Node MaintenancePage() => Panel(
+    public static Page<Widget> MaintenancePage() => Panel(
         new Widget { widgetName = "maintenance" },
         Row(14, Icon("wrench", 60), Headline("maintenanceTitle", 36)).Align(Alignment.Center),
         Paragraph("maintenanceInfo").Height(100),
         Row(
             Metrics.Margin,
             Button("quit", () => Device.Shell.Quit()).Height(74).Grow(),
-            MainButton("retry", MainClientManager.RestartGame).Shortcut(Key.Enter).Grow(1.5f)));
+            MainButton("retry", MainClientManager.RestartGame).Shortcut(Key.Enter).Grow(1.5f))).AsPage();
 
     private static Node Panel(Widget page, params IEnumerable<Node> content) =>
         Scenery(Column(16, content).Pad(28, 24).OnPanel().Width(PanelWidth).At(Alignment.Bottom, 0, 84))

@@ -41,7 +41,7 @@ internal sealed class PurchaseConfirmationPanel : Widget
         item.Node.Destroy();
     }
 
-    public static void Back() => GetWidget("pages")?.widgetHistory?.Back();
+    public static void Back() => PageHistory.Back();
 
     /// <summary>Closes the question if it is about an item of a category.</summary>
     public void Withdraw(string categoryName)
@@ -50,7 +50,7 @@ internal sealed class PurchaseConfirmationPanel : Widget
             return;
 
         // With another popup over this one, a step back would close that instead.
-        if (GetWidget("pages")?.widgetHistory?.histories[^1].openList.Contains(this) == true)
+        if (PageHistory.Current?.histories[^1].openList.Contains(this) == true)
             Back();
         else
             Close();

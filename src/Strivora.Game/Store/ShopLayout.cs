@@ -3,6 +3,7 @@ using Strivora.Game.Store.Promotions;
 using Strivora.Game.Store.Stacks;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Controls;
+using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Store;
@@ -15,7 +16,7 @@ internal static class ShopLayout
     // The stacks' outlines and shadows must not be cut off by the scroll view.
     private const float Overhang = 8;
 
-    public static Node Build()
+    public static Page<ShopPage> Build()
     {
         var promotions = new PromotionController();
         var stacks = Row(0, Row(Metrics.Gap).Named("Promotions").Pad(Metrics.Gap, 0).With(promotions))
@@ -31,7 +32,7 @@ internal static class ShopLayout
         };
 
         return Page("shop", Headline("shop"), page, Stack(scroll, page.signposts), BackdropShape.Violet)
-            .Add(page.confirmation);
+            .Add(page.confirmation).AsPage(page);
     }
 
     public static Node Signpost(StackSign sign, Action clicked) =>

@@ -16,7 +16,13 @@ internal static class CommonDialogs
     public static Node Warnings() => Root("warnings", CanvasOrder.Warnings, Spinner(), Node.Template(MessageBox));
 
     /// <summary>The template "pages/infos", of which every tooltip is a copy.</summary>
-    public static Node Tooltip() => Node.Template(() =>
+    public static Page<PopupInfos> Tooltip()
+    {
+        var template = Node.Template(TooltipBox);
+        return template.AsPage(template.Get<PopupInfos>());
+    }
+
+    private static Node TooltipBox()
     {
         var text = Paragraph(size: 19).Tinted(Palette.Ink).MaxWidth(340);
         var box = Row(0, text).Pad(18, 14).On(new PlateShape(Palette.White, 14, Metrics.Outline)).At(Alignment.Center);
@@ -26,7 +32,7 @@ internal static class CommonDialogs
         return Stack(bubble).Named("infos")
             .AsWidget("infos", new PopupInfos { dataText = text, pointer = pointer, content = box })
             .Entering(Entrance.Pop, bubble);
-    });
+    }
 
     private static Node MessageBox()
     {

@@ -11,12 +11,12 @@ internal sealed class SkipTutorialButton : Widget
     public event Action? pressed;
 
     /// <summary>The button that the match page shows in its top right corner.</summary>
-    public static Node Build()
+    public static Page<SkipTutorialButton> Build()
     {
         var widget = new SkipTutorialButton();
         // Gold, as bright as Play, so that its words still read under the guide's dark wall.
         return Button(Palette.Gold, widget.Press, Text(Name, 24), Icon("right", 26))
-            .Named(Name).At(Alignment.TopRight, Metrics.Margin, Metrics.Margin).AsWidget(Name, widget);
+            .Named(Name).At(Alignment.TopRight, Metrics.Margin, Metrics.Margin).AsWidget(Name, widget).AsPage(widget);
     }
 
     public void Press() => pressed?.Invoke();

@@ -174,7 +174,7 @@ internal sealed class TutorialController : StepLine
     {
         foreach (var page in MatchPageFixtures)
         {
-            if (Widget.GetWidget(page.Path) is { } widget)
+            if (page.Widget is { } widget)
                 matchPageExclusions.Add(widget.Node);
         }
 

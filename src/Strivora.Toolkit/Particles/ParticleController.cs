@@ -1,4 +1,5 @@
 using Strivora.Toolkit.Sounds;
+using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Toolkit.Particles;
 
@@ -13,6 +14,9 @@ public sealed class ParticleController : Component
 
     /// <summary>Played when a group sets out.</summary>
     public required AudioObject soundStart;
+
+    /// <summary>The page over which the icons fly, and under whose widget they are made.</summary>
+    public required IPageHandle parentPage;
 
     private readonly Queue<(ParticleGroup Group, bool IsSpread)> particleGroupQueue = new();
 
@@ -30,6 +34,7 @@ public sealed class ParticleController : Component
             targetTransform = targetTransform,
             OnHit = OnFirstHit,
             OnFinish = OnParticleGroupFinished,
+            parent = parentPage.Widget?.Node,
         };
         particleGroupQueue.Enqueue((group, isSpread));
     }

@@ -21,7 +21,9 @@ public sealed class ParticleGroup
     /// <summary>Called at every arrival.</summary>
     public Action? OnHit;
 
-    private readonly Node? parent = Widget.GetWidget("pages/home")?.Node;
+    /// <summary>Where the icons are made: the widget of the page over which they fly, as it was when the group was made.</summary>
+    public required Node? parent;
+
     private int doneParticleCount;
 
     public void Play(bool isSpread)

@@ -3,5 +3,5 @@ namespace Strivora.Toolkit.Widgets;
 /// <summary>The widget of a button that does what the back key does.</summary>
 public class ButtonBack : Widget
 {
-    public void Back() => GetWidget("pages")?.widgetHistory?.Back();
+    public void Back() => PageHistory.Back();
 }

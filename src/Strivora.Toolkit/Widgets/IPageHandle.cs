@@ -7,4 +7,7 @@ public interface IPageHandle
 
     /// <summary>Whether the loaded scene has the page, with the widget or component that the handle names.</summary>
     bool IsInScene { get; }
+
+    /// <summary>The page's widget, while its scene is loaded.</summary>
+    Widget? Widget { get; }
 }

@@ -1,5 +1,6 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.History;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Matches;
 using Strivora.Testing;
@@ -91,7 +92,7 @@ public sealed class MatchHistoryTests
         game.Click("history");
 
         game.WaitForText("youDontHaveAnyMatch");
-        Assert.False(game.IsOpen(MatchHistoryListPage.WidgetPath));
+        Assert.False(game.IsOpen(MenuPages.MatchHistory));
         Assert.True(game.HasLogged("analytics: openMatchHistoryPage"));
         Assert.Equal("", game.Storage.GetString(key, "missing"));
     }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Strivora.Engine.Scenes;
 using Strivora.Game.Scenes;
 using Strivora.Testing;
@@ -7,22 +8,25 @@ namespace Strivora.Game.Tests.Scenes;
 
 public sealed class ScenePagesTests
 {
-    // A handle's path is the one text left between a page and the code that opens it.
+    // A scene that forgets to give a handle its page, or a layout that hands back another page, shows here by name.
     [Fact]
     public void Every_page_that_a_scene_lists_is_in_that_scene_with_the_widget_that_its_handle_names()
     {
         using var game = GameDriver.Launch();
-        game.WaitFor("pages/login");
-        AssertAllFound(StartPages.All);
+        game.WaitFor(StartPages.Login);
+        AssertAllFound(typeof(StartPages));
 
         game.LogIn();
-        AssertAllFound(MenuPages.All);
+        AssertAllFound(typeof(MenuPages));
 
         Stage.LoadScene(GameScene.Game.Index);
         game.Settle();
-        AssertAllFound(MatchPages.All);
+        AssertAllFound(typeof(MatchPages));
     }
 
-    private static void AssertAllFound(IReadOnlyList<IPageHandle> pages) =>
-        Assert.Empty(pages.Where(page => !page.IsInScene).Select(page => page.Path));
+    private static void AssertAllFound(Type list) =>
+        Assert.Empty(
+            from field in list.GetFields(BindingFlags.Public | BindingFlags.Static)
+            where field.GetValue(null) is IPageHandle { IsInScene: false }
+            select field.Name);
 }

@@ -4,6 +4,7 @@ using Strivora.Engine.Inputs;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Results.Score;
+using Strivora.Game.Scenes;
 using Strivora.Testing.Matches;
 
 namespace Strivora.Testing.Endurance;
@@ -43,7 +44,7 @@ internal static class PlayedSession
             game.Me.isMinePlayer = false;
 
             var (allocated, collected) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2));
-            for (var left = MostMatchSeconds; !game.IsOpen(MatchResultController.PathInMatch); left -= 1.0 / 60)
+            for (var left = MostMatchSeconds; !game.IsOpen(MatchPages.Result); left -= 1.0 / 60)
             {
                 if (left <= 0)
                     throw new TimeoutException($"Match {match + 1} did not end within {MostMatchSeconds} s.");

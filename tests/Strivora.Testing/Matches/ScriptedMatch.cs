@@ -2,6 +2,7 @@ using Strivora.Game;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Results.Cups;
 using Strivora.Game.Results.Score;
+using Strivora.Game.Scenes;
 using Strivora.Model.Matches;
 
 namespace Strivora.Testing.Matches;
@@ -40,7 +41,7 @@ internal static class ScriptedMatch
             // The server rewards no match that ends sooner than the quickest honest one.
             game.MoveDate(MatchLimits.Shortest(GameData.Tables.Modes[0], resumed: false));
             match.ChangeState(MatchBase.State.Ended);
-            game.WaitFor(MatchResultController.PathInMatch);
+            game.WaitFor(MatchPages.Result);
         }
 
         /// <summary>From the score page of a ranked match to the end of the league story.</summary>

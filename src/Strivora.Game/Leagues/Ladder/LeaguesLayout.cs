@@ -13,7 +13,7 @@ internal static class LeaguesLayout
     private const float CellGap = 14;
     private const float CupsColumnWidth = 190;
 
-    public static Node Build()
+    public static Page<LeaguesPage> Build()
     {
         var rows = Column(6).Named("Leagues");
         var scroll = Scroll(rows);
@@ -31,7 +31,7 @@ internal static class LeaguesLayout
             Text("seasonRewards", 20).Width((2 * PillWidth) + CellGap),
             Text("cupsNeeded", 20).Width(CupsColumnWidth)).Pad(new Padding(Metrics.Gap, 0, Metrics.Margin, 0)).Grow();
         var table = Section(heads, Palette.Purple, scroll, headHeight: 50).Width(TableWidth);
-        return Page("leagues", Headline("allLeagues"), page, Row(0, table).Align(Alignment.Center), BackdropShape.Teal);
+        return Page("leagues", Headline("allLeagues"), page, Row(0, table).Align(Alignment.Center), BackdropShape.Teal).AsPage(page);
     }
 
     private static LeagueListObject LeagueRow()

@@ -1,4 +1,5 @@
 using Strivora.Game.Theme.Shapes;
+using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Lobby.Actions;
@@ -9,7 +10,11 @@ internal static class ActionsLayout
     // Long enough to read three choices in either language before the popup gives up by itself.
     private const float LifeSeconds = 5;
 
-    public static Node Build() => Node.Template(Popup);
+    public static Page<ActionButtonPanel> Build()
+    {
+        var template = Node.Template(Popup);
+        return template.AsPage(template.Get<ActionButtonPanel>());
+    }
 
     private static Node Popup()
     {

@@ -11,7 +11,7 @@ internal static class InvitationsLayout
 {
     private const int TabGroup = 0;
 
-    public static Node Panel()
+    public static Page<InvitePanel> Panel()
     {
         var tabs = Tabs("onlineFriends", "searchPlayer");
         var panel = new InvitePanel { tabButtonSystem = tabs, headerText = Headline() };
@@ -23,10 +23,10 @@ internal static class InvitationsLayout
 
         var box = Column(14, tabs, Stack(friends, search).Grow()).Pad(14).OnPanel(Palette.DeepPanel).Width(860);
         var content = Row(0, box).Align(Alignment.Center);
-        return Page("invitePanel", panel.headerText, panel, content, back: InvitePanel.ButtonBack);
+        return Page("invitePanel", panel.headerText, panel, content, back: InvitePanel.ButtonBack).AsPage(panel);
     }
 
-    public static Node Received()
+    public static Page<TeamInvitePage> Received()
     {
         var inviter = Row(
                 16,
@@ -55,6 +55,6 @@ internal static class InvitationsLayout
                 Metrics.Margin,
                 Button("decline", page.ButtonNo, Palette.Red).Grow(),
                 Button("accept", page.ButtonYes, Palette.Green).Grow()));
-        return Dialog("teamInvite", Headline("teamInviteTitle", 34), page, content, page.ButtonNo, width: 560);
+        return Dialog("teamInvite", Headline("teamInviteTitle", 34), page, content, page.ButtonNo, width: 560).AsPage(page);
     }
 }

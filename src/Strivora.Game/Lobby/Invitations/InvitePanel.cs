@@ -14,7 +14,7 @@ internal sealed class InvitePanel : Widget
     public required TabButtonSystem tabButtonSystem;
     public required Label headerText;
 
-    public static void ButtonBack() => GetWidget("pages")?.widgetHistory?.Back();
+    public static void ButtonBack() => PageHistory.Back();
 
     public override void Open() => Open(OnlineFriendsTab);
 

@@ -1,5 +1,6 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Theme.Shapes;
+using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Lobby.Matchmaking;
@@ -7,7 +8,7 @@ namespace Strivora.Game.Lobby.Matchmaking;
 /// <summary>What lies over the home page between Play and the match.</summary>
 internal static class MatchmakingLayout
 {
-    public static Node Searching()
+    public static Page<MatchMakingInfoPanel> Searching()
     {
         var panel = new MatchMakingInfoPanel
         {
@@ -22,7 +23,7 @@ internal static class MatchmakingLayout
             .Pad(16, 0).Align(Alignment.Center).Fill()
             .On(new PlateShape(Palette.DeepPanel, Metrics.Corner, 4) { OutlineColor = Palette.Gold });
         return Stack(banner).Size(440, 88).At(Alignment.Center, 0, 168).AsWidget("matchMakingPanel", panel)
-            .Entering(Entrance.Pop, banner);
+            .Entering(Entrance.Pop, banner).AsPage(panel);
     }
 
     public static Node Accepting()

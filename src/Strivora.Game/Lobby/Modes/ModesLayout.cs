@@ -1,6 +1,7 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Controls;
+using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Lobby.Modes;
@@ -12,7 +13,7 @@ internal static class ModesLayout
     private const float CarouselWidth = 1040;
     private const float ArrowOffset = (CarouselWidth / 2) + 48;
 
-    public static Node Build()
+    public static Page<ModesViewer> Build()
     {
         var (view, content) = (Stack(), Stack());
         view.Add(content).Named("Carousel").Size(CarouselWidth, 430).CenteredAt(Alignment.Center);
@@ -43,7 +44,7 @@ internal static class ModesLayout
         var select = MainButton("selectMode", viewer.ButtonSelectMode, Palette.Green).Shortcut(Key.Enter)
             .Width(300).CenteredAt(Alignment.Center, 0, 264);
         var body = Stack(view, header, viewer.leftDirectionButton, viewer.rightDirectionButton, select);
-        return Page("modeViewer", Headline("gameModes"), viewer, body, BackdropShape.Teal);
+        return Page("modeViewer", Headline("gameModes"), viewer, body, BackdropShape.Teal).AsPage(viewer);
     }
 
     private static ModeHeader ModeName()

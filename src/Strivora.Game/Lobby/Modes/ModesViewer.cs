@@ -22,7 +22,7 @@ internal sealed class ModesViewer : Widget
     public void ButtonSelectMode()
     {
         LobbyBase.ModeChange(smartTable.CurrentElement.Get<ModeDisplay>().modeData);
-        GetWidget("pages")?.widgetHistory?.Back();
+        PageHistory.Back();
     }
 
     public void OnChangeCenterElement(Node centerObject)

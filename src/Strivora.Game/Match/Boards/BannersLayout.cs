@@ -15,39 +15,38 @@ internal static class BannersLayout
     private const float PopSeconds = 0.25f;
     private const float FadeSeconds = 0.15f;
 
-    /// <param name="countDown">The count-down's number, which the name plates keep clear of.</param>
-    public static Node Build(out Label countDown) =>
-        Stack(
-                CountDown(out countDown),
-                Passing("start", new Widget(), Proclamation("kickOff", Palette.Green), seconds: 0.9f),
-                Goal(),
-                ExtraTime(),
-                GoldenGoal(),
-                End())
+    public static Banners Build()
+    {
+        var countDown = CountDown(out var number);
+        var start = Passing("start", new Widget(), Proclamation("kickOff", Palette.Green), seconds: 0.9f);
+        var (goal, extraTime, goldenGoal, end) = (Goal(), ExtraTime(), GoldenGoal(), End());
+        var layer = Stack(countDown, start, goal, extraTime, goldenGoal, end)
             .Named("announcement").Fill().Untouchable().AsWidget("announcement", new Widget { openOnStart = true });
+        return new Banners(layer.AsPage(), countDown, start, goal, extraTime, goldenGoal, end, number);
+    }
 
-    private static Node CountDown(out Label number)
+    private static Page<CountDownAnnouncement> CountDown(out Label number)
     {
         number = Shout(key: null, size: 150).Named("Number").Size(240, 200);
         // The players stand still at their places under it, and the plates under it fade.
         return Passing("countDownStart", new CountDownAnnouncement { leftTimeText = number }, number, seconds: 0.7f, dodges: false);
     }
 
-    private static Node ExtraTime()
+    private static Page<ExtraTimeAnnouncement> ExtraTime()
     {
         var length = Text(size: 30).Named("Length");
         var ribbon = Proclamation("extraTime", Palette.Purple, length);
         return Passing("extraTime", new ExtraTimeAnnouncement { timeText = length }, ribbon, seconds: 1.75f);
     }
 
-    private static Node GoldenGoal()
+    private static Page<Widget> GoldenGoal()
     {
         var ribbon = Proclamation("goldenGoal", Palette.Legendary, Text("nextGoalWins", 26));
         return Passing("goldenGoal", new Widget(), ribbon, seconds: 1.9f);
     }
 
     /// <summary>Shorter than a goal's, because it mostly follows the one that ended the match.</summary>
-    private static Node End() =>
+    private static Page<Widget> End() =>
         Passing("end", new Widget(), Proclamation("fullTime", Palette.Button), seconds: 1.9f);
 
     /// <summary>At this size the usual outline would close the letters up.</summary>
@@ -66,7 +65,7 @@ internal static class BannersLayout
         return ribbon;
     }
 
-    private static Node Goal()
+    private static Page<GoalAnnouncement> Goal()
     {
         const float seconds = 2.6f;
         var headline = Shout("goalBanner", size: 116).Size(490, 150).At(Alignment.Center, 0, -18);
@@ -103,7 +102,8 @@ internal static class BannersLayout
     }
 
     /// <summary>A banner that pops up, stays for a while and fades.</summary>
-    private static Node Passing(string name, Widget widget, Node content, float seconds, float y = Lift, bool dodges = true)
+    private static Page<T> Passing<T>(string name, T widget, Node content, float seconds, float y = Lift, bool dodges = true)
+        where T : Widget
     {
         widget.AddEvent(WidgetState.EndOpen, widget.Close);
         var pop = new Clip(seconds).Track(Curve.Lines((0, 0), (PopSeconds / seconds, 1)), Popping(content));
@@ -113,7 +113,8 @@ internal static class BannersLayout
     private static Action<float> Popping(Node node) => t => node.LocalScale = new Vector3(Curve.Overshoot.Evaluate(t));
 
     /// <param name="dodging">What moves across the middle while the controlled player is under it.</param>
-    private static Node Playing(string name, Widget widget, Node content, Clip opening, Node? dodging)
+    private static Page<T> Playing<T>(string name, T widget, Node content, Clip opening, Node? dodging)
+        where T : Widget
     {
         var group = content.GetOrAttach<VisibilityGroup>();
         var closing = new Clip(FadeSeconds).Fade(group, Curve.Lines((0, 1), (1, 0)));
@@ -128,7 +129,7 @@ internal static class BannersLayout
                 openAnimDuration = opening.Length,
                 closeAnim = "close",
                 closeAnimDuration = FadeSeconds,
-            });
+            }).AsPage(widget);
     }
 
     /// <summary>A slanted white band between speed stripes, to be tinted.</summary>

@@ -10,7 +10,7 @@ internal static class BoardsLayout
 {
     private const float RowWidth = 220;
 
-    public static Node Scores()
+    public static Page<Widget> Scores()
     {
         var clock = Text(size: 40).Named("Time").Fill(6, 0, 6, 2);
         var face = Stack(
@@ -19,7 +19,7 @@ internal static class BoardsLayout
                 Stack(clock).Size(116, 70).OnPanel(Palette.DeepPanel).At(Alignment.Center))
             .Fill();
         return Stack(face).Named("scoreBoard").Size(300, 70).At(Alignment.Top, 0, 10).Untouchable().AsWidget("scoreBoard")
-            .With(new ScoreBoard { scoreTexts = [blue, red], leftTimeText = clock }, SeeThroughOver(face));
+            .With(new ScoreBoard { scoreTexts = [blue, red], leftTimeText = clock }, SeeThroughOver(face)).AsPage();
     }
 
     public static Node Mvp()

@@ -7,8 +7,6 @@ namespace Strivora.Game.Match.Boards;
 /// <summary>Ranks the user's team by its MVP points during the match.</summary>
 internal sealed class MvpController : Component
 {
-    public const string WidgetPath = "pages/game/gameUI/mvpController";
-
     public required Node content;
 
     /// <summary>By account id, in the order of their making.</summary>

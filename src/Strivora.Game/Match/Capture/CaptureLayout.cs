@@ -12,18 +12,23 @@ internal static class CaptureLayout
 
     private static readonly Color ChromaGreen = Color.Hex(0x00FF00);
 
-    public static Node Build()
+    /// <param name="allUi">All the controls, boards and HUD: the whole of what the first switch hides.</param>
+    /// <param name="hud">The HUD.</param>
+    /// <param name="displays">The boards.</param>
+    /// <param name="buttons">The controls.</param>
+    /// <param name="announcements">The layer of the banners.</param>
+    public static Node Build(Node allUi, Node hud, Node[] displays, Node[] buttons, Node announcements)
     {
         var switches = Grid(236, 52, columns: 2, gap: 6);
         var panel = new AdSettings
         {
             screenParts =
             [
-                new(Option("captureAllUi"), "gameUI"),
-                new(Option("captureHud"), "gameUI/hud"),
-                new(Option("captureDisplays"), "gameUI/scoreBoard", "gameUI/mvpController"),
-                new(Option("captureButtons"), "gameUI/skillButtons", "gameUI/quickChatButton", "gameUI/joystick"),
-                new(Option("captureAnnouncements"), "announcement"),
+                new(Option("captureAllUi"), allUi),
+                new(Option("captureHud"), hud),
+                new(Option("captureDisplays"), displays),
+                new(Option("captureButtons"), buttons),
+                new(Option("captureAnnouncements"), announcements),
             ],
             toggleGreenScreen = Option("captureGreenScreen"),
             toggleShadow = Option("captureShadows"),

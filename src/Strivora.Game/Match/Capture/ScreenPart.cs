@@ -6,23 +6,23 @@ namespace Strivora.Game.Match.Capture;
 internal sealed class ScreenPart
 {
     private readonly Toggle toggle;
-    private readonly string[] paths;
+    private readonly Node[] parts;
 
     /// <param name="toggle">The switch.</param>
-    /// <param name="paths">The widgets below "pages/game"; the switch follows the first.</param>
-    public ScreenPart(Toggle toggle, params string[] paths)
+    /// <param name="parts">The nodes of widgets on the match page; the switch follows the first.</param>
+    public ScreenPart(Toggle toggle, params Node[] parts)
     {
-        (this.toggle, this.paths) = (toggle, paths);
+        (this.toggle, this.parts) = (toggle, parts);
         toggle.Changed += Show;
     }
 
-    public void ReadScreen() => toggle.SetSilently(GroupAt(paths[0]) is { Opacity: > 0 });
+    public void ReadScreen() => toggle.SetSilently(GroupOf(parts[0]) is { Opacity: > 0 });
 
-    private static VisibilityGroup? GroupAt(string path) => Widget.GetWidget("pages/game/" + path)?.canvasGroup;
+    private static VisibilityGroup? GroupOf(Node part) => part.Find<Widget>()?.canvasGroup;
 
     private void Show(bool isShown)
     {
-        foreach (var path in paths)
-            GroupAt(path)?.Opacity = isShown ? 1 : 0;
+        foreach (var part in parts)
+            GroupOf(part)?.Opacity = isShown ? 1 : 0;
     }
 }

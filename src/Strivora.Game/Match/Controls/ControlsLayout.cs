@@ -12,7 +12,7 @@ internal static class ControlsLayout
 {
     private const float StickSize = 164;
 
-    public static Node Stick()
+    public static Page<Widget> Stick()
     {
         var knob = Stack().Named("Knob").Size(72).On(new ButtonShape(Palette.White, PlateShape.Round))
             .At(Alignment.Center).With(new VisibilityGroup { Opacity = 0.8f });
@@ -37,10 +37,10 @@ internal static class ControlsLayout
                 directionForwardImage = arrow,
                 autoPosition = true,
                 setDefaultPosition = true,
-            });
+            }).AsPage();
     }
 
-    public static Node SkillButtons()
+    public static Page<Widget> SkillButtons()
     {
         SkillButton[] buttons =
         [
@@ -55,7 +55,7 @@ internal static class ControlsLayout
         group.AddEvent(WidgetState.BeginOpen, () => Array.ForEach(buttons, button => button.selfWidget.Open()));
         group.AddEvent(WidgetState.EndClose, () => Array.ForEach(buttons, button => button.selfWidget.Close()));
         return Stack(buttons.Select(button => button.Node)).Named("skillButtons").Fill()
-            .AsWidget("skillButtons", group);
+            .AsWidget("skillButtons", group).AsPage(group);
     }
 
     /// <summary>It fades in late, so that a quick tap does not make it blink.</summary>

@@ -13,7 +13,7 @@ internal static class HudLayout
     private const float PointerSize = 88;
     private const float BadgeSize = 46;
 
-    public static Node Build(IReadOnlyList<Node> fixtures, IReadOnlyList<Node> banners, Label countDown) =>
+    public static Page<Widget> Build(IReadOnlyList<Node> fixtures, IReadOnlyList<Node> banners, Label countDown) =>
         Stack().Named("hud").Fill().Untouchable().AsWidget("hud", new Widget { openOnStart = true }).With(new HUD
         {
             playerInfo = NamePlate,
@@ -23,7 +23,7 @@ internal static class HudLayout
             fixtures = fixtures,
             banners = banners,
             countDown = countDown,
-        });
+        }).AsPage();
 
     private static Node NamePlate()
     {

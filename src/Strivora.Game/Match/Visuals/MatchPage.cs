@@ -12,16 +12,23 @@ namespace Strivora.Game.Match.Visuals;
 /// <summary>All that lies over the pitch: "game" with its controls, boards and banners.</summary>
 internal static class MatchPage
 {
-    public static Node Build()
+    /// <param name="parts">The pages in it that others open or fill.</param>
+    public static Node Build(out MatchPageParts parts)
     {
         var (scores, mvp, skills) = (BoardsLayout.Scores(), BoardsLayout.Mvp(), ControlsLayout.SkillButtons());
         var (stick, chat) = (ControlsLayout.Stick(), QuickChatLayout.ChatButton());
-        var banners = BannersLayout.Build(out var countDown);
+        var banners = BannersLayout.Build();
+        var hud = HudLayout.Build(
+            fixtures: [scores, mvp, chat, .. stick.Node.Children, .. skills.Node.Children],
+            banners.Layer.Node.Children,
+            banners.Number);
+        var skip = SkipTutorialButton.Build();
+        parts = new MatchPageParts(hud, scores, skills, stick, skip, banners);
 
         // The list closes on a click anywhere beside it, so the controls that must go on working lie over it.
         var gameUI = Group(
             "gameUI",
-            HudLayout.Build(fixtures: [scores, mvp, chat, .. stick.Children, .. skills.Children], banners.Children, countDown),
+            hud,
             scores,
             mvp,
             chat,
@@ -30,8 +37,10 @@ internal static class MatchPage
             skills,
             ControlsLayout.CancelZone(),
             chat.chatWheel,
-            SkipTutorialButton.Build());
-        return Group("game", gameUI, banners, CaptureLayout.Build());
+            skip);
+        var capture = CaptureLayout.Build(
+            allUi: gameUI, hud, displays: [scores, mvp], buttons: [skills, chat, stick], banners.Layer);
+        return Group("game", gameUI, banners.Layer, capture);
     }
 
     private static Node Group(string name, params IEnumerable<Node> children) =>

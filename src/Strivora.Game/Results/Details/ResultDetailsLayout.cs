@@ -25,7 +25,8 @@ internal static class ResultDetailsLayout
     private const float RoomyRowHeight = 56;
     private const float CompactRowHeight = 30;
 
-    public static Node Build()
+    /// <param name="score">The score page, the first that the panel shows.</param>
+    public static Page<ResultDetailsPanel> Build(out Page<MatchResultController> score)
     {
         var pages = Stack().Named("resultDetails").Fill();
         var level = LevelBar();
@@ -52,8 +53,9 @@ internal static class ResultDetailsLayout
             alwaysVisible = true,
         };
 
-        return pages.Add(ScoreLayout.AfterMatch(), panel.leagueResult, OtherRewards(panel, crownsLeft))
-            .AsWidget("resultDetails", panel);
+        score = ScoreLayout.AfterMatch();
+        return pages.Add(score, panel.leagueResult, OtherRewards(panel, crownsLeft))
+            .AsWidget("resultDetails", panel).AsPage(panel);
     }
 
     private static Node OtherRewards(ResultDetailsPanel panel, Node crownsLeft)

@@ -11,8 +11,6 @@ namespace Strivora.Game.Results.Score;
 /// <summary>The score page: of the match just played in the match scene, and of a past one in the menu.</summary>
 internal sealed class MatchResultController : Widget
 {
-    public const string PathInMatch = "pages/resultDetails/matchResult";
-
     private const int MatchesWithoutAdverts = 5;
     private const int AnyLikePercent = 75;
     private const int MostLaterLikes = 4;

@@ -20,7 +20,7 @@ internal static class ScoreLayout
     private const float MomentWidth = 226;
 
     /// <summary>The page that follows a match and leads on to its rewards.</summary>
-    public static Node AfterMatch()
+    public static Page<MatchResultController> AfterMatch()
     {
         var page = Controller(out var banner, out var tables, out var timeline);
         var confetti = Confetti.Build();
@@ -36,16 +36,16 @@ internal static class ScoreLayout
 
         var onwards = MainButton("continue", page.ButtonContinue, Palette.Green).Shortcut(Key.Enter);
         var sheet = Sheet(banner, tables, timeline, onwards.At(Alignment.BottomRight, 0, Metrics.Margin));
-        return FullScreen("matchResult", page, BackdropShape.Blue, sheet, confetti);
+        return FullScreen("matchResult", page, BackdropShape.Blue, sheet, confetti).AsPage(page);
     }
 
     /// <summary>The page that the match history opens.</summary>
-    public static Node OfPastMatch()
+    public static Page<MatchResultController> OfPastMatch()
     {
         var page = Controller(out var banner, out var tables, out var timeline);
         (page.saveToHistory, page.autoOpenParent) = (true, true);
         var sheet = Sheet(banner, tables, timeline).At(Alignment.Center, 0, 44);
-        return FullScreen("matchresult", page, BackdropShape.Blue, sheet, Header(Stack()));
+        return FullScreen("matchresult", page, BackdropShape.Blue, sheet, Header(Stack())).AsPage(page);
     }
 
     private static MatchResultController Controller(out Node banner, out Node tables, out Node timeline)

@@ -9,7 +9,7 @@ internal static class FeedbackLayout
     private const int LongestMessage = 1000;
     private const int LongestMail = 100;
 
-    public static Node Build()
+    public static Page<FeedbackPage> Build()
     {
         var message = TextBox("feedbackHint", LongestMessage).Height(220);
         var mail = TextField("mailHint", LongestMail);
@@ -21,6 +21,6 @@ internal static class FeedbackLayout
             message,
             mail,
             Row(0, MainButton("send", page.ButtonSend, Palette.Green)).Align(Alignment.Center));
-        return Dialog("feedback", Headline("feedback", 32), page, content, PageHistory.Back, width: 760);
+        return Dialog("feedback", Headline("feedback", 32), page, content, PageHistory.Back, width: 760).AsPage(page);
     }
 }

@@ -9,7 +9,7 @@ internal static class FriendsLayout
     private const int TabGroup = 0;
 
     /// <summary>The dialog that the player's own profile opens: their friends, and those who ask to be.</summary>
-    public static Node Build()
+    public static Page<Widget> Build()
     {
         var tabs = Tabs("friends", "friendRequests");
         ContentList[] lists = [Friends("allFriends"), Requests("friendRequests")];
@@ -18,7 +18,7 @@ internal static class FriendsLayout
         dialog.AddEvent(WidgetState.BeginOpen, () => tabs.Show(0));
 
         var well = Stack(Stack(lists[0], lists[1]).Fill(Metrics.Gap)).Height(320).OnPlate(Palette.DeepPanel);
-        return Dialog("friends", Headline("friends", 32), dialog, Column(16, tabs, well), PageHistory.Back, width: 720);
+        return Dialog("friends", Headline("friends", 32), dialog, Column(16, tabs, well), PageHistory.Back, width: 720).AsPage(dialog);
     }
 
     public static FriendList Friends(string widgetName)

@@ -1,3 +1,4 @@
+using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Social.SignIn;
@@ -5,7 +6,7 @@ namespace Strivora.Game.Social.SignIn;
 /// <summary>The dialog that shows another account of the player's and asks whether to load it.</summary>
 internal static class AccountChoiceLayout
 {
-    public static Node Build()
+    public static Page<FacebookLoginPanel> Build()
     {
         var name = Headline(size: 30).Align(Alignment.Left);
         var score = Text(size: 24);
@@ -27,6 +28,6 @@ internal static class AccountChoiceLayout
             Button("no", panel.ButtonNo, Palette.Red).Width(220),
             Button("yes", panel.ButtonYes, Palette.Green).Width(220)).Align(Alignment.Center);
         var content = Column(Metrics.Margin, Paragraph("otherAccountQuestion"), account, answers);
-        return Dialog("facebookLoginPage", Headline("otherAccountFound", 32), panel, content, close: null);
+        return Dialog("facebookLoginPage", Headline("otherAccountFound", 32), panel, content, close: null).AsPage(panel);
     }
 }

@@ -24,7 +24,7 @@ internal sealed class CharacterOfferPanel : Widget
 
     public static void Back()
     {
-        GetWidget("pages")?.widgetHistory?.Back();
+        PageHistory.Back();
         EventQueue.StartNextEvent();
     }
 

@@ -6,6 +6,7 @@ using Strivora.Game.Store.Stacks;
 using Strivora.Game.Theme.Parts;
 using Strivora.Game.Theme.Shapes;
 using Strivora.Toolkit.Texts;
+using Strivora.Toolkit.Widgets;
 using static Strivora.Game.Theme.Kit;
 
 namespace Strivora.Game.Store.SpecialOffers;
@@ -58,7 +59,7 @@ internal static class SpecialOfferLayout
         return card.Named("OfferItem").Width(CardWidth).With(item).Clickable(item.Click);
     }
 
-    public static Node Panel()
+    public static Page<CharacterOfferPanel> Panel()
     {
         var price = Text(size: 34).Named("Price");
         var window = Stack(Stack().Fill().On(new HaloShape()), Showcase(out var figure, out var countdown, out var remaining))
@@ -98,7 +99,7 @@ internal static class SpecialOfferLayout
             Row(24, window, details.Grow()).Height(410),
             CharacterOfferPanel.Back,
             width: 860,
-            Palette.Red);
+            Palette.Red).AsPage(panel);
     }
 
     private static Node Showcase(out Node figure, out Node countdown, out SmartText remaining)

@@ -141,7 +141,7 @@ public sealed class GameControllerTests
             Match.goalInfos.Where(goal => !goal.goalToSelf && goal.goallerUser is not null),
             goal => Assert.Equal(goal.team, teams[goal.goallerUser!.accountId]));
         Assert.Equal([user.userName, red.userName], Match.goalInfos.Take(2).Select(goal => goal.goallerUser!.userName));
-        var board = Widget.GetWidget<MatchResultController>(MatchResultController.PathInMatch)!.matchResultInfo!;
+        var board = MatchPages.Result.Find()!.matchResultInfo!;
         Assert.Equal(
             (blueScore, redScore),
             (board.highlights.Count(goal => goal.team == TeamType.Blue),
@@ -307,7 +307,7 @@ public sealed class GameControllerTests
         game.Click("Play");
         game.RunUntil(() => GameController.instance is { state: MatchBase.State.Started }, 30, "the kick-off");
         game.RunUntil(() => Match.state == MatchBase.State.Ended, Seconds + 30, "the whistle");
-        game.WaitFor(MatchResultController.PathInMatch);
+        game.WaitFor(MatchPages.Result);
         game.Settle();
 
         Assert.Equal(1, game.Stored.Account.totalMatch);
