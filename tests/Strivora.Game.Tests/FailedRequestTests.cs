@@ -1,3 +1,4 @@
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Tests.Characters;
 using Strivora.Game.Tests.Chests;
@@ -65,7 +66,7 @@ public sealed class FailedRequestTests
             CanRetry: false),
         ["OnTakeReward"] = new(
             new GameSetup { HasDailyReward = true },
-            game => game.WaitFor("pages/dailyLogin"),
+            game => game.WaitFor(MenuPages.DailyLogin),
             game => game.Click("dailyLoginTake"),
             Page: "pages/home",
             Message: "onError",

@@ -22,7 +22,7 @@ public sealed class MainRoadTests
     {
         using var game = GameDriver.Launch(Setup(mode, matchSeconds));
         game.Click("loginConnect");
-        game.WaitFor("pages/home");
+        game.WaitFor(MenuPages.Home);
         game.Click("Play");
         game.RunUntil(() => GameController.instance is not null);
         var matchID = MainUser.Instance.lobbyManager.matchID;
@@ -63,7 +63,7 @@ public sealed class MainRoadTests
             Options = options => options with { Simulation = network },
         });
         game.Click("loginConnect");
-        game.WaitFor("pages/home");
+        game.WaitFor(MenuPages.Home);
         game.Click("Play");
         game.RunUntil(() => GameController.instance is not null);
 
@@ -113,10 +113,10 @@ public sealed class MainRoadTests
         game.ExpectError("Error match result");
         game.Refuse("EndMatch");
         game.Press(Key.Enter);
-        game.WaitFor("pages/login", seconds: 60);
+        game.WaitFor(StartPages.Login, seconds: 60);
         game.LogIn();
 
-        Assert.True(game.IsOpen("pages/home"));
+        Assert.True(game.IsOpen(MenuPages.Home));
     }
 
     [Fact]
@@ -165,8 +165,8 @@ public sealed class MainRoadTests
         }
 
         game.Click("backToMenu");
-        game.WaitFor("pages/home/distributeMatchReward");
-        game.RunUntil(() => !game.IsOpen("pages/home/distributeMatchReward"));
+        game.WaitFor(MenuPages.MatchReward);
+        game.RunUntil(() => !game.IsOpen(MenuPages.MatchReward));
         game.Settle();
     }
 }

@@ -98,7 +98,7 @@ internal sealed partial class GameDriver : IDisposable
     /// <summary>Waits for the login page, logs in, and waits until the first scene after it has come to rest.</summary>
     public void LogIn()
     {
-        WaitFor("pages/login");
+        WaitFor(StartPages.Login);
         Press(Key.Enter);
         RunUntil(() => Stage.SceneName != GameScene.Start.Name, what: "the first scene after the login");
         Settle();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Strivora.Engine.Inputs;
 using Strivora.Engine.Ui;
 using Strivora.Game.Characters;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Theme;
 using Strivora.Toolkit.Data;
@@ -36,7 +37,7 @@ public sealed class CharacterPagesTests
 
         game.Drag("characters/Kaito", new Vector2(-300, 0));
         Assert.True(game.Find("characters/Scroll").Get<ScrollView>().Position > 0);
-        Assert.True(game.IsOpen("pages/characters"));
+        Assert.True(game.IsOpen(MenuPages.Characters));
     }
 
     [Fact]
@@ -136,7 +137,7 @@ public sealed class CharacterPagesTests
         game.OpenDetails("Mira");
 
         game.Click("select");
-        game.WaitFor("pages/home");
+        game.WaitFor(MenuPages.Home);
 
         Assert.Equal("Mira", game.Account.currentCharacterKey);
         game.AssertFreshLoginAgrees();

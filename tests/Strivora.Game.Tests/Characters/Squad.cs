@@ -1,3 +1,4 @@
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Characters;
 using Strivora.Server.Accounts;
@@ -20,7 +21,7 @@ internal static class Squad
     public static void OpenCollection(this GameDriver game)
     {
         game.Click("Button - Characters");
-        game.WaitFor("pages/characters");
+        game.WaitFor(MenuPages.Characters);
         game.Run(1);
     }
 
@@ -28,7 +29,7 @@ internal static class Squad
     public static void OpenCard(this GameDriver game, string key)
     {
         game.Click("characters/" + key);
-        game.WaitFor("pages/characterDetails");
+        game.WaitFor(MenuPages.CharacterDetails);
         game.Run(1.2);
     }
 

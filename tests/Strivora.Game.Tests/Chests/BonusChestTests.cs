@@ -44,7 +44,7 @@ public sealed class BonusChestTests
 
         game.Click("bonusChest/Buy");
         game.Click("messageBox/ok");
-        game.WaitFor("pages/shop");
+        game.WaitFor(MenuPages.Shop);
         game.Click("shop/Back");
         game.WaitFor(Page);
         game.Click("bonusChestDismiss");

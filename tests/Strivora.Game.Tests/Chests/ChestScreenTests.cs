@@ -1,6 +1,7 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Chests;
 using Strivora.Game.Rewards;
+using Strivora.Game.Scenes;
 using Strivora.Game.Theme.Parts;
 using Strivora.Model.Chests;
 using Strivora.Toolkit.Dialogs;
@@ -78,7 +79,7 @@ public sealed class ChestScreenTests
             },
         });
 
-        game.WaitFor("pages/dailyLogin");
+        game.WaitFor(MenuPages.DailyLogin);
         Look("calendar");
         game.Click("dailyLogin/Close");
         game.Click("timerchest0/Chest");

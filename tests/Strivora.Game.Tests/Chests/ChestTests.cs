@@ -1,6 +1,7 @@
 using System.Globalization;
 using Strivora.Engine.Inputs;
 using Strivora.Game.Chests;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Chests;
 using Strivora.Testing.Matches;
@@ -133,7 +134,7 @@ public sealed class ChestTests
         Assert.True(game.IsOpen("pages/chestInfo/lock"));
         game.Click("chestInfo/openButton");
         game.WaitForText("starChestOpenError");
-        Assert.False(game.IsOpen("pages/chestInfo"));
+        Assert.False(game.IsOpen(MenuPages.ChestInfo));
         Assert.Equal(2, game.Sent.Count(name => name == "OnOpenCollectChest"));
         game.AssertFreshLoginAgrees();
     }
@@ -275,7 +276,7 @@ public sealed class ChestTests
         game.Click(slot);
         game.Click(button);
         game.Settle();
-        Assert.True(game.IsOpen("pages/showRewards") || game.IsShown("timerchest0/opening"));
+        Assert.True(game.IsOpen(MenuPages.ShowRewards) || game.IsShown("timerchest0/opening"));
         game.AssertFreshLoginAgrees();
     }
 

@@ -33,7 +33,7 @@ public sealed class MatchHistoryTests
         }
 
         game.Click("matchhistorylist/Back");
-        game.WaitFor("pages/home");
+        game.WaitFor(MenuPages.Home);
         Assert.False(game.IsShown("matchhistory"));
         game.AssertFreshLoginAgrees();
     }

@@ -1,4 +1,5 @@
 using Strivora.Engine.Inputs;
+using Strivora.Game.Scenes;
 using Strivora.Game.Tests.Characters;
 using Strivora.Game.Tests.Store;
 
@@ -12,19 +13,19 @@ public sealed class BackTests
         using var game = GameDriver.AtHome(state => state.Own("Mira"));
         game.OpenDetails("Mira");
         game.Click("select");
-        game.WaitFor("pages/home");
+        game.WaitFor(MenuPages.Home);
         game.Settle();
 
         game.Press(Key.Escape);
         game.Settle();
 
-        Assert.True(game.IsOpen("pages/home"));
-        Assert.False(game.IsOpen("pages/characterDetails") || game.IsOpen("pages/characters"));
+        Assert.True(game.IsOpen(MenuPages.Home));
+        Assert.False(game.IsOpen(MenuPages.CharacterDetails) || game.IsOpen(MenuPages.Characters));
 
         // Home is as it was at the start: the next page steps back to it.
         game.OpenCollection();
         game.Press(Key.Escape);
-        game.WaitFor("pages/home");
+        game.WaitFor(MenuPages.Home);
     }
 
     [Theory]
@@ -46,6 +47,6 @@ public sealed class BackTests
         game.Press(Key.Escape);
         game.Settle();
 
-        Assert.True(game.IsOpen("pages/home"));
+        Assert.True(game.IsOpen(MenuPages.Home));
     }
 }

@@ -1,4 +1,5 @@
 using Strivora.Engine.Inputs;
+using Strivora.Game.Scenes;
 using Strivora.Game.Tests.Characters;
 using Strivora.Game.Tests.Leagues;
 using Strivora.Game.Tests.Store;
@@ -69,7 +70,7 @@ public sealed class MenuScreensTests
         game.Run(1.5);
         Shoot("rewards");
         game.Click("backToMenu");
-        game.WaitFor("pages/home/distributeMatchReward");
+        game.WaitFor(MenuPages.MatchReward);
         game.Run(1.2);
         Shoot("stars-fly");
 

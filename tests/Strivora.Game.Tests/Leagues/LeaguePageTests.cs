@@ -4,6 +4,7 @@ using Strivora.Engine.Maths;
 using Strivora.Game.Leagues;
 using Strivora.Game.Leagues.Boards;
 using Strivora.Game.Leagues.Ladder;
+using Strivora.Game.Scenes;
 using Strivora.Toolkit.Dialogs;
 using static Strivora.Game.Tests.Leagues.LeagueSetup;
 
@@ -20,7 +21,7 @@ public sealed class LeaguePageTests
         game.WaitForText("joinSeasonWarning");
 
         Assert.False(game.IsOpen(Page));
-        Assert.True(game.IsOpen("pages/home"));
+        Assert.True(game.IsOpen(MenuPages.Home));
     }
 
     [Theory]
@@ -189,7 +190,7 @@ public sealed class LeaguePageTests
         var (gold, diamonds) = (game.Account.gold + 300, game.Account.diamond + 10 + game.Tables.Ladder.RankRewards[1]);
         game.OpenLeague();
         game.EndSeason();
-        Assert.True(game.IsOpen("pages/home"));
+        Assert.True(game.IsOpen(MenuPages.Home));
         Assert.Equal("+300", game.TextOf("endSeason/Gold"));
 
         game.LoseRequest("OnTakeSeasonRewards");
@@ -198,7 +199,7 @@ public sealed class LeaguePageTests
         Assert.Equal(16, game.Account.score);
 
         game.Click("takeSeasonRewards");
-        game.RunUntil(() => !game.IsOpen("pages/endSeason"));
+        game.RunUntil(() => !game.IsOpen(MenuPages.EndSeason));
         game.Run(1.5);
         Assert.Equal(($"{gold}", $"{diamonds}"), (game.TextOf("treasures/Gold"), game.TextOf("treasures/Diamonds")));
         Assert.Equal(["Iron 2", "8"], game.TextsOf("League Button"));
@@ -217,7 +218,7 @@ public sealed class LeaguePageTests
 
         game.Press(Key.Escape);
 
-        game.WaitFor("pages/home");
+        game.WaitFor(MenuPages.Home);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Strivora.Game.Scenes;
 namespace Strivora.Game.Tests.Leagues;
 
 /// <summary>A game whose player stands on the season's board among rivals.</summary>
@@ -37,13 +38,13 @@ internal static class LeagueSetup
     public static void OpenLadder(this GameDriver game)
     {
         game.Click("leagueController/allLeagues");
-        game.WaitFor("pages/leagues");
+        game.WaitFor(MenuPages.Leagues);
         game.Run(2);
     }
 
     public static void EndSeason(this GameDriver game)
     {
         game.SkipTime(TimeSpan.FromSeconds(game.Tables.Ladder.FixedValues.seasonDuration));
-        game.WaitFor("pages/endSeason");
+        game.WaitFor(MenuPages.EndSeason);
     }
 }

@@ -15,7 +15,7 @@ public sealed class CustomLobbyTests
     public void Bots_are_added_swapped_with_and_kicked()
     {
         using var game = InCustomLobby();
-        Assert.False(game.IsOpen("pages/home/lobby"));
+        Assert.False(game.IsOpen(MenuPages.Lobby));
 
         Act(game, position: 4, "addBot", offered: ["invite", "addBot", "changePosition"]);
         Assert.Equal("Player - - - Bot -", Places(game));
@@ -30,7 +30,7 @@ public sealed class CustomLobbyTests
 
         game.Click("Custom");
         game.Settle();
-        Assert.Equal((true, false), (game.IsOpen("pages/home/lobby"), game.IsOpen("pages/home/customLobby")));
+        Assert.Equal((true, false), (game.IsOpen(MenuPages.Lobby), game.IsOpen(MenuPages.CustomLobby)));
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class CustomLobbyTests
         leaver.Send("OnLeaveLobby");
         GameController.ClearMatch();
         lobby.EndMatch();
-        game.WaitFor("pages/home/customLobby");
+        game.WaitFor(MenuPages.CustomLobby);
 
         Assert.Equal("Player - - - Ada -", Places(game));
         var slots = Assert.IsType<CustomLobbyInfo>(lobby.lobbyInfo).playerSlots;

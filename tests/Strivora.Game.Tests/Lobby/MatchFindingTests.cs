@@ -96,7 +96,7 @@ public sealed class MatchFindingTests
         game.Screenshot("home-tired");
         game.Click("Play");
 
-        game.WaitFor("pages/energyDetail");
+        game.WaitFor(MenuPages.Energy);
         Assert.False(game.IsOpen(Searching));
     }
 

@@ -1,5 +1,6 @@
 using Strivora.Engine.Inputs;
 using Strivora.Engine.Ui;
+using Strivora.Game.Scenes;
 using Strivora.Game.Theme;
 
 namespace Strivora.Game.Tests.Lobby;
@@ -28,7 +29,7 @@ public sealed class ModeSelectionTests
         game.Press(Key.Enter);
         game.Settle();
         Assert.Equal("Classic", game.TextOf("home/Mode"));
-        Assert.False(game.IsOpen("pages/home/matchMakingPanel"));
+        Assert.False(game.IsOpen(MenuPages.MatchMaking));
     }
 
     [Fact]

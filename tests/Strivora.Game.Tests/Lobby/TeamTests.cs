@@ -49,7 +49,7 @@ public sealed class TeamTests
 
         host.InviteThePlayer();
         Assert.Equal(wantsQuiet, host.Heard("OnInviteRejectForDontDistrub"));
-        Assert.Equal(!wantsQuiet, game.IsOpen("pages/teamInvite"));
+        Assert.Equal(!wantsQuiet, game.IsOpen(MenuPages.TeamInvite));
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class TeamTests
         game.Click("Tabs/searchPlayer");
         Assert.False(game.IsOpen("pages/invitePanel/onlineFriends"));
         game.Click("invitePanel/Back");
-        game.WaitFor("pages/home");
+        game.WaitFor(MenuPages.Home);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Strivora.Engine.Content;
 using Strivora.Engine.Drawing;
 using Strivora.Engine.Inputs;
 using Strivora.Engine.Ui;
+using Strivora.Game.Scenes;
 using Strivora.Toolkit.Dialogs;
 
 namespace Strivora.Game.Tests.News;
@@ -27,7 +28,7 @@ public sealed class NewsTests
         game.WaitFor("pages/news/newslist");
         game.Settle();
         game.Press(Key.Escape);
-        game.WaitFor("pages/home");
+        game.WaitFor(MenuPages.Home);
         Assert.False(game.IsShown("home/news/Notice"));
 
         game.LogInAgain();
@@ -54,7 +55,7 @@ public sealed class NewsTests
 
         Open(game, "home/news");
 
-        Assert.True(game.Says("sorryOnError") && game.IsOpen("pages/home"));
+        Assert.True(game.Says("sorryOnError") && game.IsOpen(MenuPages.Home));
         Assert.False(WaitingNormal.Instance.IsOpen);
         Assert.Equal("yesterday", game.Storage.GetString("news"));
     }

@@ -1,3 +1,4 @@
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Matches;
 using Strivora.Testing;
@@ -33,7 +34,7 @@ public sealed class ResultScreens
         game.Run(6.5);
         game.Screenshot($"results-rewards-{name}");
         game.Click("backToMenu");
-        game.WaitFor("pages/home/distributeMatchReward");
+        game.WaitFor(MenuPages.MatchReward);
         game.Run(1.8);
         game.Screenshot($"results-distribution-{name}");
 
@@ -51,7 +52,7 @@ public sealed class ResultScreens
         game.Settle();
         game.Screenshot($"history-list-{name}");
         game.Click("Match/Details");
-        game.WaitFor("pages/matchhistory/matchresult");
+        game.WaitFor(MenuPages.HistoryResult);
         game.Screenshot($"history-match-{name}");
     }
 }

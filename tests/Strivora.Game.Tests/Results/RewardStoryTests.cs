@@ -1,4 +1,5 @@
 using Strivora.Engine.Inputs;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Chests;
 using Strivora.Testing;
@@ -127,7 +128,7 @@ public sealed class RewardStoryTests
         game.FinishMatch(1, 0, isMvp: true);
         game.Click("matchResult/continue");
         game.Click("resultDetails/Back");
-        game.WaitFor("pages/home/distributeMatchReward");
+        game.WaitFor(MenuPages.MatchReward);
         Assert.True(game.Says("matchRewards"));
 
         game.RunUntil(() => game.IsShown("Reward icon"), 3, "the stars' flight");

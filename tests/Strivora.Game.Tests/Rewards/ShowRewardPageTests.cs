@@ -1,5 +1,6 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Rewards;
+using Strivora.Game.Scenes;
 using Strivora.Game.Tests.Chests;
 using Strivora.Model.Chests;
 using Strivora.Toolkit.Widgets;
@@ -28,7 +29,7 @@ public sealed class ShowRewardPageTests
             "Gold|x9",
         ];
         Assert.Equal(expected, game.ClickThroughRewards());
-        Assert.True(game.IsOpen("pages/home"));
+        Assert.True(game.IsOpen(MenuPages.Home));
 
         page.AddDiamondReward(1);
         page.AddDiamondReward(2);

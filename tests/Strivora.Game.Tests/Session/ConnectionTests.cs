@@ -1,6 +1,7 @@
 using Strivora.Engine.Hosting;
 using Strivora.Engine.Scenes;
 using Strivora.Engine.Timing;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Accounts;
 using Strivora.Server;
@@ -77,11 +78,11 @@ public sealed class ConnectionTests
     {
         using var game = GameDriver.Launch();
         game.ExpectError("Pause : ");
-        game.WaitFor("pages/login");
+        game.WaitFor(StartPages.Login);
 
         StayAway(game, seconds: 60);
 
-        Assert.True(game.IsOpen("pages/login"));
+        Assert.True(game.IsOpen(StartPages.Login));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Net;
 using System.Text.Json;
 using Strivora.Engine.Diagnostics;
 using Strivora.Engine.Services;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Content;
 
@@ -63,7 +64,7 @@ public sealed class ErrorUploadTests
 
         MainClientManager.RestartGame();
         Log.Error("EndMatch was refused");
-        game.WaitFor("pages/login");
+        game.WaitFor(StartPages.Login);
         game.Run(1);
 
         Assert.Equal(["Error->EndMatch was refused"], Conditions(Assert.Single(game.Server.ErrorReports)));

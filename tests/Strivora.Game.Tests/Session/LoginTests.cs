@@ -29,7 +29,7 @@ public sealed class LoginTests
         game.Type("loginHint", "");
         game.Press(Key.Enter);
         game.Run(0.5);
-        Assert.True(game.IsOpen("pages/login"));
+        Assert.True(game.IsOpen(StartPages.Login));
 
         game.Type("loginHint", "abc");
         game.LogIn();
@@ -45,7 +45,7 @@ public sealed class LoginTests
         using var game = GameDriver.Launch();
         game.Server.IsSilent = true;
         game.Click("loginConnect");
-        game.WaitFor("pages/maintenance");
+        game.WaitFor(StartPages.Maintenance);
         game.Screenshot("maintenance");
 
         game.Click("quit");

@@ -1,3 +1,4 @@
+using Strivora.Game.Scenes;
 namespace Strivora.Game.Tests.Session;
 
 /// <summary>The pages that can hold the start-up; a screenshot fails on any text that does not fit.</summary>
@@ -30,7 +31,7 @@ public sealed class StartUpScreenTests
         {
             game.Server.IsSilent = true;
             game.Click("loginConnect");
-            game.WaitFor("pages/maintenance");
+            game.WaitFor(StartPages.Maintenance);
             game.Screenshot($"maintenance-{shape}");
         }
 

@@ -28,7 +28,7 @@ public sealed class StartUpTests
         Assert.True(game.Says("loadingGameConfig") && game.Shows("v1.0.0-1"));
         game.Screenshot($"loading-{language}");
 
-        game.WaitFor("pages/login");
+        game.WaitFor(StartPages.Login);
         game.Screenshot($"login-{language}");
         game.Click("loginConnect");
         game.RunUntil(() => GameScene.Menu.IsActive);
@@ -75,7 +75,7 @@ public sealed class StartUpTests
     {
         using var game = GameDriver.Launch(new GameSetup { Options = game => game with { UsesPackagedData = true } });
 
-        game.WaitFor("pages/login");
+        game.WaitFor(StartPages.Login);
 
         Assert.Empty(game.Web.Requests);
     }
@@ -96,7 +96,7 @@ public sealed class StartUpTests
         game.Click("ok");
         game.Run(1);
 
-        Assert.False(game.Says("internetConnectionError") || game.IsOpen("pages/login"));
+        Assert.False(game.Says("internetConnectionError") || game.IsOpen(StartPages.Login));
     }
 
     [Theory]
@@ -122,7 +122,7 @@ public sealed class StartUpTests
         game.Run(1);
 
         Assert.Equal(opened, game.Shell.OpenedAddresses.SingleOrDefault()?.AbsoluteUri);
-        Assert.False(game.IsOpen("pages/login") || MainUser.SignedIn is not null);
+        Assert.False(game.IsOpen(StartPages.Login) || MainUser.SignedIn is not null);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class StartUpTests
 
         game.RunUntil(() => game.Shows("Pigeon"));
 
-        Assert.False(game.IsOpen("pages/login"));
+        Assert.False(game.IsOpen(StartPages.Login));
     }
 
     [Fact]

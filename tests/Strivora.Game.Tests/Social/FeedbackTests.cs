@@ -1,3 +1,4 @@
+using Strivora.Game.Scenes;
 using Strivora.Game.Social.Feedback;
 
 namespace Strivora.Game.Tests.Social;
@@ -26,7 +27,7 @@ public sealed class FeedbackTests
         var stored = Assert.Single(game.Server.Running?.ReadFeedback() ?? []);
         Assert.Equal(("More goals, please!", storedMail), (stored.Message, stored.Mail));
         Assert.True(game.Says("feedbackThanks"));
-        Assert.Equal((true, false), (game.IsOpen("pages/settings"), game.IsOpen("pages/feedback")));
+        Assert.Equal((true, false), (game.IsOpen(MenuPages.Settings), game.IsOpen(MenuPages.Feedback)));
 
         game.Click("sendFeedback");
         var page = game.Find<FeedbackPage>();

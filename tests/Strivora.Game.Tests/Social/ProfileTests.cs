@@ -37,10 +37,10 @@ public sealed class ProfileTests
         Assert.DoesNotContain("OnGetProfileUser", game.Sent);
 
         game.Click("profileLookCharacter");
-        game.WaitFor("pages/characterDetails");
+        game.WaitFor(MenuPages.CharacterDetails);
         game.Settle();
         game.Press(Key.Escape);
-        game.WaitFor("pages/home");
+        game.WaitFor(MenuPages.Home);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class SignInTests
         network.IsInitialised = false;
         using var game = GameDriver.Launch(Setup);
         game.Run(3);
-        Assert.False(game.IsOpen("pages/login"));
+        Assert.False(game.IsOpen(StartPages.Login));
 
         network.IsInitialised = succeeds;
         network.EndInitialisation?.Invoke();
@@ -70,7 +70,7 @@ public sealed class SignInTests
     public void Nothing_is_asked_of_the_network_without_a_connection_or_an_id()
     {
         using var game = GameDriver.Launch(Setup);
-        game.WaitFor("pages/login");
+        game.WaitFor(StartPages.Login);
         var pictures = 0;
 
         FacebookController.Login(_ => Assert.Fail("The login was answered."));
@@ -92,7 +92,7 @@ public sealed class SignInTests
 
         AccountLink.Settle(game.Account.id, Found(game.Account.id));
         Assert.Equal("77", FacebookController.FacebookId);
-        Assert.False(game.IsOpen("pages/facebookLoginPage"));
+        Assert.False(game.IsOpen(MenuPages.AccountChoice));
     }
 
     [Theory]

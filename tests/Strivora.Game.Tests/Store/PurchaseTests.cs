@@ -1,6 +1,7 @@
 using Strivora.Engine.Maths;
 using Strivora.Engine.Scenes;
 using Strivora.Engine.Ui;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Store;
 using Strivora.Game.Store.Videos;
@@ -60,7 +61,7 @@ public sealed class PurchaseTests
         if (goldGained is { } gold)
             Assert.Equal(Gold + gold, game.Account.gold);
         Assert.Equal(FormattableString.Invariant($"{game.Account.gold:n0}"), game.TextOf("treasures/Gold"));
-        Assert.True(game.IsOpen("pages/shop"));
+        Assert.True(game.IsOpen(MenuPages.Shop));
         Assert.Null(PendingGrant.Index);
         game.AssertFreshLoginAgrees();
     }
@@ -87,7 +88,7 @@ public sealed class PurchaseTests
         Assert.DoesNotContain(request, game.Sent);
         Assert.Equal((200, 100), (game.Account.gold, game.Account.diamond));
         Assert.False(game.IsOpen(RewardPage));
-        Assert.True(game.IsOpen("pages/shop"));
+        Assert.True(game.IsOpen(MenuPages.Shop));
 
         // The price looks payable as soon as it is.
         (game.Account.gold, game.Account.diamond) = (Gold, Diamonds);

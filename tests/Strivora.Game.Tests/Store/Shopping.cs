@@ -1,5 +1,6 @@
 using Strivora.Game.Adverts;
 using Strivora.Game.Rewards;
+using Strivora.Game.Scenes;
 using Strivora.Model.Characters;
 using Strivora.Model.Store;
 using Strivora.Server.Accounts;
@@ -46,7 +47,7 @@ internal static class Shopping
             // The home page starts its popups a second after it opens.
             game.Run(1.2);
             game.Click("home/shop");
-            game.WaitFor("pages/shop");
+            game.WaitFor(MenuPages.Shop);
         }
 
         public void WatchAdvert()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Strivora.Engine.Services;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Store;
 using Strivora.Game.Store.SpecialOffers;
@@ -39,7 +40,7 @@ public sealed class StoreStateTests
         game.Settle();
 
         Assert.NotNull(MainUser.Instance.storeManager.specialCharacterOffer);
-        Assert.False(game.IsOpen("pages/characterOfferPanel"));
+        Assert.False(game.IsOpen(MenuPages.CharacterOffer));
         var rewritten = game.Storage.GetString(SpecialCharacterOffer.PopupDateKey);
         Assert.True(
             DateTime.TryParse(rewritten, CultureInfo.GetCultureInfo("en-US"), out var date),
@@ -62,7 +63,7 @@ public sealed class StoreStateTests
         game.Settle();
 
         Assert.False(game.IsOpen("pages/shop/purchaseConfirmation"));
-        Assert.True(game.IsOpen("pages/shop"));
+        Assert.True(game.IsOpen(MenuPages.Shop));
         var offer = MainUser.Instance.storeManager.dailyCharacterOfferController;
         Assert.True(offer.GetRemainingTime > TimeSpan.FromHours(1));
         Assert.Equal(offer.CharacterOffers.Count, game.FindAll("CardPackItem").Count);
@@ -109,10 +110,10 @@ public sealed class StoreStateTests
         game.Settle();
         var built = Stacks();
         Assert.NotEmpty(built);
-        Assert.False(game.IsOpen("pages/shop"));
+        Assert.False(game.IsOpen(MenuPages.Shop));
 
         game.Click("home/shop");
-        game.WaitFor("pages/shop");
+        game.WaitFor(MenuPages.Shop);
         Assert.Equal(built, Stacks());
         Assert.Equal(built.Count, shop.signposts.Children.Count);
         game.Click("GoldItem", 0);

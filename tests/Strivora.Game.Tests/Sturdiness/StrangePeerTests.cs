@@ -1,4 +1,5 @@
 using Strivora.Core.Serialization;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Tests.Chests;
 using Strivora.Model.Chests;
@@ -71,7 +72,7 @@ public sealed class StrangePeerTests
     public void A_login_day_outside_the_calendar_offers_no_reward_and_leaves_the_page_whole()
     {
         using var game = GameDriver.AtHome(new GameSetup { HasDailyReward = true });
-        game.WaitFor("pages/dailyLogin");
+        game.WaitFor(MenuPages.DailyLogin);
         game.EditAccount(state => state.LoginDay = 99);
 
         MainUser.Instance.GetView(DailyLoginWire.View)?.Resync();

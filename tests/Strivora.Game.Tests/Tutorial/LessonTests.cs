@@ -2,6 +2,7 @@ using Strivora.Engine.Inputs;
 using Strivora.Game.Match.Balls;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Players;
+using Strivora.Game.Scenes;
 using Strivora.Game.Tutorial;
 using Strivora.Model.Matches;
 
@@ -34,7 +35,7 @@ public sealed class LessonTests
 
         ScoreFor(game, TeamType.Blue);
 
-        Assert.False(game.IsOpen("pages/game/announcement/goal"));
+        Assert.False(game.IsOpen(MatchPages.Goal));
         Assert.True(MatchController.current!.enableGoal);
         Assert.Equal(Player.current, Ball.current!.owner);
         Assert.InRange(Ball.current.Position.X, lesson.goalAreaPosition.X - 1, lesson.goalAreaPosition.X + 1);
@@ -97,7 +98,7 @@ public sealed class LessonTests
 
         // A stray goal: the lesson has no goal hook, so nothing is announced and the ball is back in play.
         ScoreFor(game, TeamType.Blue);
-        Assert.False(game.IsOpen("pages/game/announcement/goal"));
+        Assert.False(game.IsOpen(MatchPages.Goal));
         Assert.True(MatchController.current!.enableGoal);
         Assert.True(MathF.Abs(Ball.current.Position.X) < GoalLine);
     }

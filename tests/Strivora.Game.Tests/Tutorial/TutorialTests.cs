@@ -35,7 +35,7 @@ public sealed class TutorialTests
         }
 
         game.Click("backToMenu");
-        game.WaitFor("pages/home", seconds: 20);
+        game.WaitFor(MenuPages.Home, seconds: 20);
         game.Settle();
         Assert.True(GameScene.Menu.IsActive);
         Assert.False(game.Stored.Account.hasTutorial);
@@ -141,12 +141,12 @@ public sealed class TutorialTests
         game.WaitForText("tutorialCharactersInfo2");
         game.Press(Key.Escape);
         game.Settle();
-        Assert.True(game.IsOpen("pages/characters"));
+        Assert.True(game.IsOpen(MenuPages.Characters));
 
         game.Click("characters/Default");
         game.Press(Key.Escape);
         walk.Tap("tutorialCharacterDetails");
-        Assert.True(game.IsOpen("pages/characterDetails"));
+        Assert.True(game.IsOpen(MenuPages.CharacterDetails));
     }
 
     [Fact]

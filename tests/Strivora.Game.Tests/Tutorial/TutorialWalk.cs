@@ -2,6 +2,7 @@ using Strivora.Engine.Inputs;
 using Strivora.Engine.Scenes;
 using Strivora.Game.Match.Balls;
 using Strivora.Game.Match.Players;
+using Strivora.Game.Scenes;
 using Strivora.Game.Tutorial;
 
 namespace Strivora.Game.Tests.Tutorial;
@@ -157,7 +158,7 @@ internal sealed class TutorialWalk(GameDriver game, string? shots = null)
     public void CloseTheMatch()
     {
         Tap("tutorialReturnMenu");
-        game.WaitFor("pages/home", seconds: 20);
+        game.WaitFor(MenuPages.Home, seconds: 20);
     }
 
     public void PlayMenuStage(bool stopAfterUpgrade = false)
@@ -205,7 +206,7 @@ internal sealed class TutorialWalk(GameDriver game, string? shots = null)
         game.Settle();
         Shot("chest");
         game.Click("collectchest2");
-        game.WaitFor("pages/chestInfo");
+        game.WaitFor(MenuPages.ChestInfo);
         game.Settle();
         Shot("chest-open");
         game.Click("chestInfo/openButton");

@@ -4,6 +4,7 @@ using Strivora.Engine.Maths;
 using Strivora.Engine.Scenes;
 using Strivora.Engine.Ui;
 using Strivora.Game.Match.Flow;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Lobbies;
 using Strivora.Network;
@@ -285,7 +286,7 @@ internal sealed class Monkey
     // A player who wants to get home presses the way back, or takes a button that there is.
     private void GetHome()
     {
-        if (game.IsOpen("pages/login"))
+        if (game.IsOpen(StartPages.Login))
         {
             Remember("log in");
             game.Press(Key.Enter);
@@ -300,7 +301,7 @@ internal sealed class Monkey
             Remember("click Cancel");
             game.Click("Cancel");
         }
-        else if (game.IsOpen("pages/home") && chance.Next(2) == 0)
+        else if (game.IsOpen(MenuPages.Home) && chance.Next(2) == 0)
         {
             // The rewards of the last match fly to their chests after a while.
             Wait(1);
@@ -331,7 +332,7 @@ internal sealed class Monkey
     private static bool IsSearching => MainUser.SignedIn?.lobbyManager.lobbyInfo.state == LobbyState.finding;
 
     private bool IsHomeWithNothingDue() =>
-        game.IsOpen("pages/home") && GameController.instance is null && !IsSearching
+        game.IsOpen(MenuPages.Home) && GameController.instance is null && !IsSearching
         && MainUser.SignedIn?.lobbyManager.HasMatchFinishRewards == false;
 
     private Vector2 RandomPoint() =>

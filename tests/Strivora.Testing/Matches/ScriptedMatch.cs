@@ -63,8 +63,8 @@ internal static class ScriptedMatch
         public void ReturnHome()
         {
             game.Click("resultDetails/Back");
-            game.WaitFor("pages/home/distributeMatchReward");
-            game.RunUntil(() => !game.IsOpen("pages/home/distributeMatchReward"), 5, "the popup's end");
+            game.WaitFor(MenuPages.MatchReward);
+            game.RunUntil(() => !game.IsOpen(MenuPages.MatchReward), 5, "the popup's end");
         }
     }
 }

@@ -127,7 +127,7 @@ public sealed class HostedMatchTests
         Assert.Equal(MatchBase.State.Ended, match.state);
 
         // The full time follows the goal's banner.
-        game.RunUntil(() => game.IsOpen("pages/game/announcement/end"), seconds: 3);
+        game.RunUntil(() => game.IsOpen(MatchPages.End), seconds: 3);
         Assert.DoesNotContain(game.Server.Received, message => message.Contains("EndMatch", StringComparison.Ordinal));
 
         // Once the match is over, the server may close the connection as it likes.
@@ -182,7 +182,7 @@ public sealed class HostedMatchTests
         var signedIn = MainUser.Instance;
 
         manager.DestroyGame();
-        game.RunUntil(() => game.IsOpen("pages/home"), seconds: 10, what: "the home page");
+        game.RunUntil(() => game.IsOpen(MenuPages.Home), seconds: 10, what: "the home page");
         game.Run(3);
         Assert.Equal((GameScene.Menu.Name, signedIn), (Stage.SceneName, MainUser.SignedIn));
         Assert.Null(GameClientManager.m);
@@ -201,7 +201,7 @@ public sealed class HostedMatchTests
 
         server.Dispose();
         game.RunUntil(() => Stage.SceneName == GameScene.Start.Name, seconds: 10, what: "the restart");
-        game.WaitFor("pages/login");
+        game.WaitFor(StartPages.Login);
         Assert.Null(GameClientManager.m);
         Assert.False(manager.Exists());
     }
