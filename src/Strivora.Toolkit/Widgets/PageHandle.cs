@@ -9,25 +9,27 @@ namespace Strivora.Toolkit.Widgets;
 public sealed class PageHandle<T> : IPageHandle
     where T : class
 {
-    private Node? page;
-    private string? path;
+    // What a restart or another test built before is forgotten with the rest of the static state.
+    private readonly Global<(Node? Page, string? Path)> built = new(() => (null, null));
+
+    private Node? Current => built.Value.Page;
 
     /// <summary>The names of the widgets from the scene's root down to the page, or "" before any build.</summary>
-    public string Path => path ?? PathOf(page);
+    public string Path => built.Value.Path ?? PathOf(Current);
 
     /// <summary>The page, or its component, while its scene is loaded.</summary>
-    public T? Find() => page is null ? null : Widget.GetWidget<T>(Path);
+    public T? Find() => Current is null ? null : Widget.GetWidget<T>(Path);
 
     /// <summary>The page's widget itself.</summary>
-    public Widget? Widget => page is null ? null : Widget.GetWidget(Path);
+    public Widget? Widget => Current is null ? null : Widget.GetWidget(Path);
 
     public bool IsInScene => Find() is not null;
 
     /// <summary>Takes the page of a new build of the scene, and gives back its node for the scene's tree.</summary>
-    public Node Take(Page<T> built)
+    public Node Take(Page<T> page)
     {
-        (page, path) = (built.Node, null);
-        return built.Node;
+        built.Value = (page.Node, null);
+        return page.Node;
     }
 
     public void Open() => Widget?.Open();
@@ -54,7 +56,7 @@ public sealed class PageHandle<T> : IPageHandle
         names.Reverse();
         var found = string.Join('/', names);
         if (top is not null && Widget.rootWidgets.Contains(top))
-            path = found;
+            built.Value = (node, found);
         return found;
     }
 }
