@@ -1,7 +1,10 @@
+using Strivora.Engine.Hosting;
 using Strivora.Engine.World;
 using Strivora.Game.Match.Balls;
 using Strivora.Game.Match.Flow;
+using Strivora.Game.Match.Hud;
 using Strivora.Game.Match.Pitch;
+using Strivora.Game.Match.Players;
 
 namespace Strivora.Game.Match.Cameras;
 
@@ -26,6 +29,12 @@ internal sealed class GameCamera : Component, IInterpolated
 
     /// <summary>How far inside the view's border a target counts when it is not the primary one.</summary>
     private const float InnerBorder = 0.2f;
+
+    /// <summary>
+    /// How far around the controlled player the view stays clear, in his radii: his token with its ring, and a margin
+    /// for the frames drawn between two steps.
+    /// </summary>
+    private const float SightReach = 1.4f;
 
     private const float ShakeSeconds = 0.5f;
     private const float ShakeReach = 0.16f;
@@ -133,10 +142,86 @@ internal sealed class GameCamera : Component, IInterpolated
     private void UpdatePosition(float time)
     {
         var glided = Smoothing.Blend(Node.Position, GetTargetPos() - new Vector3(0, 0, zoffset), smoot * time);
+        var kept = KeepInSight(glided with { Y = Node.Position.Y });
         Node.Position = new Vector3(
-            Math.Clamp(glided.X, -clampX, clampX),
+            Math.Clamp(kept.X, -clampX, clampX),
             Node.Position.Y,
-            Math.Clamp(glided.Z, -clampY - zoffset, clampY - zoffset));
+            Math.Clamp(kept.Z, -clampY - zoffset, clampY - zoffset));
+    }
+
+    /// <summary>
+    /// Moves the camera's next place just so far that the controlled player, when he is one of its targets, stays whole
+    /// on the screen and clear of the boards and buttons, wherever the glide would take the view: after a fast ball, or
+    /// while the ball pulls it far away. He slides along what he meets as the view goes on gliding. A change of player
+    /// glides freely for its second, so that the eye can follow it.
+    /// </summary>
+    private Vector3 KeepInSight(Vector3 next)
+    {
+        if (locked || GameTime.Now < slowGlide.Until || Player.current is not { } own || !Follows(own.Node))
+            return next;
+
+        var covers = HUD.FixtureReaches;
+        var reach = SightReach * own.Radius / Lens.Size * Screen.Height / 2;
+        var room = ReachableRoom(own.Position).Inset(reach);
+        var (now, wanted) = (SeenFrom(Node.Position, own.Position), SeenFrom(next, own.Position));
+        if (ClearArea.IsClear(wanted, reach, room, covers))
+            return next;
+
+        // Where the pitch's edges leave him no clear place, the camera lets the glide be.
+        var from = ClearArea.IsClear(now, reach, room, covers) ? now : ClearArea.Nearest(now, reach, room, covers);
+        if (!ClearArea.IsClear(from, reach, room, covers))
+            return next;
+
+        var shift = (ClearArea.Slide(from, wanted, reach, room, covers) - wanted) / Screen.Size * 2 * Lens.HalfView;
+        if (shift == Vector2.Zero)
+            return next;
+
+        // The step along the ground that carries the view so far that his picture moves by the shift.
+        var toView = Quaternion.Conjugate(Node.Rotation);
+        var (alongX, alongZ) = (Vector3.Transform(Vector3.UnitX, toView).AsVector2(), Vector3.Transform(Vector3.UnitZ, toView).AsVector2());
+        var determinant = (alongX.X * alongZ.Y) - (alongX.Y * alongZ.X);
+        if (MathF.Abs(determinant) < 1e-6f)
+            return next;
+
+        var x = ((shift.Y * alongZ.X) - (shift.X * alongZ.Y)) / determinant;
+        var z = ((shift.X * alongX.Y) - (shift.Y * alongX.X)) / determinant;
+        return next + new Vector3(x, 0, z);
+    }
+
+    /// <summary>Where a point of the world is seen, in screen pixels, by the camera at a place.</summary>
+    private Vector2 SeenFrom(Vector3 place, Vector3 point)
+    {
+        var local = Vector3.Transform(point - place, Quaternion.Conjugate(Node.Rotation)).AsVector2();
+        return ((local / (2 * Lens.HalfView)) + new Vector2(0.5f)) * Screen.Size;
+    }
+
+    /// <summary>
+    /// The part of the screen where a point of the world can be seen from the places that the pitch's edges leave to
+    /// the camera: the whole screen before the pitch is known.
+    /// </summary>
+    private Box ReachableRoom(Vector3 point)
+    {
+        var screen = new Box(Vector2.Zero, Screen.Size);
+        if (halfPitch.X >= float.MaxValue)
+            return screen;
+
+        var height = Node.Position.Y;
+        var (low, high) = (
+            SeenFrom(new Vector3(clampX, height, clampY - zoffset), point),
+            SeenFrom(new Vector3(-clampX, height, -clampY - zoffset), point));
+        var (min, max) = (Vector2.Max(Vector2.Min(low, high), screen.Min), Vector2.Min(Vector2.Max(low, high), screen.Max));
+        return max.X < min.X || max.Y < min.Y ? screen : new Box(min, max - min);
+    }
+
+    private bool Follows(Node followed)
+    {
+        foreach (var target in targets)
+        {
+            if (target.targetTransform == followed)
+                return true;
+        }
+
+        return false;
     }
 
     private Vector3 GetTargetPos()

@@ -6,16 +6,18 @@ namespace Strivora.Game.Match.Hud;
 /// <summary>Owns the ball's edge arrow.</summary>
 internal sealed class BallUIController : Component
 {
-    /// <summary>None until the ball has first left the screen.</summary>
+    /// <summary>None until the ball has first gone out of sight: off the screen, or under a board, a button or a banner.</summary>
     public HudPointerLayer? hudPointer { get => field.OrNull(); private set; }
+
+    private float Radius => Node.Get<Ball>().Radius;
 
     protected override void OnLateFrame()
     {
-        if (hudPointer is null && GameCamera.m is not null && HUD.m is { } hud && !GameCamera.IsVisible(Node.Position))
+        if (hudPointer is null && GameCamera.m is not null && HUD.m is { } hud && IsOutOfSight())
         {
             hudPointer = HUD.CreateHudDisplay<HudPointerLayer>(hud.ballPointer);
             hudPointer.Init(Node);
-            hudPointer.hiddenReach = Node.Get<Ball>().Radius;
+            hudPointer.hiddenReach = Radius;
         }
 
         // No player's arrow may hide the ball's.
@@ -25,4 +27,6 @@ internal sealed class BallUIController : Component
     }
 
     protected override void OnDestroyed() => hudPointer?.Node.Destroy();
+
+    private bool IsOutOfSight() => !GameCamera.IsVisible(Node.Position) || HudPointerLayer.IsHidden(Node, Radius);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Strivora.Engine.Hosting;
 using Strivora.Engine.World;
 
@@ -28,6 +29,7 @@ internal sealed class HUD : Component
     private readonly List<Vector2> placed = [];
     private readonly List<HudPlayerInfo> plates = [];
     private readonly List<Box> reaches = [];
+    private readonly List<Box> fixtureReaches = [];
     private readonly List<Box> bannerReaches = [];
     private readonly PlateSpacing spacing = new();
     private (Box Place, float Until) countDownSeen = (default, float.NegativeInfinity);
@@ -71,16 +73,32 @@ internal sealed class HUD : Component
     }
 
     /// <summary>
-    /// Whether a box of the canvas is not whole on the screen, or lies under a board, a button or a banner as they stood
-    /// in the last frame.
+    /// Whether a box of the canvas is not whole on the screen, or lies under a board or a button as they stood in the
+    /// last frame, or under a banner as it stands now, so that a banner that pops up over a player is never a frame
+    /// ahead of his arrow.
     /// </summary>
     public static bool Hides(Box box)
     {
         if (PushInside(box) != Vector2.Zero)
             return true;
 
-        return Live.IsUnderAny(box);
+        foreach (var reach in Live.reaches)
+        {
+            if (reach.Overlaps(box))
+                return true;
+        }
+
+        foreach (var banner in Live.banners)
+        {
+            if (banner.IsShown() && DrawnBounds(banner) is { } drawn && OnCanvas(drawn).Overlaps(box))
+                return true;
+        }
+
+        return false;
     }
+
+    /// <summary>What the boards and buttons covered in the last frame, in screen pixels, with a narrow gap.</summary>
+    public static ReadOnlySpan<Box> FixtureReaches => m is { } hud ? CollectionsMarshal.AsSpan(hud.fixtureReaches) : default;
 
     /// <summary>Whether a box in screen pixels lies under the count-down, or where it stood a moment ago.</summary>
     public static bool IsUnderCountDown(Box box) =>
@@ -115,10 +133,15 @@ internal sealed class HUD : Component
         }
 
         reaches.Clear();
+        fixtureReaches.Clear();
         for (var i = 0; i < fixtures.Count; i++)
         {
-            if (fixtures[i].IsShown())
-                reaches.Add(OnCanvas(ReachOf(fixtures[i])));
+            if (!fixtures[i].IsShown())
+                continue;
+
+            var reach = ReachOf(fixtures[i]);
+            fixtureReaches.Add(reach);
+            reaches.Add(OnCanvas(reach));
         }
 
         // The plates fade under the count-down, and leave the banners alone.

@@ -38,14 +38,17 @@ internal class HudPointerLayer : HudDisplayLayer
     public float hiddenReach;
 
     /// <summary>Whether the target, though in the view, cannot be made out.</summary>
-    private bool IsHidden()
-    {
-        if (HiddenReach <= 0 || target is not { } followed)
-            return false;
+    private bool IsHidden() => HiddenReach > 0 && target is { } followed && IsHidden(followed, HiddenReach);
 
+    /// <summary>
+    /// Whether a body of that radius, though in the view, cannot be made out: cut by the screen's edge, or under a
+    /// board, a button or a banner.
+    /// </summary>
+    public static bool IsHidden(Node followed, float radius)
+    {
         var centre = followed.DrawnPosition;
         var seen = HUD.WorldToCanvasPosition(centre);
-        var edge = HUD.WorldToCanvasPosition(centre + new Vector3(HiddenReach, 0, HiddenReach));
+        var edge = HUD.WorldToCanvasPosition(centre + new Vector3(radius, 0, radius));
         return HUD.Hides(Box.Around(seen, 2 * Vector2.Abs(edge - seen)));
     }
 

@@ -33,6 +33,34 @@ public sealed class GameCameraTests
         Assert.Equal(0.5f, Seen(game, game.Me.Position).X, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0, -6, -17, 9, false)]
+    [InlineData(0, 6, 17, -9, false)]
+    [InlineData(6, -6, -17, 9, true)]
+    [InlineData(-6, -6, 17, 9, true)]
+    public void The_controlled_player_stays_whole_and_clear_of_the_buttons_and_boards_however_far_the_ball_draws_the_view(
+        float x, float z, float ballX, float ballZ, bool fast)
+    {
+        using var game = ShownMatch.InPlay();
+        game.Me.PlaceAt(x, z);
+        game.Ball.PlaceAt(ballX, ballZ);
+        if (fast)
+            game.Ball.move.mRigidbody.Velocity = new Vector3(MathF.Sign(ballX) * 30, 0, 0);
+
+        // The camera takes its first step after the players have been put in place.
+        game.Step();
+        var screen = new Box(Vector2.Zero, Screen.Size);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            var token = Sightlines.TokenOf(game.Me, 1.1f);
+            Console.WriteLine($"{frame} {token} {game.Find("scoreBoard").Rect.WorldBounds} {game.Find<Camera>().Node.Position}");
+            Assert.True(screen.Contains(token.Min) && screen.Contains(token.Max), $"Cut by the edge in frame {frame}.");
+            Assert.All(game.Find<HUD>().fixtures.Where(fixture => fixture.IsShown()), fixture =>
+                Assert.False(fixture.Rect.WorldBounds.Overlaps(token), $"Under {fixture.Name} in frame {frame}."));
+        }
+    }
+
     [Fact]
     public void A_lock_holds_within_the_pitch_at_any_window_shape_and_while_time_stands_still()
     {

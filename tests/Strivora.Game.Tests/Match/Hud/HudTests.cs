@@ -107,7 +107,10 @@ public sealed class HudTests
     {
         using var game = ShownMatch.InPlay();
         var (board, scores) = (game.Find("mvpController").Get<SeeThrough>(), game.Find("scoreBoard").Get<SeeThrough>());
-        game.Me.PlaceAt(-19, 6);
+
+        // The camera keeps the controlled player clear of the boards unless it is held in place.
+        GameCamera.Lock(-10, 0);
+        game.Me.PlaceAt(-17.5f, 4.2f);
         game.Ball.PlaceAt(-4, -9);
         game.Run(1.5);
         game.Screenshot("match-board-over-player");
@@ -116,7 +119,6 @@ public sealed class HudTests
 
         // A mate under the board, then one below it whose bubble reaches into it.
         var mate = game.Others(TeamType.Blue)[0];
-        GameCamera.Lock(-10, 0);
         game.Me.PlaceAt(-10, 0);
         mate.PlaceAt(-17.5f, 4.2f);
         game.Run(1.5);
@@ -200,6 +202,31 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_ball_under_a_button_is_shown_by_its_arrow_though_it_is_on_the_screen()
+    {
+        using var game = ShownMatch.InPlay();
+        GameCamera.Lock(0, 0);
+        game.Me.PlaceAt(0, 0);
+        game.Ball.PlaceAt(0, 2);
+        game.Run(1);
+        var (balls, camera) = (game.Find<BallUIController>(), game.Find<Camera>());
+        Assert.NotEqual(true, balls.hudPointer?.Node.Active);
+
+        // The ground under the middle of the Shoot button.
+        var shoot = camera.ViewportToWorld(new Vector3(game.Find("skillButtons/skill1").Rect.WorldBounds.Center / Screen.Size, 0));
+        var down = Vector3.Transform(Vector3.UnitZ, camera.Node.Rotation);
+        var under = shoot + (down * ((game.Ball.Radius - shoot.Y) / down.Y));
+        game.Ball.PlaceAt(under.X, under.Z);
+        game.Step(2);
+        Assert.True(GameCamera.IsVisible(game.Ball.Position));
+        Assert.True(balls.hudPointer?.Node.Active);
+
+        game.Ball.PlaceAt(0, 2);
+        game.Step(2);
+        Assert.False(balls.hudPointer?.Node.Active);
+    }
+
+    [Fact]
     public void A_plate_is_cut_to_twelve_letters_and_steps_aside_from_a_body_behind_it()
     {
         using var game = ShownMatch.InPlay(setup: new GameSetup { Account = s => s.Account.name = "Thirteen12345" });
@@ -242,7 +269,7 @@ public sealed class HudTests
         }
 
         game.Step(2);
-        Assert.Empty(game.Find("hud").Children);
+        Assert.All(game.Find("hud").Children, element => Assert.Same(game.Find<BallUIController>().hudPointer?.Node, element));
     }
 
     [Fact]
