@@ -42,6 +42,9 @@ public sealed class Body : Collider, IInterpolated
 
     internal Vector3 Centre { get; set; }
 
+    /// <summary>Where the centre stood when the step began.</summary>
+    internal Vector3 StepStart { get; private set; }
+
     internal float WorldRadius { get; private set; }
 
     /// <summary>Accelerates the body during the next step, whatever its mass.</summary>
@@ -57,7 +60,7 @@ public sealed class Body : Collider, IInterpolated
     {
         var position = Node.Position;
         lastCentre = Vector3.Distance(position, Centre) < LongestGlide ? Centre : position;
-        Centre = position;
+        Centre = StepStart = position;
         WorldRadius = Radius * Node.WorldScale.X;
         Velocity += pendingVelocity + (pendingAcceleration + gravity) * stepTime;
         Velocity *= MathF.Max(0, 1 - Drag * stepTime);

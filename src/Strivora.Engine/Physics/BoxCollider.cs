@@ -7,6 +7,9 @@ namespace Strivora.Engine.Physics;
 /// </summary>
 public sealed class BoxCollider : Collider
 {
+    /// <summary>How far into a face a sphere that only touched it may have set out from.</summary>
+    private const float Touching = 0.02f;
+
     private Vector3 min;
     private Vector3 max;
 
@@ -25,6 +28,30 @@ public sealed class BoxCollider : Collider
     /// <summary>Tells whether the box comes within <paramref name="reach"/> of a point.</summary>
     internal bool IsWithin(float reach, Vector3 point) =>
         Vector3.DistanceSquared(point, Vector3.ClampNative(point, min, max)) <= reach * reach;
+
+    /// <summary>
+    /// The distance from the box's surface to the centre of a sphere, negative inside, and the way out of the box: back
+    /// across the face that the sphere came through when it set out from wholly beyond that face, so that a sphere
+    /// pushed deep into a thin box, or through it, is never let out at its far side.
+    /// </summary>
+    internal float DistanceTo(Vector3 point, float radius, Vector3 from, out Vector3 outward)
+    {
+        var distance = DistanceTo(point, out outward);
+        if (Vector3.Dot(outward, from - point) >= 0)
+            return distance;
+
+        var widest = -Touching;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (before, after) = (min[axis] - radius - from[axis], from[axis] - radius - max[axis]);
+            if (before > widest)
+                (widest, distance, outward) = (before, min[axis] - point[axis], -Axis(axis));
+            if (after > widest)
+                (widest, distance, outward) = (after, point[axis] - max[axis], Axis(axis));
+        }
+
+        return distance;
+    }
 
     /// <summary>The distance from the box's surface to a point, negative inside, and the way out of the box.</summary>
     internal float DistanceTo(Vector3 point, out Vector3 outward)
@@ -49,4 +76,6 @@ public sealed class BoxCollider : Collider
             (depth, outward) = (point.Z - min.Z, -Vector3.UnitZ);
         return -depth;
     }
+
+    private static Vector3 Axis(int axis) => axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
 }

@@ -183,7 +183,7 @@ internal sealed class PhysicsWorld
 
     private void Collide(Body body, BoxCollider box)
     {
-        var overlap = body.WorldRadius - box.DistanceTo(body.Centre, out var normal);
+        var overlap = body.WorldRadius - box.DistanceTo(body.Centre, body.WorldRadius, body.StepStart, out var normal);
         if (!Meets(new Touch(body, box, normal, body.Velocity.Length()), overlap))
             return;
 

@@ -32,6 +32,19 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_ball_squeezed_deep_into_a_thin_box_by_a_runner_comes_back_out_on_his_side()
+    {
+        AddBox("Net", new Vector3(5, 3, 0), new Vector3(0.25f, 6, 100));
+        var ball = AddSphere(new Vector3(4.6f, 0.5f, 0), diameter: 0.5f);
+        ball.GivesWay = true;
+        AddSphere(new Vector3(4.35f, 0.5f, 0)).Velocity = new Vector3(4, 0, 0);
+
+        host.Run(0.3);
+
+        Assert.InRange(ball.Node.Position.X, -100, 4.63f);
+    }
+
+    [Fact]
     public void A_dropped_body_comes_to_rest_and_raises_no_further_contact_even_while_it_slides()
     {
         var body = AddSphere(new Vector3(0, 2, 0));

@@ -183,7 +183,9 @@ internal abstract partial class BallBase : MatchObject, IAuras, ISensorListener
         var targetDirectinRot = Heading(-owner.ballDirection.last);
         directinRot = Quaternion.Slerp(directinRot, targetDirectinRot, Math.Clamp(BallControlSmootValue, 0, 1));
 
-        var spot = owner.Position + Vector3.Transform(-Vector3.UnitZ * (owner.Radius + Radius), directinRot);
+        // A holder who runs into the back of the net would otherwise lay the ball beyond it.
+        var spot = match.soccerArea.KeepBeforeBackNet(
+            owner.Position + Vector3.Transform(-Vector3.UnitZ * (owner.Radius + Radius), directinRot), Radius);
         Position = spot with { Y = MathF.Max(Position.Y, owner.Position.Y - owner.Radius) };
         Body.Velocity =
             (owner.move.mRigidbody.Velocity * ShareOfOwnerVelocity) with { Y = Body.Velocity.Y - DribbleSink };

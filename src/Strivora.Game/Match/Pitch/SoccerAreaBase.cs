@@ -71,6 +71,18 @@ internal abstract class SoccerAreaBase : Component, IPacketFormatter
 
     public bool IsInLineWithGoal(Vector3 position) => MathF.Abs(position.Z) < GoalWidthAt(position.X) / 2;
 
+    /// <summary>
+    /// A place for a body's centre, brought back in front of a goal's back net when it lies in line with the pocket and
+    /// past that net's inner face: a body put there would be pushed out through the back of the net.
+    /// </summary>
+    public Vector3 KeepBeforeBackNet(Vector3 centre, float radius)
+    {
+        var deepest = (FrameWidth / 2) + GoalDepth - NetThickness - radius;
+        if (MathF.Abs(centre.X) <= deepest || MathF.Abs(centre.Z) >= (GoalWidthAt(centre.X) / 2) + NetOffset)
+            return centre;
+        return centre with { X = MathF.CopySign(deepest, centre.X) };
+    }
+
     /// <summary>Tells whether a ball is wholly over a goal line and between the posts, and who scored.</summary>
     public bool IsGool(Vector3 pos, float diameter, out TeamType team)
     {

@@ -107,7 +107,8 @@ public sealed class RushTests : OnThePitch
 
     // From a spot near the end that Blue attacks, measured back from its goal line, with the ball or without, a dash
     // or a hard push in a direction: into the back of the net, into a side net from within and from without, along
-    // the line into a post, and across into the wall.
+    // the line into a post, and across into the wall. While goals do not count, after a goal or in a lesson, the ball
+    // stays in the net to be run into.
     [Theory]
     [InlineData(3, 0, 1, 0, true, false)]
     [InlineData(1, 1, 1, 0.4f, true, false)]
@@ -118,11 +119,15 @@ public sealed class RushTests : OnThePitch
     [InlineData(0.6f, 5, 0, -1, true, false)]
     [InlineData(6, 7, 0, 1, true, false)]
     [InlineData(6, 7, 0, 1, true, true)]
+    [InlineData(3, 0, 1, 0, true, false, false)]
+    [InlineData(1, 1, 1, 0.4f, true, false, false)]
+    [InlineData(3, 0, 1, 0, true, true, false)]
     public void No_dash_or_push_carries_a_player_or_the_ball_through_a_net_or_a_wall(
-        float back, float z, float towardsX, float towardsZ, bool withBall, bool pushed)
+        float back, float z, float towardsX, float towardsZ, bool withBall, bool pushed, bool goals = true)
     {
         var player = Blue(GoalLine - back, z);
         KickOff();
+        match.enableGoal = goals;
         if (withBall)
             Give(player, towardsX, towardsZ);
         else
