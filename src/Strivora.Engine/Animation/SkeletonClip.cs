@@ -20,6 +20,12 @@ public sealed class SkeletonClip
 
     public float Length { get; }
 
+    /// <summary>
+    /// How often a gentle movement takes a new pose; none for every frame. The frames in between show the same pose,
+    /// and so draw nothing.
+    /// </summary>
+    public float? PosesPerSecond { get; init; }
+
     internal IEnumerable<string> Bones => tracks.Select(track => track.Bone);
 
     public SkeletonClip Rotate(string bone, params float[] degrees) =>

@@ -84,7 +84,8 @@ public sealed class SkeletonTrack(Skeleton skeleton)
         if (current is null)
             return;
 
-        var progress = time / current.Clip.Length;
+        var posed = current.Clip.PosesPerSecond is { } rate ? MathF.Floor(time * rate) / rate : time;
+        var progress = posed / current.Clip.Length;
         current.Clip.Sample(current.Loops ? progress % 1 : progress, Skeleton.Rig, poses);
         if (!blends || time >= BlendSeconds)
             return;

@@ -21,6 +21,9 @@ internal static class FigureRig
     private const string Eyes = "eyes";
     private const string Mouth = "mouth";
 
+    // The bob and the sway are slow enough that half the screen's rate shows them as smoothly.
+    private const float IdlePosesPerSecond = 30;
+
     private static readonly Vector2 Ground = new(0, 113);
 
     /// <summary>The groups of a head. A mouth that cannot move, as under a moustache, has no group.</summary>
@@ -43,7 +46,7 @@ internal static class FigureRig
         .Clip(Ready, JumpForJoy())
         .Clip(Boring, SlumpAndSigh());
 
-    private static SkeletonClip BobAndBlink() => new SkeletonClip(seconds: 3.2f)
+    private static SkeletonClip BobAndBlink() => new SkeletonClip(seconds: 3.2f) { PosesPerSecond = IdlePosesPerSecond }
         .MoveY(Body, 0, 4, 0, 4, 0, 4, 0)
         .Rotate(Body, 0, 1.5f, 0, -1.5f, 0)
         .MoveY(Head, 0, 0, 2, 1, 0, 0, 2, 1, 0, 0, 2, 1, 0)

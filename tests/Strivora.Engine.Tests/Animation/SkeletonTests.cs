@@ -1,4 +1,5 @@
 using Strivora.Engine.Animation;
+using Strivora.Engine.Drawing;
 using Strivora.Engine.Maths;
 using Strivora.Engine.Tests.Ui;
 using Strivora.Engine.Ui;
@@ -30,6 +31,31 @@ public sealed class SkeletonTests : CanvasTest
         graphic.Track.Set("wave");
         Host.Run(1);
         AssertPixels((100, 100, Color.White), (130, 100, Blue), (160, 150, Red), (20, 10, Green));
+    }
+
+    [Theory]
+    [InlineData(null, 59)]
+    [InlineData(10f, 9)]
+    public void A_clip_with_a_pose_rate_holds_each_pose_and_draws_nothing_until_the_next(float? rate, int drawn)
+    {
+        var swaying = new Skeleton(
+            Figure.Drawing,
+            new Rig().Bone("body", Vector2.Zero)
+                .Clip("sway", new SkeletonClip(1) { PosesPerSecond = rate }.MoveX("body", 0, 50)));
+        var graphic = new SkeletonGraphic(swaying);
+        graphic.Track.Set("sway", loop: true);
+        Root.Add(At(0, 0, 200, 200, graphic));
+        using var window = Surface.ForProcessor((int)Host.Runtime.ScreenSize.X, (int)Host.Runtime.ScreenSize.Y);
+        Host.Runtime.Draw(window);
+
+        var frames = 0;
+        for (var i = 0; i < 59; i++)
+        {
+            Host.Step();
+            frames += Host.Runtime.DrawChanges(window).IsEmpty ? 0 : 1;
+        }
+
+        Assert.Equal(drawn, frames);
     }
 
     [Theory]

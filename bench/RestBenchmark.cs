@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Strivora.Engine.Drawing;
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Inputs;
+using Strivora.Testing;
+
+namespace Strivora.Bench;
+
+/// <summary>
+/// Home at 1280 x 720 while nobody touches it, drawn by the processor where it changed, as in the window but for
+/// showing the pixels: what a second of rest costs, split into the frames' updates and their drawing.
+/// </summary>
+internal sealed class RestBenchmark : IBenchmark
+{
+    private const int Frames = 600;
+    private const double FramesPerSecond = 60;
+    private const double BarShare = 0.05;
+    private const double GoalShare = 0.02;
+    private const string Greeting = "pages/dailyLogin";
+
+    public string Name => "rest";
+
+    public IEnumerable<Figure> Run()
+    {
+        using var game = GameDriver.AtHome();
+        if (game.IsOpen(Greeting))
+        {
+            game.Press(Key.Escape);
+            game.Settle();
+        }
+
+        using var surface = Surface.ForProcessor(1280, 720);
+
+        // The first seconds warm the code and the images up.
+        _ = Rest(game, surface);
+        var (updating, drawing, drawnFrames, pixels) = Rest(game, surface);
+
+        var seconds = Frames / FramesPerSecond;
+        var share = (updating + drawing) / 1000 / seconds;
+        yield return new Figure(
+            "home at rest, share of a core, but for showing the pixels",
+            $"{share:P1}",
+            $"<= {BarShare:P0}, goal {GoalShare:P0}",
+            share <= BarShare);
+        yield return new Figure("  updating, a second", $"{updating / seconds:0.0} ms");
+        yield return new Figure("  drawing what changed, a second", $"{drawing / seconds:0.0} ms");
+        yield return new Figure("  frames that drew anything", $"{(double)drawnFrames / Frames:P0}");
+        yield return new Figure("  pixels drawn, a frame", $"{pixels / Frames / (1280.0 * 720):P1} of the window");
+    }
+
+    /// <summary>The milliseconds spent updating and drawing, the frames that drew, and the pixels drawn.</summary>
+    private static (double Updating, double Drawing, int DrawnFrames, long Pixels) Rest(GameDriver game, Surface surface)
+    {
+        var (updating, drawing, drawnFrames, pixels) = (0L, 0L, 0, 0L);
+        for (var i = 0; i < Frames; i++)
+        {
+            game.Clock.Advance(HeadlessHost.FrameTime);
+            game.Server.Update();
+
+            var start = Stopwatch.GetTimestamp();
+            game.Host.Runtime.Frame();
+            var updated = Stopwatch.GetTimestamp();
+            var changes = game.Host.Runtime.DrawChanges(surface);
+            (updating, drawing) = (updating + updated - start, drawing + Stopwatch.GetTimestamp() - updated);
+            if (!changes.IsEmpty)
+                (drawnFrames, pixels) = (drawnFrames + 1, pixels + changes.Pixels);
+        }
+
+        return (Milliseconds(updating), Milliseconds(drawing), drawnFrames, pixels);
+    }
+
+    private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+}
