@@ -57,12 +57,25 @@ internal sealed unsafe class MemoryPresenter : IPresenter
 
     public void Dispose() => Surface.Dispose();
 
-    // Whole rows: where both sides lay out their rows alike, the conversion copies height times a row's length from
-    // the first pixel, whatever the width asked, and a rectangle off the left edge would run past the last row.
     private void Copy(SDL_Surface* target, PixelRect rect)
     {
-        rect = new PixelRect(0, rect.Y, Math.Min(Surface.Width, target->w), rect.Height);
         var (address, bytesPerRow) = Surface.Pixels;
+        if (target->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
+        {
+            // The window keeps its pixels as the surface does: each row of the rectangle is copied as it is.
+            var rowBytes = rect.Width * 4;
+            for (var y = rect.Y; y < rect.Bottom; y++)
+            {
+                var from = new ReadOnlySpan<byte>((byte*)address + (y * bytesPerRow) + (rect.X * 4), rowBytes);
+                from.CopyTo(new Span<byte>((byte*)target->pixels + (y * target->pitch) + (rect.X * 4), rowBytes));
+            }
+
+            return;
+        }
+
+        // Whole rows: where both sides lay out their rows alike, the conversion copies height times a row's length
+        // from the first pixel, whatever the width asked, and a rectangle off the left edge would run past the last row.
+        rect = new PixelRect(0, rect.Y, Math.Min(Surface.Width, target->w), rect.Height);
         var bytesPerPixel = SDL_BYTESPERPIXEL(target->format);
         SDL_ConvertPixels(
             rect.Width,
