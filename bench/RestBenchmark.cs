@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Strivora.Engine.Drawing;
 using Strivora.Engine.Hosting;
 using Strivora.Engine.Inputs;
+using Strivora.Game;
 using Strivora.Testing;
 
 namespace Strivora.Bench;
@@ -29,6 +30,8 @@ internal sealed class RestBenchmark : IBenchmark
             game.Settle();
         }
 
+        // The program reads all its drawings in the background once it shows its first frame.
+        GameApp.PreloadArt().Wait();
         using var surface = Surface.ForProcessor(1280, 720);
 
         // The first seconds warm the code and the images up.

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Strivora.Engine.Drawing;
 using Strivora.Engine.Hosting;
+using Strivora.Game;
 using Strivora.Testing;
 using Strivora.Testing.Matches;
 
@@ -29,6 +30,9 @@ internal sealed class ShownMatchBenchmark : IBenchmark
         using var surface = Surface.ForProcessor(1280, 720);
         game.Me.IsBot = true;
         game.Me.isMinePlayer = false;
+
+        // The program reads all its drawings in the background once it shows its first frame.
+        GameApp.PreloadArt().Wait();
 
         // The first minute warms the code and the images up, and the start-up leaves its garbage behind.
         _ = Play(game, surface);

@@ -113,24 +113,39 @@ public sealed partial class Painter
         if (points.IsEmpty)
             return;
 
+        var shape = new Fingerprint(close ? Call.Polygon : Call.Polyline);
+        foreach (var point in points)
+            shape.Add(point);
+
         if (Record is not null)
         {
-            var print = new Fingerprint(close ? Call.Polygon : Call.Polyline);
             var (least, most) = (points[0], points[0]);
             foreach (var point in points)
-            {
-                print.Add(point);
                 (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
-            }
 
+            var print = shape;
             Note(ref print, new Area(least.X, least.Y, most.X - least.X, most.Y - least.Y), brush);
+
+            // A sketch draws nothing, so it needs no outline.
+            return;
         }
 
+        Canvas.DrawPath(Outline(shape.Value, points, close), PaintWith(brush));
+    }
+
+    /// <summary>A path through points, kept where the same outline was drawn before.</summary>
+    private SKPath Outline(ulong shape, ReadOnlySpan<Vector2> points, bool close)
+    {
+        var kept = outlines.Find(shape, out var isNew);
+        if (kept is not null && !isNew)
+            return kept;
+
+        var path = kept ?? scratch;
 #pragma warning disable CS0618 // The builder would make a new path each time; see the note on the scratch path.
-        scratch.Rewind();
-        scratch.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), close);
+        path.Rewind();
+        path.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), close);
 #pragma warning restore CS0618
-        Canvas.DrawPath(scratch, PaintWith(brush));
+        return path;
     }
 
     private SKPaint PaintWith(in Brush brush)

@@ -58,12 +58,12 @@ public sealed partial class Painter
             print.Add(tileSize);
             print.Add(origin);
             Note(ref print, area);
+            return;
         }
 
         var placing = Matrix3x2.CreateScale(tileSize / new Vector2(image.Width, image.Height))
             * Matrix3x2.CreateTranslation(origin);
-        using var tiles = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth, placing.ToSkia());
-        PaintForImage(ColorFilters.For(state.Tint, state.Grey)).Shader = tiles;
+        PaintForImage(ColorFilters.For(state.Tint, state.Grey)).Shader = tilings.For(image, placing);
         Canvas.DrawRect(area.ToSkia(), paint);
         paint.Shader = null;
     }

@@ -15,6 +15,8 @@ public sealed partial class Painter : IDisposable
     // Outlines made for one call only are built in one path, over and over, since the canvas keeps copies of its
     // clips. The path builder that the library prefers hands out a new path, and so an allocation, for each outline.
     private readonly SKPath scratch = new();
+    private readonly OutlineCache outlines = new();
+    private readonly TilingCache tilings = new();
     private readonly SKRoundRect rounded = new();
     private readonly bool isStill;
 
@@ -106,25 +108,41 @@ public sealed partial class Painter : IDisposable
         if (MathF.Abs(sweepDegrees) >= FullTurn)
             return;
 
-        var print = new Fingerprint(Call.ClipSector);
-        print.Add(center);
-        print.Add(new Vector2(radius, startDegrees));
-        print.Add(sweepDegrees);
+        var shape = new Fingerprint(Call.ClipSector);
+        shape.Add(center);
+        shape.Add(new Vector2(radius, startDegrees));
+        shape.Add(sweepDegrees);
+        var print = shape;
         NoteClip(ref print);
 
+        // A sketch only needs to know where its calls may reach, and the sector lies within its circle's square.
+        if (Record is not null)
+        {
+            Canvas.ClipRect(Square(center, radius), antialias: true);
+            return;
+        }
+
+        var kept = outlines.Find(shape.Value, out var isNew);
+        var path = kept ?? scratch;
+        if (kept is null || isNew)
+        {
 #pragma warning disable CS0618 // The builder would make a new path each time; see the note on the scratch path.
-        scratch.Rewind();
-        scratch.MoveTo(center.ToSkia());
-        scratch.ArcTo(Square(center, radius), startDegrees - QuarterTurn, sweepDegrees, forceMoveTo: false);
-        scratch.Close();
+            path.Rewind();
+            path.MoveTo(center.ToSkia());
+            path.ArcTo(Square(center, radius), startDegrees - QuarterTurn, sweepDegrees, forceMoveTo: false);
+            path.Close();
 #pragma warning restore CS0618
-        Canvas.ClipPath(scratch, antialias: true);
+        }
+
+        Canvas.ClipPath(path, antialias: true);
     }
 
     void IDisposable.Dispose()
     {
         paint.Dispose();
         scratch.Dispose();
+        outlines.Dispose();
+        tilings.Dispose();
         rounded.Dispose();
         if (ownImages is null)
             return;

@@ -23,6 +23,9 @@ internal sealed class RasterCache(long budgetBytes)
     private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), Task<SKImage>> ahead = [];
     private long frame;
 
+    // Made once, so that a sweep allocates nothing.
+    private Predicate<Entry>? isPassing;
+
     public static RasterCache Shared { get; } = new(DefaultBudgetBytes);
 
     public long Bytes { get; private set; }
@@ -236,9 +239,10 @@ internal sealed class RasterCache(long budgetBytes)
     }
 
     // Counters, clocks and filling bars leave a trail of images that were shown briefly and will not be again.
-    private void DropPassing() =>
-        Drop(entry => entry.LastUsed - entry.Made < FramesBetweenSweeps / 4
-            && frame - entry.LastUsed > FramesBetweenSweeps);
+    private void DropPassing() => Drop(isPassing ??= IsPassing);
+
+    private bool IsPassing(Entry entry) =>
+        entry.LastUsed - entry.Made < FramesBetweenSweeps / 4 && frame - entry.LastUsed > FramesBetweenSweeps;
 
     private void DropOldest()
     {
