@@ -1,5 +1,6 @@
 using Strivora.Engine.Content;
 using Strivora.Engine.Drawing;
+using Strivora.Engine.Inputs;
 using Strivora.Engine.Ui;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Scenes;
@@ -31,6 +32,20 @@ public sealed class CustomLobbyTests
         game.Click("Custom");
         game.Settle();
         Assert.Equal((true, false), (game.IsOpen(MenuPages.Lobby), game.IsOpen(MenuPages.CustomLobby)));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_popup_of_actions_and_leaves_the_lobby_open()
+    {
+        using var game = InCustomLobby();
+        game.Click("customLobby/Faces", 1);
+        game.Settle();
+        Assert.True(game.IsShown("home/actions"));
+
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.False(game.IsShown("home/actions"));
+        Assert.True(game.IsOpen("pages/home/customLobby"));
     }
 
     [Fact]

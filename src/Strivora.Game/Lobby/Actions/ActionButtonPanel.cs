@@ -1,9 +1,11 @@
+using Strivora.Engine.Inputs;
 using Strivora.Game.Scenes;
+using Strivora.Game.Theme.Parts;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Lobby.Actions;
 
-/// <summary>A short-lived popup of what can be done with a card. At most one is open.</summary>
+/// <summary>A short-lived popup of what can be done with a card. At most one is open; the back key closes it.</summary>
 internal sealed class ActionButtonPanel : Widget
 {
     public required Node buttonsRectTransform;
@@ -33,6 +35,15 @@ internal sealed class ActionButtonPanel : Widget
     }
 
     public static void CloseLastOpen() => lastOpenActionButtonPanel?.Close();
+
+    // Ahead of the page's own back button, which would take the page away from under the popup.
+    protected override int StepOrder => KeyShortcut.Order - 1;
+
+    protected override void OnFrame()
+    {
+        if (IsOpen && Keyboard.TakePress(Keyboard.Back))
+            Close();
+    }
 
     protected override void OnChangedState(WidgetState state)
     {
