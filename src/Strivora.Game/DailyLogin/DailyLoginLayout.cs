@@ -36,7 +36,7 @@ internal static class DailyLoginLayout
             ScrollSideways(days).Height(DayHeight + 20),
             Row(0, take).Align(Alignment.Center));
         var title = Headline("dailyLoginTitle", 38);
-        return Dialog("dailyLogin", title, new Widget(), content, panel.Hide, 1184, Palette.Purple).With(panel).AsPage(panel);
+        return Dialog("dailyLogin", title, new Widget(), content, panel.ButtonClose, 1184, Palette.Purple).With(panel).AsPage(panel);
     }
 
     private static Node Day(out DayCard card)

@@ -1,3 +1,4 @@
+using Strivora.Game.Home;
 using Strivora.Game.Session;
 using Strivora.Toolkit.Widgets;
 
@@ -29,6 +30,19 @@ internal sealed class DailyLoginPanel : Component
     }
 
     public void Hide() => widget.Close();
+
+    /// <summary>
+    /// Closes the calendar with today's reward left for later. Nothing else brings the home page back, so the
+    /// popups that wait behind the calendar, such as the last match's stars, come now.
+    /// </summary>
+    public void ButtonClose()
+    {
+        if (!widget.IsOpen)
+            return;
+
+        Hide();
+        EventQueue.StartNextEvent();
+    }
 
     public void ButtonTakeReward()
     {

@@ -1,6 +1,8 @@
+using Strivora.Engine.Inputs;
 using Strivora.Game.Session;
 using Strivora.Game.Tests.Chests;
 using Strivora.Server.Accounts;
+using Strivora.Testing.Matches;
 using Strivora.Toolkit.Dialogs;
 
 namespace Strivora.Game.Tests.DailyLogin;
@@ -33,6 +35,23 @@ public sealed class DailyLoginTests
             game.SkipTime(untilMidnight + TimeSpan.FromSeconds(1));
             game.LogInAgain();
         }
+    }
+
+    [Fact]
+    public void Closing_the_calendar_without_taking_lets_the_last_matchs_stars_fly_home()
+    {
+        using var game = OnDay(1);
+        game.Press(Key.Escape);
+        game.Settle();
+        game.FinishMatch(1, 0, isMvp: true);
+        game.Click("matchResult/continue");
+        game.Click("resultDetails/Back");
+        game.WaitFor(Calendar);
+        game.Settle();
+
+        game.Click("dailyLogin/Close");
+        game.RunUntil(() => game.TextsOf("home/chests").Contains("12/25"), 6, "the stars' arrival");
+        Assert.True(MainUser.Instance.dailyLoginRewardManager.isActive);
     }
 
     [Fact]
