@@ -1,5 +1,7 @@
 using Strivora.Game.Scenes;
 using Strivora.Game.Social.Feedback;
+using Strivora.Game.Theme;
+using Strivora.Game.Theme.Parts;
 
 namespace Strivora.Game.Tests.Social;
 
@@ -15,11 +17,14 @@ public sealed class FeedbackTests
         game.Click("sendFeedback");
         game.Settle();
 
+        var send = game.Find("send").Get<KitButton>();
         game.Type("feedbackHint", "   ");
+        Assert.Equal(Palette.Slate, send.Color);
         game.Click("send");
         game.WaitForText("emptyError");
 
         game.Type("feedbackHint", "More goals, please!");
+        Assert.Equal(Palette.Green, send.Color);
         game.Type("mailHint", mail);
         game.Click("send");
         game.Settle();
@@ -31,6 +36,6 @@ public sealed class FeedbackTests
 
         game.Click("sendFeedback");
         var page = game.Find<FeedbackPage>();
-        Assert.Equal(("", ""), (page.dataInput.Text, page.mailInput.Text));
+        Assert.Equal(("", "", Palette.Slate), (page.dataInput.Text, page.mailInput.Text, send.Color));
     }
 }
