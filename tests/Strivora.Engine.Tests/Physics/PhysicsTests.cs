@@ -8,8 +8,9 @@ namespace Strivora.Engine.Tests.Physics;
 public sealed class PhysicsTests : IDisposable
 {
     private readonly HeadlessHost host = new();
+    private readonly BoxCollider floor;
 
-    public PhysicsTests() => AddBox("Floor", new Vector3(0, -1.5f, 0), new Vector3(200, 3, 200));
+    public PhysicsTests() => floor = AddBox("Floor", new Vector3(0, -1.5f, 0), new Vector3(200, 3, 200));
 
     public void Dispose() => host.Dispose();
 
@@ -96,6 +97,40 @@ public sealed class PhysicsTests : IDisposable
         var touch = Assert.Single(heard.Begins);
         Assert.Equal("Wall", touch.Other.Node.Name);
         Assert.Equal(3.5f, body.Node.Position.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("Floor", 2.5f)]
+    [InlineData("Floor", 6)]
+    [InlineData("Body", 6)]
+    public void A_landing_that_bounces_back_by_less_than_a_hair_is_heard_once(string landsOn, float speed)
+    {
+        // A bounciness of 0 on 0.2, as a player's on the pitch's floor, gives back a tenth of the speed: the body rises
+        // a few millimetres and falls back without ever leaving the contact.
+        floor.Bounciness = 0.2f;
+        var body = AddSphere(new Vector3(0, 0.5f, 0));
+        if (landsOn == "Body")
+        {
+            var below = AddSphere(new Vector3(0, 0.5f, 0));
+            (below.Node.Name, below.Mass, below.Bounciness) = ("Body", 1000, 0.2f);
+            body.Node.Position = new Vector3(0, 1.5f, 0);
+        }
+
+        host.Run(0.2);
+        var restingHeight = body.Node.Position.Y;
+        var heard = body.Node.Attach(new Ear());
+        body.ApplyImpulse(new Vector3(0, speed, 0));
+        host.RunUntil(() => heard.Begins.Count > 0);
+        var risesAgain = false;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            host.Step();
+            risesAgain |= body.Node.Position.Y > restingHeight + 0.0005f;
+        }
+
+        Assert.True(risesAgain, "The landing should bounce back a little.");
+        var landing = Assert.Single(heard.Begins);
+        Assert.Equal(landsOn, landing.Other.Node.Name);
     }
 
     [Fact]
