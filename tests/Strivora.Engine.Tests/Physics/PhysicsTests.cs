@@ -134,7 +134,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void A_landing_is_announced_once_while_a_fast_shot_cuts_the_step_into_slices()
+    public void A_landing_is_announced_once_at_its_landing_speed_while_a_fast_shot_cuts_the_step_into_slices()
     {
         var shot = AddSphere(new Vector3(-90, 20, 50), diameter: 0.5f);
         var body = AddSphere(new Vector3(0, 0.5f, 0));
@@ -150,7 +150,7 @@ public sealed class PhysicsTests : IDisposable
         }
 
         var landing = Assert.Single(heard.Begins);
-        Assert.Equal("Floor", landing.Other.Node.Name);
+        Assert.Equal(("Floor", 4), (landing.Other.Node.Name, MathF.Round(landing.RelativeSpeed)));
     }
 
     [Fact]

@@ -61,6 +61,21 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
+    public void A_repeating_call_that_fell_behind_a_long_frame_comes_once_and_does_not_catch_up()
+    {
+        owner.CallRepeatedly(owner.Count, 0, 0.05f, "tick");
+        host.Run(1);
+        owner.calls = 0;
+
+        host.Clock.Advance(TimeSpan.FromSeconds(2));
+        host.Step(13);
+
+        // After the long frame the call keeps its beat of three frames, rather than coming in every frame until it
+        // has made up the time.
+        Assert.InRange(owner.calls, 4, 7);
+    }
+
+    [Fact]
     public void A_routine_begins_at_once_waits_as_it_asks_and_ends_with_its_owner()
     {
         List<int> frames = [];
@@ -84,6 +99,31 @@ public sealed class SchedulerTests : IDisposable
             yield return Wait.Seconds(0.51f);
             frames.Add(GameTime.Frame);
             yield return Wait.Seconds(2);
+            frames.Add(GameTime.Frame);
+        }
+    }
+
+    [Fact]
+    public void A_routine_started_at_the_end_of_a_frame_waits_for_the_end_of_the_next_one()
+    {
+        List<int> frames = [];
+        owner.StartRoutine(Starter());
+
+        host.Step(3);
+
+        Assert.Equal(2, frames.Count);
+        Assert.Equal(frames[0] + 1, frames[1]);
+
+        IEnumerator<Wait> Starter()
+        {
+            yield return Wait.EndOfFrame;
+            owner.StartRoutine(Started());
+        }
+
+        IEnumerator<Wait> Started()
+        {
+            frames.Add(GameTime.Frame);
+            yield return Wait.EndOfFrame;
             frames.Add(GameTime.Frame);
         }
     }
