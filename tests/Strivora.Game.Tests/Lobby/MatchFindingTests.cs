@@ -3,6 +3,7 @@ using Strivora.Game.Lobby;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Model.Characters;
+using Strivora.Testing.Matches;
 using Strivora.Toolkit.Dialogs;
 
 namespace Strivora.Game.Tests.Lobby;
@@ -121,6 +122,23 @@ public sealed class MatchFindingTests
 
         Assert.Equal("100", game.TextOf("treasures/Gold"));
         Assert.True(game.Says("play"));
+        game.AssertFreshLoginAgrees();
+    }
+
+    [Fact]
+    public void A_search_cancelled_after_a_match_gives_back_its_own_fee_and_not_the_matchs()
+    {
+        using var game = AtHomeWithFee(40);
+        game.FinishMatch(1, 0);
+        game.WatchRewards();
+        game.ReturnHome();
+
+        game.Click("Play");
+        game.Run(1.1);
+        game.Click("Cancel");
+        game.Settle();
+
+        Assert.Equal(game.Stored.Account.gold, game.Account.gold);
         game.AssertFreshLoginAgrees();
     }
 

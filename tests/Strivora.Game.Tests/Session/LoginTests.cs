@@ -59,10 +59,10 @@ public sealed class LoginTests
     [Fact]
     public void The_login_packet_carries_the_kind_the_ids_and_the_language_in_that_order()
     {
-        var login = MainClientManager.LoginPacket("d", "empty", "empty", DeviceLanguage.English);
+        var login = MainClientManager.LoginPacket("d", "social", "fb", DeviceLanguage.English);
 
         Assert.Equal(
-            "06000000" + "506C61796572" + "01000000" + "64" + "05000000" + "656D707479" + "05000000" + "656D707479"
+            "06000000" + "506C61796572" + "01000000" + "64" + "06000000" + "736F6369616C" + "02000000" + "6662"
             + "0A000000",
             Convert.ToHexString(login.Encode()));
     }

@@ -29,21 +29,25 @@ public sealed class MatchTests
         Assert.Equal(Describe(rewarded), Describe(player.Stored));
     }
 
-    [Fact]
-    public void A_character_chosen_during_a_match_does_not_take_that_matchs_cups()
+    [Theory]
+    [InlineData("Default", "Varro")]
+    [InlineData("Varro", "Default")]
+    public void A_character_chosen_during_a_match_does_not_take_that_matchs_cups(string played, string chosen)
     {
         using var server = new TestServer();
         var player = server.Login("a", state => state.Characters["Varro"] = new() { key = "Varro", score = 10 });
-        var cupsBefore = player.Stored.Characters["Default"].score;
+        if (played != "Default")
+            player.Ask("characterManager", "OnSelectCharacter", new Packet().Write(played));
+        var cupsBefore = player.Stored.Characters.ToDictionary(pair => pair.Key, pair => pair.Value.score);
         var matchId = player.BeginMatch();
 
-        player.Ask("characterManager", "OnSelectCharacter", new Packet().Write("Varro"));
+        player.Ask("characterManager", "OnSelectCharacter", new Packet().Write(chosen));
         server.Clock.MoveDate(QuickestMatch);
         Assert.NotNull(player.EndMatch(Report(matchId, MatchResult.win)));
 
         var characters = player.Stored.Characters;
-        Assert.Equal(Tables.Ladder.FixedValues.CupsAfter(cupsBefore, MatchResult.win), characters["Default"].score);
-        Assert.Equal(10, characters["Varro"].score);
+        Assert.Equal(Tables.Ladder.FixedValues.CupsAfter(cupsBefore[played], MatchResult.win), characters[played].score);
+        Assert.Equal(cupsBefore[chosen], characters[chosen].score);
     }
 
     [Fact]

@@ -202,12 +202,15 @@ public sealed class GameControllerTests
         var cooldown = Match.players[0].skillController.skills[1];
         cooldown.SetCoolDown(50_000);
         game.Run(1.1);
-        var key = KeyOf(game);
+        var (key, serverNow) = (KeyOf(game), MainUser.Instance.Now);
         var coolDownAtSave = cooldown.coolDownTimer.GetRemaining(TimeType.Second);
 
         game.Relaunch();
         var saved = new Packet().FromBase64String(game.Storage.GetString(key)).ReadRequired<MatchData>();
         Assert.InRange((game.Now - saved.saveTime).TotalSeconds, 0, 1.05);
+
+        // The server's clock, which a change of the device's clock leaves alone, measures the time away.
+        Assert.InRange((serverNow - saved.serverSaveTime).TotalSeconds, 0, 1.05);
         game.Clock.Advance(TimeSpan.FromSeconds(10));
         game.LogIn();
         var away = (game.Now - saved.saveTime).TotalSeconds;

@@ -57,10 +57,11 @@ public sealed class PitchTests : OnThePitch
     }
 
     // Mouths of 2 at negative x and 4 at positive x: a ball driven at an end enters the pocket only through its own
-    // mouth, and the back of the net holds it 2 behind the line.
+    // mouth, also where the other end's side net would stand, and the back of the net holds it 2 behind the line.
     [Theory]
     [InlineData(-1, 0.6f, true)]
     [InlineData(-1, 1.4f, false)]
+    [InlineData(1, 1.05f, true)]
     [InlineData(1, 1.6f, true)]
     [InlineData(1, 2.4f, false)]
     [InlineData(1, -1.6f, true)]
