@@ -1,5 +1,6 @@
 using Strivora.Game.Art;
 using Strivora.Game.Match.Skills;
+using Strivora.Game.Session;
 using Strivora.Model.Content;
 
 namespace Strivora.Game;
@@ -19,4 +20,9 @@ public sealed class GameParts : IGameParts
         SkillCatalogue.TuningOf(skill) is { } tuning ? (tuning.Table, tuning.Columns) : null;
 
     public bool HasDrawing(string key) => Drawings.Keys.Contains(key);
+
+    // The shipped texts are the ones that every page of the game is tested with.
+    public IEnumerable<string> TextKeys => field ??= [..
+        TableFolder.Read(TableFolder.Shipped, DatabaseNames.TextDB).RequireTable(PackagedDatabases.LanguageTable).rows
+            .Select(row => row.cells[0] ?? "")];
 }

@@ -24,6 +24,17 @@ public sealed class GamePartsTests
         Assert.Equal($"GameData/{table}.csv, row {row + 2}, column {column}: {problem}", error.Message);
     }
 
+    [Fact]
+    public void Texts_without_one_that_the_game_comes_with_stop_the_start()
+    {
+        var databases = TableFolder.ReadAll(TableFolder.Shipped);
+        databases[DatabaseNames.TextDB].RequireTable("Language").DeleteRow("key", "loginTitle");
+
+        var error = Assert.Throws<TableException>(() => new GameContent(databases, GameParts.Instance));
+
+        Assert.Equal("TextDB/Language.csv: has no row \"loginTitle\", which the game shows", error.Message);
+    }
+
     [Theory]
     [InlineData("SkillMagnet", "radius")]
     [InlineData("SkillTeamBoost", "effectTime")]

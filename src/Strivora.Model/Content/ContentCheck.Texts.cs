@@ -60,7 +60,7 @@ internal sealed partial class ContentCheck
             .. Enum.GetNames<MatchResult>(),
             .. Enum.GetNames<LobbyFailCode>().Select(name => name + "ErrorCode"),
         ];
-        if (named.FirstOrDefault(key => !known.Contains(key)) is { } missing)
+        if (named.Concat(game?.TextKeys ?? []).FirstOrDefault(key => !known.Contains(key)) is { } missing)
             throw texts.Fault(Language, $"has no row \"{missing}\", which the game shows");
 
         void NeedTexts<T>(TableReader reader, string table, IEnumerable<T> rows, string column, Func<T, string[]> keys)

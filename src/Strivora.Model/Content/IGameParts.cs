@@ -15,4 +15,10 @@ public interface IGameParts
 
     /// <summary>Whether the game has a drawing of the key, such as "Characters/Varro" or "Skills/Dash".</summary>
     bool HasDrawing(string key);
+
+    /// <summary>
+    /// The keys of the texts that the game comes with, which its pages name. The texts that a server hands out in
+    /// their place must hold every one.
+    /// </summary>
+    IEnumerable<string> TextKeys { get; }
 }
