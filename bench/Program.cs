@@ -1,7 +1,12 @@
 using System.Globalization;
 using Strivora.Bench;
+using Strivora.Bench.Crowds;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
+// The crowd's clients run in processes of this same program.
+if (args is [CrowdShare.Command, .. var share])
+    return CrowdShare.Run(share);
 
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))

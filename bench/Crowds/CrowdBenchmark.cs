@@ -1,34 +1,33 @@
 using System.Diagnostics;
-using Strivora.Core.Serialization;
-using Strivora.Model.Accounts;
+using System.Globalization;
+using System.Net;
 using Strivora.Model.Content;
 using Strivora.Network;
 using Strivora.Server;
 using Strivora.Server.Sessions;
-using Strivora.Testing.Scripted;
 
 namespace Strivora.Bench.Crowds;
 
 /// <summary>
 /// One server under the game's own mix: every client pings each second and makes a few requests a minute, most of
-/// them reads. Crowds grow until the slowest 1 % of answers take longer than the goal.
+/// them reads. Crowds grow until the slowest 1 % of answers take longer than the goal. The clients live in processes
+/// of their own, each with its own address, so that this process holds the server alone and no process runs out of
+/// files or of ports.
 /// </summary>
 internal sealed class CrowdBenchmark : IBenchmark
 {
     private const string Key = "bench";
-    private const int PumpThreads = 4;
-    private const int LoginsAtOnce = 50;
-    private const int Seconds = 20;
-    private const int RequestsPerWrite = 10;
     private const double MostMilliseconds = 50;
     private const int BarClients = 30_000;
     private const int GoalClients = 100_000;
 
-    // Each client has one socket; the process's limit on open files bounds the crowd that one bench can make.
+    // Each client has one socket; a share keeps this many of its process's files free and holds no more than the
+    // ports that one address has.
     private const int FilesKeptFree = 1000;
+    private const int MostClientsPerShare = 15_000;
 
-    private static readonly int[] Crowds = [1_000, 3_000, 10_000, 30_000];
-    private static readonly TimeSpan LoginPatience = TimeSpan.FromMinutes(5);
+    private static readonly int[] Crowds = [1_000, 3_000, 10_000, 30_000, 100_000];
+    private static readonly TimeSpan LoginPatience = TimeSpan.FromMinutes(10);
 
     private readonly Lazy<GameContent> content = new(() => GameContent.Load(TableFolder.Shipped));
 
@@ -37,18 +36,17 @@ internal sealed class CrowdBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         var served = 0;
-        var most = MostClientsThatFit();
-        foreach (var size in Crowds.Where(size => size <= most))
+        foreach (var size in ChosenCrowds())
         {
-            var (p99, timeOuts, round) = Measure(size);
+            var (p99, timeOuts, round, shares) = Measure(size);
             var met = timeOuts == 0 && p99 <= MostMilliseconds;
             yield return new Figure(
-                $"{size:N0} clients, a request each every {Seconds} s, pings each second: 99 % answered within",
+                $"{size:N0} clients, a request each every {CrowdShare.Seconds} s, pings each second: 99 % answered within",
                 $"{p99:F1} ms, {timeOuts} time-outs",
                 $"{MostMilliseconds} ms",
                 met);
             yield return new Figure(
-                $"  the crowd's own longest round of pumping {size / PumpThreads:N0} clients", $"{round:F1} ms");
+                $"  the crowd's own longest round of ticks, in {shares} processes", $"{round:F1} ms");
             if (!met)
                 break;
 
@@ -58,24 +56,35 @@ internal sealed class CrowdBenchmark : IBenchmark
         yield return new Figure(
             "clients served with 99 % answered within 50 ms",
             $"{served:N0}",
-            $"{BarClients:N0}, goal {GoalClients:N0}{(most < BarClients ? $"; this process may open {most:N0}" : "")}",
+            $"{BarClients:N0}, goal {GoalClients:N0}",
             served >= BarClients);
     }
 
-    private static int MostClientsThatFit()
+    // STRIVORA_CROWDS=30000,100000 measures those crowds alone.
+    private static IEnumerable<int> ChosenCrowds() =>
+        Environment.GetEnvironmentVariable("STRIVORA_CROWDS") is { Length: > 0 } chosen
+            ? chosen.Split(',').Select(size => int.Parse(size, CultureInfo.InvariantCulture))
+            : Crowds;
+
+    private static int ClientsPerShare()
     {
-        var limit = File.Exists("/proc/self/limits")
+        var files = File.Exists("/proc/self/limits")
             ? File.ReadLines("/proc/self/limits").FirstOrDefault(line => line.StartsWith("Max open files", StringComparison.Ordinal))
             : null;
-        return limit?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [.., var soft, _, _] &&
-            int.TryParse(soft, out var files)
-            ? files - FilesKeptFree
-            : int.MaxValue;
+        return files?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [.., var soft, _, _] &&
+            int.TryParse(soft, CultureInfo.InvariantCulture, out var limit)
+            ? Math.Clamp(limit - FilesKeptFree, 1, MostClientsPerShare)
+            : MostClientsPerShare;
     }
 
-    private (double P99, int TimeOuts, double Round) Measure(int size)
+    // Linux answers on every address of 127.0.0.0/8; elsewhere the whole crowd comes from the one loopback address.
+    private static IPAddress AddressOf(int share) =>
+        OperatingSystem.IsLinux() ? new IPAddress([127, 0, 0, (byte)(2 + share)]) : IPAddress.Loopback;
+
+    private (double P99, int TimeOuts, double Round, int Shares) Measure(int size)
     {
         var folder = Directory.CreateTempSubdirectory("strivora-");
+        var shares = new List<Share>();
         try
         {
             using var server = new MainServer(new ServerOptions
@@ -86,78 +95,115 @@ internal sealed class CrowdBenchmark : IBenchmark
                 NewAccountsPerAddress = new AccountQuota(AtOnce: size, TimeSpan.FromMilliseconds(1)),
             });
             server.RunInBackground();
-            using var crowd = new PumpedCrowd(PumpThreads);
 
-            // A few at a time, as players come: a crowd that all logs in at once waits longer than its time-out.
-            while (crowd.Count < size)
+            var perShare = ClientsPerShare();
+            for (var first = 0; first < size; first += perShare)
             {
-                for (var i = 0; i < LoginsAtOnce && crowd.Count < size; i++)
-                {
-                    var device = $"device{crowd.Count}";
-                    crowd.Add(() => new ScriptedClient(server.Port, Key, ScriptedClient.Login(device)));
-                }
-
-                crowd.WaitUntilAll(client => client.IsLoggedIn, LoginPatience);
+                var count = Math.Min(perShare, size - first);
+                shares.Add(new Share(CrowdShare.Arguments(server.Port, Key, first, count, size, AddressOf(shares.Count))));
             }
 
-            var ids = new int[size];
-            for (var i = 0; i < size; i++)
+            foreach (var share in shares)
+                share.Expect(CrowdShare.Ready, LoginPatience);
+            foreach (var share in shares)
+                share.Say(CrowdShare.Go);
+
+            var times = new List<double>(size);
+            var (timeOuts, round) = (0, 0.0);
+            foreach (var share in shares)
             {
-                var number = i;
-                crowd.On(i, client => ids[number] = client.UserID);
+                var answer = share.Expect(CrowdShare.Answered, TimeSpan.FromSeconds(CrowdShare.Seconds) + LoginPatience);
+                var words = answer.Split(' ');
+                timeOuts += int.Parse(words[1], CultureInfo.InvariantCulture);
+                round = Math.Max(round, double.Parse(words[2], CultureInfo.InvariantCulture));
+                times.AddRange(words.Skip(3).Select(word => double.Parse(word, CultureInfo.InvariantCulture)));
             }
 
-            crowd.WaitUntilAll(_ => true, LoginPatience);
-            crowd.ResetRounds();
-            var (p99, timeOuts) = Ask(crowd, ids);
-            return (p99, timeOuts, crowd.LongestRound.TotalMilliseconds);
+            times.Sort();
+            return (times[(int)Math.Ceiling(size * 0.99) - 1], timeOuts, round, shares.Count);
         }
         finally
         {
+            foreach (var share in shares)
+                share.Dispose();
             folder.Delete(recursive: true);
         }
     }
 
-    // Each client asks once in the span, at its own moment; the time counts from when it was due.
-    private static (double P99, int TimeOuts) Ask(PumpedCrowd crowd, int[] ids)
+    /// <summary>A process that runs a share of the crowd, and the lines that it prints.</summary>
+    private sealed class Share : IDisposable
     {
-        var size = ids.Length;
-        var times = new double[size];
-        var answered = 0;
-        var timeOuts = 0;
-        var watch = Stopwatch.StartNew();
-        for (var sent = 0; sent < size;)
+        private readonly Process process;
+        private readonly List<string> errors = [];
+
+        public Share(IEnumerable<string> arguments)
         {
-            for (; sent < size && sent * Seconds * 1000.0 / size <= watch.Elapsed.TotalMilliseconds; sent++)
+            // Run through the host, the program is the host's first argument.
+            var program = Environment.ProcessPath ?? throw new InvalidOperationException("This program has no path.");
+            var start = new ProcessStartInfo(program)
             {
-                var (number, dueAt) = (sent, sent * Seconds * 1000.0 / size);
-                crowd.On(number, client => Send(client, number, ids[(number + 1) % size], dueAt));
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+                start.ArgumentList.Add(typeof(Share).Assembly.Location);
+            foreach (var argument in arguments)
+                start.ArgumentList.Add(argument);
+
+            process = Process.Start(start) ?? throw new InvalidOperationException("A share of the crowd did not start.");
+            process.ErrorDataReceived += (_, line) =>
+            {
+                if (line.Data is { } text)
+                {
+                    lock (errors)
+                        errors.Add(text);
+                }
+            };
+            process.BeginErrorReadLine();
+        }
+
+        public void Say(string word)
+        {
+            process.StandardInput.WriteLine(word);
+            process.StandardInput.Flush();
+        }
+
+        /// <summary>Waits for the share's next line, which must begin with the word.</summary>
+        public string Expect(string word, TimeSpan patience)
+        {
+            var reading = process.StandardOutput.ReadLineAsync();
+            if (!reading.Wait(patience))
+                throw new TimeoutException($"A share of the crowd did not say \"{word}\" in time.{Errors()}");
+
+            return reading.Result is { } line && line.StartsWith(word, StringComparison.Ordinal)
+                ? line
+                : throw new InvalidOperationException($"A share of the crowd said \"{reading.Result}\".{Errors()}");
+        }
+
+        public void Dispose()
+        {
+            try
+            {
+                process.StandardInput.Close();
+                if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+                    process.Kill();
+            }
+            catch (InvalidOperationException)
+            {
+                // It has ended already.
             }
 
-            Thread.Sleep(1);
+            process.Dispose();
         }
 
-        for (var end = Stopwatch.StartNew(); Volatile.Read(ref answered) < size; Thread.Sleep(10))
+        private string Errors()
         {
-            if (end.Elapsed > TimeSpan.FromSeconds(30))
-                throw new TimeoutException("The server has stopped answering.");
-        }
-
-        Array.Sort(times);
-        return (times[(int)Math.Ceiling(size * 0.99) - 1], timeOuts);
-
-        void Send(ScriptedClient client, int number, int other, double dueAt)
-        {
-            var (name, payload) = number % RequestsPerWrite == 0
-                ? ("OnUpdateAvatarIcon", new Packet().Write((byte)(1 + number % (Account.AvatarCount - 1))))
-                : ("OnGetProfileUser", new Packet().Write(other));
-            client.Send("socialManager", name, payload, reply =>
-            {
-                if (reply.result == CallbackResult.TimeOut)
-                    Interlocked.Increment(ref timeOuts);
-                times[number] = watch.Elapsed.TotalMilliseconds - dueAt;
-                Interlocked.Increment(ref answered);
-            });
+            // The error stream is read to its end once the process has ended.
+            process.WaitForExit(TimeSpan.FromSeconds(1));
+            lock (errors)
+                return errors.Count == 0 ? "" : " It wrote: " + string.Join(" ", errors.Take(5));
         }
     }
 }

@@ -68,6 +68,9 @@ public sealed class Client(TimeProvider? time = null, Random? random = null) : N
         clientSocket?.UpdateOnEndpointThread(now);
     }
 
+    private protected override double NextTickTime(double now) =>
+        pendingStream is not null ? now : clientSocket?.NextTickTime(now) ?? double.PositiveInfinity;
+
     private protected override void OnReceiveUDPPacket(SocketAddress sender, ReadOnlySpan<byte> container)
     {
         if (clientSocket is { } connection && sender.Equals(connection.Address))

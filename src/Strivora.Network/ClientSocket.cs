@@ -11,6 +11,11 @@ internal sealed class ClientSocket(Client clientNetwork, IPEndPoint endPoint, Fr
     private Interval pingPongTimer;
     private Action<bool>? freezeConnectionCallback;
 
+    /// <summary>The deadline, the views' round or the next ping, whichever comes first.</summary>
+    public override double NextDueTime => Math.Min(
+        base.NextDueTime,
+        IsEstablished ? pingPongTimer.DueTime ?? Network.Now : double.PositiveInfinity);
+
     private bool IsEstablished => ConnectionState is ConnectionState.Connected or ConnectionState.TryReConnection;
 
     public void Connect(byte[] request)

@@ -43,6 +43,7 @@ public abstract class NetworkBase : IDisposable
     private bool batchesReceives;
     private bool batchesSends;
     private nint batchedSocket;
+    private nint socketHandle;
 
     // The thread's batch that this tick's datagrams gather in; none outside a tick.
     private DatagramBatch? sending;
@@ -67,6 +68,34 @@ public abstract class NetworkBase : IDisposable
 
     /// <summary>Takes the library's diagnostic lines, which otherwise go to the console.</summary>
     public Action<string>? Log { get; set; }
+
+    /// <summary>
+    /// The system's handle of the socket while the endpoint runs, and 0 otherwise, so that a host that pumps many
+    /// endpoints can wait for all their sockets at once.
+    /// </summary>
+    public nint SocketHandle => socket is null ? 0 : socketHandle;
+
+    /// <summary>
+    /// How long a pumped endpoint may go without <see cref="Update"/> while nothing arrives: zero when work waits,
+    /// and <see cref="Timeout.InfiniteTimeSpan"/> when only traffic can bring it any. A timer is due once this much
+    /// has passed, so a tick that comes a little later finds it; one that comes sooner does no harm.
+    /// </summary>
+    public TimeSpan UntilNextTick
+    {
+        get
+        {
+            if (tickWanted)
+                return TimeSpan.Zero;
+
+            var now = Now;
+            var next = NextTickTime(now);
+            if (tickWantedSoon)
+                next = Math.Min(next, now + TickPeriod.TotalMilliseconds);
+            return double.IsPositiveInfinity(next)
+                ? Timeout.InfiniteTimeSpan
+                : TimeSpan.FromMilliseconds(Math.Max(0, next - now));
+        }
+    }
 
     internal TimeProvider Time { get; }
 
@@ -258,7 +287,8 @@ public abstract class NetworkBase : IDisposable
         var batched = Config.BatchDatagrams && DatagramBatch.IsSupported && created.SocketType == SocketType.Dgram;
         batchesReceives = batched;
         batchesSends = batched && Config.disableThreads;
-        batchedSocket = batched ? created.Handle : 0;
+        socketHandle = created.Handle;
+        batchedSocket = batched ? socketHandle : 0;
         return created;
     }
 
@@ -279,6 +309,9 @@ public abstract class NetworkBase : IDisposable
     }
 
     private protected abstract void OnUpdate(double now);
+
+    /// <summary>The clock's time at which the endpoint next has work without traffic; positive infinity for none.</summary>
+    private protected virtual double NextTickTime(double now) => double.PositiveInfinity;
 
     /// <summary>Takes a datagram. Both arguments are reused for the next one.</summary>
     private protected abstract void OnReceiveUDPPacket(SocketAddress sender, ReadOnlySpan<byte> container);

@@ -26,6 +26,10 @@ internal abstract partial class SocketBase : IDisposable
     // Clear while neither channel has work, so that a quiet connection's tick is a few comparisons.
     private volatile bool channelsBusy;
 
+    // The requests of all the views that wait for a reply. The views' round only times them out, so while there are
+    // none it has nothing to do, and the connection is not ticked for it.
+    private int waitingCallbacks;
+
     protected SocketBase(NetworkBase network, IPEndPoint endPoint, FrameStream? stream)
     {
         Network = network;
@@ -79,14 +83,19 @@ internal abstract partial class SocketBase : IDisposable
     public bool HasOwnThread => thread is not null;
 
     /// <summary>
-    /// The earliest time at which a tick may find something to do without being woken: the deadline or the views'
-    /// round. Positive infinity when only being woken can give it work.
+    /// The earliest time at which a tick may find something to do without being woken: the deadline, the views'
+    /// round or a resend. Positive infinity when only being woken can give it work.
     /// </summary>
-    public double NextDueTime => Math.Min(timeOut.IsSet ? timeOut.TargetTime : double.PositiveInfinity,
-        timerPerOneSecons.DueTime ?? double.PositiveInfinity);
+    public virtual double NextDueTime => Math.Min(
+        Math.Min(timeOut.IsSet ? timeOut.TargetTime : double.PositiveInfinity,
+            (Volatile.Read(ref waitingCallbacks) > 0 ? timerPerOneSecons.DueTime : null) ?? double.PositiveInfinity),
+        reliable.NextDueTime);
 
     /// <summary>Whether the next tick must come without waiting for traffic or a time.</summary>
     public bool WantsNextTick => channelsBusy || User is { UpdatesEveryTick: true };
+
+    /// <summary>When the connection's next tick should come without traffic: now, while it has work.</summary>
+    public double NextTickTime(double now) => WantsNextTick ? now : NextDueTime;
 
     /// <summary>Ties a user to this connection. An id that the user was given beforehand wins.</summary>
     public void Bind(UserBase user)
@@ -176,9 +185,9 @@ internal abstract partial class SocketBase : IDisposable
             OnUpdate(now);
             if (timeOut.Done(now))
                 OnConnectionTimeOut();
-            if (!disposed && channelsBusy)
+            if (!disposed && (channelsBusy || reliable.NextDueTime < now))
                 UpdateChannels(now);
-            if (!disposed && timerPerOneSecons.Repeat(now, ViewUpdatePeriod))
+            if (!disposed && timerPerOneSecons.Repeat(now, ViewUpdatePeriod) && Volatile.Read(ref waitingCallbacks) > 0)
                 UpdateViews(now);
             if (!disposed)
                 User?.InvokeUpdate();
@@ -188,6 +197,9 @@ internal abstract partial class SocketBase : IDisposable
             ReportError(error);
         }
     }
+
+    /// <summary>Counts requests of the views that begin or end waiting for their reply.</summary>
+    public void CountWaitingCallbacks(int change) => Interlocked.Add(ref waitingCallbacks, change);
 
     /// <summary>Ends the connection and tells the user, once. The peer finds out by its own time-out.</summary>
     public void Disconnect()

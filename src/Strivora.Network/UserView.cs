@@ -141,7 +141,10 @@ public sealed class UserView
     internal void InvokeCallback(int callbackID, Packet? payload)
     {
         if (callBacks.TryRemove(callbackID, out var pending))
+        {
+            Socket.CountWaitingCallbacks(-1);
             pending.Action(new CallbackMessage(this, payload, CallbackResult.Successfull));
+        }
     }
 
     /// <summary>Times out the requests that have waited too long, oldest first.</summary>
@@ -155,13 +158,20 @@ public sealed class UserView
             if (!Socket.IsDisposed && callBacks.TryGetValue(callbackID, out var pending) && pending.IsTimeOut(now) &&
                 callBacks.TryRemove(callbackID, out _))
             {
+                Socket.CountWaitingCallbacks(-1);
                 pending.Action(new CallbackMessage(this, null, CallbackResult.TimeOut));
             }
         }
     }
 
-    private void AddCallback(int callbackID, Action<CallbackMessage> callBack) =>
-        callBacks[callbackID] = new CallBackData(callBack, Socket.Network.Now + Socket.Network.Config.TotalTimeOut);
+    private void AddCallback(int callbackID, Action<CallbackMessage> callBack)
+    {
+        var waiting = new CallBackData(callBack, Socket.Network.Now + Socket.Network.Config.TotalTimeOut);
+        if (callBacks.TryAdd(callbackID, waiting))
+            Socket.CountWaitingCallbacks(1);
+        else
+            callBacks[callbackID] = waiting;
+    }
 
     private string? NameOf(Action<UserMessage> handler)
     {

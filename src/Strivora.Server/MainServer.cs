@@ -20,6 +20,9 @@ public sealed class MainServer : IDisposable
 {
     private const int SocketBufferBytes = 4 * 1024 * 1024;
 
+    // The crowd that one server is made to serve, with room for those who come back before their old connection ends.
+    private const int MostConnections = 120_000;
+
     /// <summary>How late a resend or a time-out can be while no traffic wakes the server's thread.</summary>
     private static readonly TimeSpan LongestRest = TimeSpan.FromMilliseconds(50);
 
@@ -239,6 +242,7 @@ public sealed class MainServer : IDisposable
             ReliableChannel = { enableCrypto = true },
             ReceiveBufferSize = SocketBufferBytes,
             SendBufferSize = SocketBufferBytes,
+            MaxConnections = MostConnections,
         };
         var listener = Own(new Network.Server(options.Time) { Config = config, Log = log.Warning });
 

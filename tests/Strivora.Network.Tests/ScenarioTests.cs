@@ -20,7 +20,12 @@ public sealed class ScenarioTests
             config.ReliableChannel.enableCrypto = true;
         });
         var heard = new ConcurrentQueue<object?>();
-        var serverUser = new RecordingUser { Connected = user => user.CreateView("gold", state => state.Write(250)) };
+        // Its ticks tell that the server has caught up, so it asks for every one rather than those with work.
+        var serverUser = new RecordingUser
+        {
+            EveryTick = true,
+            Connected = user => user.CreateView("gold", state => state.Write(250)),
+        };
         rig.OnRequest = request => rig.Accept(request, serverUser, $"Hello, {request.Packet.ReadString()}");
 
         var (client, local, remote) = rig.Connect(login: "Ada");

@@ -33,9 +33,11 @@ internal abstract class Channel
     /// <summary>Whether a container waits for the send delay or in the simulator, and so for the next tick.</summary>
     public bool IsHoldingBack => !writer.IsEmpty || !similationReceivePackets.IsEmpty || !similationSendPackets.IsEmpty;
 
-    /// <summary>Whether a pass would find nothing to do, however much time goes by.</summary>
-    public virtual bool IsIdle =>
-        !IsHoldingBack && sendPackets.IsEmpty && receivedPackets.IsEmpty && Splits.IsEmpty;
+    /// <summary>Whether a pass would find nothing to do until <see cref="NextDueTime"/>.</summary>
+    public bool IsIdle => !IsHoldingBack && sendPackets.IsEmpty && receivedPackets.IsEmpty && Splits.IsEmpty;
+
+    /// <summary>The time after which an idle channel has work again: positive infinity for none.</summary>
+    public virtual double NextDueTime => double.PositiveInfinity;
 
     protected SocketBase SocketBase { get; }
 

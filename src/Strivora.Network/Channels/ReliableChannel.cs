@@ -18,7 +18,8 @@ internal sealed class ReliableChannel(SocketBase socketBase)
     // No resend is due before this time, so most passes need not look through the sent containers.
     private double earliestResend = double.PositiveInfinity;
 
-    public override bool IsIdle => base.IsIdle && sentPackets.Count == 0;
+    // Waiting for an acknowledgement is no work: the acknowledgement comes as traffic, and the resend on time.
+    public override double NextDueTime => sentPackets.Count == 0 ? double.PositiveInfinity : earliestResend;
 
     /// <summary>Takes the peer's acknowledgement of a container.</summary>
     public void HandShake(int containerID)

@@ -71,6 +71,15 @@ public sealed class ScriptedClient : UserBase, IDisposable
 
     public List<(string Name, Packet Payload)> Pushes { get; } = [];
 
+    /// <inheritdoc cref="NetworkBase.SocketHandle"/>
+    public nint SocketHandle => client.SocketHandle;
+
+    /// <inheritdoc cref="NetworkBase.UntilNextTick"/>
+    public TimeSpan UntilNextTick => client.UntilNextTick;
+
+    // It does nothing between its ticks, so a crowd of them can be ticked only when they have work.
+    public override bool UpdatesEveryTick => false;
+
     public List<Exception> Errors { get; } = [];
 
     public static Packet Login(string deviceId, string socialId = "empty") =>
