@@ -29,6 +29,31 @@ public sealed class GuideGeometryTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // A first character with other skills is taught passing or tackling in place of the dash.
+    [Theory]
+    [InlineData(1280, 720, "Pass")]
+    [InlineData(960, 540, "Pass")]
+    [InlineData(2560, 1080, "Pass")]
+    [InlineData(1280, 720, "Jump")]
+    [InlineData(960, 540, "Jump")]
+    [InlineData(2560, 1080, "Jump")]
+    public void The_coach_and_the_hand_keep_clear_in_the_pass_and_tackle_lessons_too(int width, int height, string skill2)
+    {
+        var account = TutorialWalk.NewAccount(tables => tables.Set("Characters", 0, "skill2", skill2)
+            .Set("Characters", 0, "skill3", "Attack"));
+        using var game = GameDriver.AtHome(account with { ScreenSize = new(width, height) });
+        List<string> faults = [];
+        var walk = new TutorialWalk(game, shots: $"guide-{skill2}-{width}") { OnStep = step => faults.AddRange(Check(step)) };
+
+        walk.PlayFirstLesson();
+        if (skill2 == "Pass")
+            walk.PlayPassLesson();
+        else
+            walk.PlayAttackLesson();
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     private static IEnumerable<string> Check(string step)
     {
         var guide = TutorialWalk.Controller.guide;

@@ -140,9 +140,17 @@ internal sealed class TutorialWalk(GameDriver game, string? shots = null)
             Tap(key);
         game.Settle();
         Shot("attack");
-        game.RunUntil(() => lesson.Index == 5 || IsComingAt(lesson), seconds: 10);
-        game.Press(Key.L);
-        game.RunUntil(() => lesson.Index == 5 || game.Says("tutorialRepaitAgain"), seconds: 5);
+
+        // The tackle goes the way the player faces: towards the opponent's line, as he crosses in front.
+        for (var tries = 0; tries < 5 && lesson.Index < 5; tries++)
+        {
+            game.RunUntil(() => lesson.playerSkillAttack is { IsCoolDown: false }, seconds: 10);
+            game.RunUntil(() => lesson.Index == 5 || IsComingAt(lesson), seconds: 10);
+            Face(Key.Right);
+            game.Press(Key.L);
+            game.RunUntil(() => lesson.Index == 5 || game.Says("tutorialRepaitAgain"), seconds: 5);
+        }
+
         Tap("tutorialAttackEnd");
     }
 
