@@ -19,6 +19,12 @@ internal sealed class UIPointer : ScaleMotion
     /// <summary>How far the hand's drawing reaches past its tip and its sides, as a share of its length.</summary>
     private const float HandSlack = 0.1f;
 
+    /// <summary>How many frames the hand keeps to the way it chose; weighing the ways looks over the whole page.</summary>
+    private const int ChoiceFrames = 10;
+
+    /// <summary>The way that the hand comes from when none fits on the screen.</summary>
+    private const int FromAbove = 1;
+
     public Node? target;
     public Vector3 offset;
 
@@ -29,6 +35,9 @@ internal sealed class UIPointer : ScaleMotion
     private static readonly (Vector2 From, float Angle)[] Ways =
         [(new(0, -1), 0), (new(0, 1), 180), (new(-1, 0), -90), (new(1, 0), 90)];
 
+    private int way = FromAbove;
+    private int framesToChoose;
+
     /// <summary>Pulses between two sizes, at the target plus an offset.</summary>
     public void Play(float rangeMin, float rangeMax, Vector3 offset)
     {
@@ -37,6 +46,7 @@ internal sealed class UIPointer : ScaleMotion
         startPoint = new Vector3(rangeMin * RangeScale);
         targetPoint = new Vector3(rangeMax * RangeScale);
         Play();
+        framesToChoose = 0;
         Follow();
     }
 
@@ -70,35 +80,45 @@ internal sealed class UIPointer : ScaleMotion
         }
 
         // The hand's tip touches the edge of all the control draws, so that neither its words nor its key hints are
-        // hidden. It hangs below, or comes from above, the left or the right: the first way that stays on the screen
-        // and off the parts and buttons beside the control, else the way that hides least of them.
+        // hidden. The way it comes from is weighed again now and then, as the pages around it settle.
         var drawn = InPlay.Drawn(followed);
+        if (framesToChoose-- <= 0)
+        {
+            way = Choose(followed, drawn);
+            framesToChoose = ChoiceFrames;
+        }
+
+        var (from, angle) = Ways[way];
+        var tip = Tip(drawn, from);
+        Reach = HandAt(tip, from);
+        Node.Position = new Vector3(tip, 0) + offset;
+        Node.LocalAngles = new Vector3(0, 0, angle);
+    }
+
+    /// <summary>
+    /// The hand hangs below, or comes from above, the left or the right: the first way that stays on the screen and
+    /// off the parts and buttons beside the control, else the way that hides least of them; from above if none fits.
+    /// </summary>
+    private int Choose(Node followed, Box drawn)
+    {
         var screen = Node.Parent is { HasRect: true } canvas ? canvas.Rect.WorldBounds : new Box(0, 0, Screen.Width, Screen.Height);
         var beside = InPlay.BesideThePointed(followed);
-        var best = (Tip: Vector2.Zero, Angle: 0f, Hidden: float.MaxValue, Hand: default(Box));
-        foreach (var (from, angle) in Ways)
+        var (best, least) = (FromAbove, float.MaxValue);
+        for (var index = 0; index < Ways.Length; index++)
         {
-            var tip = Tip(drawn, from);
-            var hand = HandAt(tip, from);
+            var from = Ways[index].From;
+            var hand = HandAt(Tip(drawn, from), from);
             if (!Holds(screen, hand))
                 continue;
 
             var hidden = beside.Sum(box => InPlay.Overlap(box, hand));
-            if (hidden < best.Hidden)
-                best = (tip, angle, hidden, hand);
+            if (hidden < least)
+                (best, least) = (index, hidden);
             if (hidden <= 0)
                 break;
         }
 
-        if (best.Hidden == float.MaxValue)
-        {
-            var tip = Tip(drawn, Ways[1].From);
-            best = (tip, Ways[1].Angle, 0, HandAt(tip, Ways[1].From));
-        }
-
-        Reach = best.Hand;
-        Node.Position = new Vector3(best.Tip, 0) + offset;
-        Node.LocalAngles = new Vector3(0, 0, best.Angle);
+        return best;
     }
 
     private static Vector2 Tip(Box drawn, Vector2 from) => from switch
