@@ -42,15 +42,18 @@ internal sealed class LeaguePanel : Component
         var (league, colors) = (Manager.League, ColorManager.Instance.leagueListColors);
         var (schema, cups) = (league.leagueSchema, MainUser.Instance.account.score);
         cupsDisplay.Open(league.minCupNeedCount, schema.cupCountForRise, cups, withAnim: false);
-        cupsCaption.Text = NextLeague(league) is { } next
-            ? Language.Format("cupsForNextLeague", next.minCupNeedCount)
-            : Language.Translate("cupsInTopLeague");
+        cupsCaption.Text = CupsCaption(league);
         leagueNameText.Text = LeagueManager.TranslateLeagueKey(schema.key);
         emblem.Show(schema.key);
         toggleButton.Init(OnToggleButtonClick, activeColor: colors[2], deactiveColor: colors[0], lastToggleIndex);
         seasonInfo.GetValue(0).Set(Manager.seasonID);
         UpdateSeasonTime();
     }
+
+    /// <summary>Says what a league's row of cups leads to.</summary>
+    public static string CupsCaption(League league) => NextLeague(league) is { } next
+        ? Language.Format("cupsForNextLeague", next.minCupNeedCount)
+        : Language.Translate("cupsInTopLeague");
 
     private static League? NextLeague(League league) =>
         league.IsBestLeague ? null : LeagueManager.leagues.FirstOrDefault(above => above.minCupNeedCount > league.minCupNeedCount);

@@ -35,6 +35,7 @@ public sealed class ProfileTests
             ["CUPS", "0", "RANK", "-", "MATCHES", "0", "WINS", "0", "GOALS", "7", "ASSISTS", "3"],
             game.TextsOf("profile/Statistics"));
         Assert.DoesNotContain("OnGetProfileUser", game.Sent);
+        Assert.Equal("Next league at 5 cups", game.TextOf("profile/CupsCaption"));
 
         game.Click("profileLookCharacter");
         game.WaitFor(MenuPages.CharacterDetails);
@@ -199,6 +200,7 @@ public sealed class ProfileTests
         game.Settle();
 
         Assert.Equal(("Rival", "Unranked"), (game.TextOf("profile/Name"), game.TextOf("profile/League")));
+        Assert.Equal("Play a ranked match to join this season's league.", game.TextOf("profile/CupsCaption"));
         Assert.False(game.IsShown("EditName") || game.IsShown("EditAvatar") || game.IsOpen(Editor));
         game.Screenshot("profile-other");
     }

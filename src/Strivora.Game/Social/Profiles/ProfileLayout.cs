@@ -34,6 +34,7 @@ internal static class ProfileLayout
             leagueNameText = Headline(size: 32).Named("League").Tinted(Palette.Gold).Align(Alignment.Left),
             leagueEmblem = LeagueEmblem.Build(112),
             cupsDisplay = CupsLayout.Build(),
+            cupsCaption = Caption(size: 17).Named("CupsCaption").Tinted(Palette.Quiet).Height(22),
             statisticksPanel = Statistics(),
             profileSettings = ProfileSettingsLayout.Build(out var settingsDialog),
             ownControls = [editAvatar, editName, ownButtons],
@@ -73,7 +74,7 @@ internal static class ProfileLayout
         Metrics.Margin,
         page.leagueEmblem,
         Column(0, Caption("league", 18).Align(Alignment.Left), page.leagueNameText).Align(Alignment.Left).Width(230),
-        page.cupsDisplay.Grow()).Pad(Metrics.Margin, 0).Height(132).OnPanel();
+        Column(4, page.cupsDisplay, page.cupsCaption).Grow()).Pad(Metrics.Margin, 0).Height(132).OnPanel();
 
     private static ProfileStatisticksPanel Statistics()
     {

@@ -22,6 +22,9 @@ internal sealed class ProfilePage : Widget
     public required LeagueEmblem leagueEmblem;
     public required ScrollBar expScroolBar;
     public required CupsDisplay cupsDisplay;
+
+    /// <summary>Says what the cups lead to.</summary>
+    public required Label cupsCaption;
     public required ProfileStatisticksPanel statisticksPanel;
     public required ProfileSettings profileSettings;
 
@@ -110,12 +113,14 @@ internal sealed class ProfilePage : Widget
         {
             leagueNameText.Text = LeagueManager.TranslateLeagueKey(row.key);
             cupsDisplay.Open(league.minCupNeedCount, row.cupCountForRise, userInfo.score, withAnim: false);
+            cupsCaption.Text = LeaguePanel.CupsCaption(league);
             leagueEmblem.Show(row.key);
         }
         else
         {
             leagueNameText.Text = Language.Translate("unRanked");
             cupsDisplay.Open(minCupNeed: 0, UnrankedCupSpaces, cupCount: 0, withAnim: false);
+            cupsCaption.Text = Language.Translate("joinSeasonWarning");
             leagueEmblem.Show(UnrankedLeagueKey);
         }
     }
