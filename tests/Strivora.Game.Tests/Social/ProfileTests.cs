@@ -1,4 +1,5 @@
 using Strivora.Engine.Inputs;
+using Strivora.Engine.Ui;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Social;
@@ -72,7 +73,6 @@ public sealed class ProfileTests
     [InlineData("     ")]
     [InlineData("Player1010")]
     [InlineData("\u200B\u200B\u200B")]
-    [InlineData("Ace \U0001F600")]
     [InlineData("\u4E2D\u6587\u540D")]
     public void A_name_that_is_short_blank_unchanged_or_undrawable_is_not_sent(string name)
     {
@@ -82,6 +82,19 @@ public sealed class ProfileTests
 
         Assert.True(game.Shows(Language.Format("lineInfoNotValidNickName", 3, 15)));
         Assert.DoesNotContain("OnEditNickname", game.Sent);
+    }
+
+    [Fact]
+    public void What_no_font_can_draw_is_refused_as_it_is_typed_and_Turkish_letters_stay()
+    {
+        using var game = AtOwnProfile();
+        game.Click("EditName");
+        game.Settle();
+
+        game.Type("nicknameHint", "Şükrü \U0001F600ığ");
+
+        Assert.Equal("Şükrü ığ", game.Find("nicknameHint").Get<TextField>().Text);
+        Assert.True(game.Shows(Language.Format("lineInfoNotValidNickName", 3, 15)));
     }
 
     [Fact]

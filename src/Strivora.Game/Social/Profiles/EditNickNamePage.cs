@@ -1,3 +1,4 @@
+using System.Text;
 using Strivora.Engine.Drawing;
 using Strivora.Game.Leagues;
 using Strivora.Game.Rewards;
@@ -32,17 +33,44 @@ internal sealed class EditNickNamePage : Widget
         ShowPrice();
     }
 
+    /// <summary>Takes out at once what the fonts cannot draw, which would show as a box, and says what a name may be.</summary>
+    public void OnNameTyped(string name)
+    {
+        if (Glyphs.CanDraw(name))
+            return;
+
+        var drawable = new StringBuilder(name.Length);
+        foreach (var rune in name.EnumerateRunes())
+        {
+            var letter = rune.ToString();
+            if (Glyphs.CanDraw(letter))
+                drawable.Append(letter);
+        }
+
+        nameInputField.Text = drawable.ToString();
+        RefuseName();
+    }
+
     public void ButtonSave()
     {
         var name = nameInputField.Text;
         // A name that the fonts cannot draw would show as boxes wherever it goes.
         if (!Account.CanBeRenamedTo(name) || !Glyphs.CanDraw(name))
-            LineInfo.Open(Language.Format("lineInfoNotValidNickName", Account.MinNameLength, Account.MaxNameLength));
+            RefuseName();
         else if (Account.diamond < Rules.RenamePrice(Account))
             LineInfo.Open(Language.Translate("messageBoxHaveNotEnoughDiamondDescription"));
         else
             MainUser.Instance.socialManager.AskOk(SocialWire.Requests.EditNickname, name, () => Rename(name));
     }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        nameInputField.Changed += OnNameTyped;
+    }
+
+    private static void RefuseName() =>
+        LineInfo.Open(Language.Format("lineInfoNotValidNickName", Account.MinNameLength, Account.MaxNameLength));
 
     private void Rename(string name)
     {
