@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using Strivora.Core.Serialization;
 using Strivora.Network;
 
 namespace Strivora.Bench.Networking;
@@ -70,11 +71,24 @@ internal sealed class NetworkBenchmark : IBenchmark
                 Peer($"{best.BytesPerMessage:F1} B"),
                 Met(result.BytesPerMessage <= best.BytesPerMessage));
             yield return new Figure(
+                "    of which the payload that its handler may keep",
+                $"{KeptPayload():F1} B",
+                "LiteNetLib's reader is recycled after the event");
+            yield return new Figure(
                 "  median round trip",
                 $"{result.Trip:F1} µs",
                 Peer($"{best.Trip:F1} µs"),
                 Met(result.Trip <= best.Trip));
         }
+    }
+
+    /// <summary>What a delivered payload costs: its own copy, and the packet over it.</summary>
+    private static double KeptPayload()
+    {
+        var bytes = new byte[ILink.MessageSize];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        GC.KeepAlive(new Packet().Decode(bytes.AsSpan().ToArray()));
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static RoundResult Measure(ILink link)
