@@ -1,5 +1,7 @@
 using System.Buffers;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Strivora.Core.Serialization;
@@ -12,6 +14,9 @@ public partial class Packet
 
     // Beyond this, finding the count first is cheaper than asking for room for three bytes a character.
     private const int MaxTextForOnePass = 256;
+
+    private const int ShortText = 16;
+    private const char LastAscii = '\x7F';
 
     // Where the binary form of a date keeps its kind.
     private const int KindShift = 62;
@@ -54,10 +59,9 @@ public partial class Packet
         // buffer is then the same as when the count is found first. Most texts are plain ASCII, a byte a character,
         // which is quicker to check and copy than to encode.
         var room = capacity - written - sizeof(int);
-        if (value.Length <= room &&
-            Ascii.FromUtf16(value, bytes.AsSpan(written + sizeof(int), value.Length), out _) == OperationStatus.Done)
+        if (value.Length <= room && TryNarrow(value, bytes.AsSpan(written + sizeof(int), value.Length)))
         {
-            Write(value.Length);
+            WriteFixed(value.Length);
             written += value.Length;
             return this;
         }
@@ -77,6 +81,25 @@ public partial class Packet
     }
 
     public Packet Write(byte[]? value) => WritePrimativeArray(value);
+
+    /// <summary>Copies a text that is plain ASCII a byte a character; false, with the bytes undefined, otherwise.</summary>
+    private static bool TryNarrow(string value, Span<byte> target)
+    {
+        // A short text is quicker done by hand than by the vectorised copy, whose set-up it would not repay.
+        if (value.Length > ShortText)
+            return Ascii.FromUtf16(value, target, out _) == OperationStatus.Done;
+
+        ref var to = ref MemoryMarshal.GetReference(target);
+        for (var i = 0; i < value.Length; i++)
+        {
+            var character = value[i];
+            if (character > LastAscii)
+                return false;
+            Unsafe.Add(ref to, i) = (byte)character;
+        }
+
+        return true;
+    }
 
     /// <summary>Nests another packet, as the byte array of its content.</summary>
     public Packet Write(Packet? value) => Write(value?.Encode());

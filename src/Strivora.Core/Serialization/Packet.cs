@@ -127,6 +127,31 @@ public partial class Packet
     /// <summary>A second packet over the same buffer, with both cursors at 0.</summary>
     public Packet Dublicate() => new() { buffer = buffer };
 
+    /// <summary>A writer for a run of values, which must be ended before the packet is used again.</summary>
+    public PacketWriter BeginWrite() => new(this);
+
+    /// <summary>The whole buffer, for a writer to fill up to its length.</summary>
+    internal Span<byte> Room => bytes.AsSpan(0, capacity);
+
+    internal void CommitWriter(int cursor) => written = cursor;
+
+    /// <summary>Writes a text at a writer's cursor, and returns the cursor after it.</summary>
+    internal int WriteAt(int cursor, string? value)
+    {
+        written = cursor;
+        Write(value);
+        return written;
+    }
+
+    /// <summary>Makes room for a writer's next value, and returns the grown buffer.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    internal Span<byte> RoomAt(int cursor, int count)
+    {
+        written = cursor;
+        SizeControl(count);
+        return Room;
+    }
+
     /// <summary>Appends the bytes as they are, with no count before them.</summary>
     public Packet WriteRaw(ReadOnlySpan<byte> bytes)
     {

@@ -120,9 +120,35 @@ public sealed class Account : IPacketFormatter
         hasSale = p.ReadBool();
     }
 
-    public void Write(Packet p) => p
-        .Write(id).Write(name).Write(score).Write(avatarID).Write(level).Write(exp).Write(gold).Write(diamond)
-        .Write(changeNameCount).Write(currentCharacterKey).Write(createTime).Write(hasTutorial).Write(isPremium)
-        .Write(lastAdUpdate).Write(remainingRewarded).Write(saleIndex).Write(saleTime).Write(seasonID)
-        .Write(totalMatch).Write(totalWin).Write(totalGoal).Write(totalAsist).Write(bonusCupScore).Write(hasSale);
+    // Lists of accounts are the longest that the server writes, so their fields go through a writer that keeps its
+    // cursor in a register; the bytes are the same.
+    public void Write(Packet p)
+    {
+        var w = p.BeginWrite();
+        w.Write(id);
+        w.Write(name);
+        w.Write(score);
+        w.Write(avatarID);
+        w.Write(level);
+        w.Write(exp);
+        w.Write(gold);
+        w.Write(diamond);
+        w.Write(changeNameCount);
+        w.Write(currentCharacterKey);
+        w.Write(createTime);
+        w.Write(hasTutorial);
+        w.Write(isPremium);
+        w.Write(lastAdUpdate);
+        w.Write(remainingRewarded);
+        w.Write(saleIndex);
+        w.Write(saleTime);
+        w.Write(seasonID);
+        w.Write(totalMatch);
+        w.Write(totalWin);
+        w.Write(totalGoal);
+        w.Write(totalAsist);
+        w.Write(bonusCupScore);
+        w.Write(hasSale);
+        w.End();
+    }
 }

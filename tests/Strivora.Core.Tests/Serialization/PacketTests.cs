@@ -93,6 +93,42 @@ public class PacketTests
         static byte[] Filled(int count) => Enumerable.Repeat((byte)0xAB, count).ToArray();
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("a text too long to be written in one pass, which makes room for itself as the packet does...")]
+    public void A_writer_writes_the_same_bytes_and_grows_the_buffer_as_the_packet_does(string first)
+    {
+        var text = string.Concat(Enumerable.Repeat(first, 4));
+
+        // Starting further in each time, the buffer must grow at every value in turn.
+        for (var start = 0; start < 140; start++)
+        {
+            var own = new Packet().WriteRaw(new byte[start]);
+            own.Write(text).Write(1).Write((byte)2).Write("Striker").Write((short)3).Write(true).Write(4L).Write(5f)
+                .Write(6d).Write(new DateTime(7)).Write("é").Write((string?)null).Write(8);
+
+            var lent = new Packet().WriteRaw(new byte[start]);
+            var w = lent.BeginWrite();
+            w.Write(text);
+            w.Write(1);
+            w.Write((byte)2);
+            w.Write("Striker");
+            w.Write((short)3);
+            w.Write(true);
+            w.Write(4L);
+            w.Write(5f);
+            w.Write(6d);
+            w.Write(new DateTime(7));
+            w.Write("é");
+            w.Write(null);
+            w.Write(8);
+            w.End();
+
+            Assert.Equal(own.buffer?.Length, lent.buffer?.Length);
+            Assert.Equal(own.Encode(), lent.Encode());
+        }
+    }
+
     [Fact]
     public void Content_is_exchanged_by_range_duplicate_and_base64()
     {
