@@ -70,10 +70,25 @@ internal sealed partial class PacketBenchmark : IBenchmark
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    /// <summary>As many fields of each type as an account sends.</summary>
+    /// <summary>
+    /// As many fields of each type as an account sends, and those that it keeps on the device, so that both make
+    /// objects of the same size and the bytes allocated compare the serializers alone.
+    /// </summary>
     [MemoryPackable]
     internal sealed partial class PeerAccount
     {
+        [MemoryPackIgnore]
+        public string? Selected1 { get; set; }
+
+        [MemoryPackIgnore]
+        public string? Selected2 { get; set; }
+
+        [MemoryPackIgnore]
+        public string? Selected3 { get; set; }
+
+        [MemoryPackIgnore]
+        public Action? TreasureChanged { get; set; }
+
         public string? Name { get; set; }
         public string? Key { get; set; }
         public int Id { get; set; }
