@@ -1,3 +1,4 @@
+using Strivora.Engine.Hosting;
 using Strivora.Engine.Scenes;
 using Strivora.Game.Scenes;
 using Strivora.Game.Session;
@@ -7,6 +8,9 @@ namespace Strivora.Game.Tests.Session;
 
 public sealed class MaintenanceTests
 {
+    private static readonly TimeSpan QuarterSecond = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan LastRemindersEachSecond = TimeSpan.FromSeconds(7);
+
     [Fact]
     public void Reminders_come_ever_more_often_until_the_time_is_up()
     {
@@ -26,6 +30,10 @@ public sealed class MaintenanceTests
                 secondsLeft.Add((int)(begins - game.Now).TotalSeconds);
             }
 
+            // Frames of a quarter of a second see the reminders that come ten seconds apart or more. The last ones come
+            // each second, by a repeat that each frame may delay, so they are watched at the game's own frame rate.
+            if (begins - game.Now > LastRemindersEachSecond)
+                game.Clock.Advance(QuarterSecond - HeadlessHost.FrameTime);
             game.Step();
         }
 

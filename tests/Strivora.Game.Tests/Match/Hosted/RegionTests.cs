@@ -25,8 +25,10 @@ public sealed class RegionTests : IDisposable
         Listen("127.0.0.3", replyDelay: TimeSpan.FromMilliseconds(40));
         Listen("127.0.0.4", replyDelay: null);
 
+        // The search lasts its whole time-out, for the silent and the absent server never finish; the slow one's
+        // pings take a quarter of it.
         var found = Region.Search(
-            ["127.0.0.4", "127.0.0.3", "127.0.0.5", "127.0.0.2"], port, NetworkProtocolType.UDP, PingCount, 3000);
+            ["127.0.0.4", "127.0.0.3", "127.0.0.5", "127.0.0.2"], port, NetworkProtocolType.UDP, PingCount, 1000);
 
         Assert.Equal("127.0.0.2", found);
     }
