@@ -34,15 +34,23 @@ internal sealed class SettingsPanel : Widget
 
     public static void OnFpsPingInfosCallback(bool isOn) => Settings.FpsPingInfosToggle = isOn;
 
+    private static void OnInGameEffectCallback(bool isOn) => Settings.InGameSoundEffect = isOn;
+
+    private static void OnFanSoundCallback(bool isOn) => Settings.FanSoundEffect = isOn;
+
+    private static void OnVibrateCallback(bool isOn) => Settings.VibrateToggle = isOn;
+
+    private static void OnNotificationCallback(bool isOn) => Settings.NotificationToggle = isOn;
+
     public override void Open()
     {
         base.Open();
         Bind(uiEffectToggle, Settings.UiSoundEffect, OnUiEffectCallback);
-        Bind(inGameEffect, Settings.InGameSoundEffect, isOn => Settings.InGameSoundEffect = isOn);
+        Bind(inGameEffect, Settings.InGameSoundEffect, OnInGameEffectCallback);
         Bind(musicToggle, Settings.Music, OnMusicCallback);
-        Bind(fanSoundToggle, Settings.FanSoundEffect, isOn => Settings.FanSoundEffect = isOn);
-        Bind(vibrateToggle, Settings.VibrateToggle, isOn => Settings.VibrateToggle = isOn);
-        Bind(notificationToggle, Settings.NotificationToggle, isOn => Settings.NotificationToggle = isOn);
+        Bind(fanSoundToggle, Settings.FanSoundEffect, OnFanSoundCallback);
+        Bind(vibrateToggle, Settings.VibrateToggle, OnVibrateCallback);
+        Bind(notificationToggle, Settings.NotificationToggle, OnNotificationCallback);
     }
 
     protected override void OnStart()

@@ -33,8 +33,7 @@ internal sealed class AcceptMatchPanel : Widget
         textStateInfo.Text = "MATCH FINDED";
         openTime = Now;
         buttonAccept.Active = true;
-        CreateTeam(teamAUserInfos, teamA, teamASide);
-        CreateTeam(teamBUserInfos, teamB, teamBSide);
+        CreateUsers(teamAUserInfos, teamBUserInfos);
         CountDown();
         if (Device.Services.Platform == PlatformKind.Editor)
             ButtonAccept();
@@ -71,10 +70,23 @@ internal sealed class AcceptMatchPanel : Widget
             (shownSeconds, textCountDown.Text) = (left, left.ToString(CultureInfo.InvariantCulture));
     }
 
+    private void CreateUsers(List<LobbyUserInfo> teamAUserInfos, List<LobbyUserInfo> teamBUserInfos)
+    {
+        ClearUsers();
+        CreateTeam(teamAUserInfos, teamA, teamASide);
+        CreateTeam(teamBUserInfos, teamB, teamBSide);
+    }
+
+    private void ClearUsers()
+    {
+        foreach (var profile in teamA.Concat(teamB))
+            profile.Node.DestroyNow();
+        teamA.Clear();
+        teamB.Clear();
+    }
+
     private void CreateTeam(List<LobbyUserInfo> infos, List<AcceptProfile> profiles, Node parent)
     {
-        profiles.ForEach(profile => profile.Node.DestroyNow());
-        profiles.Clear();
         foreach (var info in infos)
         {
             var profile = aceeptProfilePrefab.Copy(parent).Get<AcceptProfile>();
