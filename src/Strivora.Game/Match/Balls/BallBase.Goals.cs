@@ -18,12 +18,18 @@ internal abstract partial class BallBase
         var periodEnd =
             match.config.matchTime + (match.state == MatchBase.State.ExtraTime ? match.config.extraTime : 0);
         var goalInfo = new GoalInfo(team, periodEnd - (int)match.matchTimer.GetRemaining(TimeType.Second));
-        var (scorer, assister) = FindGoalOwners(team);
-        goalInfo.goallerUser = scorer?.userInfo;
-        goalInfo.assisterUser = assister?.userInfo;
-        goalInfo.goalToSelf = scorer is not null && scorer.team != team;
+        SetGoalInfoData(goalInfo);
         lastContactPlayers.Clear();
         return goalInfo;
+    }
+
+    /// <summary>Names the scorer and the assister from the contacts, and tells an own goal.</summary>
+    private void SetGoalInfoData(GoalInfo goalInfo)
+    {
+        var (scorer, assister) = FindGoalOwners(goalInfo.team);
+        goalInfo.goallerUser = scorer?.userInfo;
+        goalInfo.assisterUser = assister?.userInfo;
+        goalInfo.goalToSelf = scorer is not null && scorer.team != goalInfo.team;
     }
 
     /// <summary>
