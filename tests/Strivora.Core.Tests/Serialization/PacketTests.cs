@@ -1,3 +1,4 @@
+using CsCheck;
 using Strivora.Core.Serialization;
 
 namespace Strivora.Core.Tests.Serialization;
@@ -93,6 +94,55 @@ public class PacketTests
         static byte[] Filled(int count) => Enumerable.Repeat((byte)0xAB, count).ToArray();
     }
 
+    [Fact]
+    public void Any_run_of_writes_cursor_moves_reads_and_encodings_behaves_as_one_plain_growing_array() =>
+        Gen.Select(Gen.Int[0, 5], Gen.Int[0, 900], Gen.Byte).Array[1, 40].Sample(steps =>
+        {
+            var packet = new Packet();
+            var model = new PlainPacket();
+            foreach (var (kind, size, value) in steps)
+            {
+                switch (kind)
+                {
+                    case 0:
+                        packet.WriteRaw(Enumerable.Repeat(value, size).ToArray());
+                        model.Append(Enumerable.Repeat(value, size).ToArray());
+                        break;
+                    case 1:
+                        packet.Write(value | (size << 8));
+                        model.Append(BitConverter.GetBytes(value | (size << 8)));
+                        break;
+                    case 2:
+                        packet.writeOffset = model.Written = size % (model.Written + 1);
+                        break;
+                    case 3:
+                        packet.readOffset = size;
+                        Assert.Equal(model.ByteAt(size), Try(packet.ReadByte));
+                        break;
+                    case 4:
+                        Assert.Equal(model.Encode(), packet.Encode());
+                        break;
+                    default:
+                        Assert.Equal(model.Buffer, packet.buffer);
+                        break;
+                }
+
+                Assert.Equal((model.Written, model.Buffer?.Length), (packet.Lenght, packet.buffer?.Length));
+            }
+
+            static int? Try(Func<byte> read)
+            {
+                try
+                {
+                    return read();
+                }
+                catch (IndexOutOfRangeException)
+                {
+                    return null;
+                }
+            }
+        });
+
     [Theory]
     [InlineData("")]
     [InlineData("a text too long to be written in one pass, which makes room for itself as the packet does...")]
@@ -162,6 +212,32 @@ public class PacketTests
     [InlineData("FFFFFF7F", typeof(Dictionary<int, Card>))]
     public void A_count_that_the_bytes_cannot_hold_fails_before_anything_is_allocated(string hex, Type type) =>
         Assert.Throws<IndexOutOfRangeException>(() => From(hex).Read<object>(type));
+
+    /// <summary>The buffer as the format describes it: one array, 64 bytes at first, grown to twice the need.</summary>
+    private sealed class PlainPacket
+    {
+        public byte[]? Buffer { get; private set; }
+
+        public int Written { get; set; }
+
+        public void Append(byte[] bytes)
+        {
+            Buffer ??= new byte[64];
+            if (Written + bytes.Length > Buffer.Length)
+            {
+                var buffer = Buffer;
+                Array.Resize(ref buffer, 2 * (Written + bytes.Length));
+                Buffer = buffer;
+            }
+
+            bytes.CopyTo(Buffer, Written);
+            Written += bytes.Length;
+        }
+
+        public int? ByteAt(int index) => index < (Buffer?.Length ?? 0) ? Buffer![index] : null;
+
+        public byte[] Encode() => Buffer is null ? [] : Buffer = Buffer[..Written];
+    }
 
     internal static Packet From(string hex) => new Packet().Decode(Hex.Bytes(hex));
 
