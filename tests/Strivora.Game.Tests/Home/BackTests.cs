@@ -29,11 +29,15 @@ public sealed class BackTests
     }
 
     [Theory]
-    [InlineData("ChestItem", "chestInfo/Close")]
-    [InlineData("GoldItem", "purchaseConfirmation/Close")]
-    [InlineData("GoldItem", null)]
-    [InlineData("OfferItem", "characterOfferPanel/Close")]
-    public void A_back_key_right_after_a_dialog_closes_steps_back_from_the_page(string item, string? close)
+    [InlineData("ChestItem", "chestInfo/Close", 1)]
+    [InlineData("ChestItem", "chestInfo/Close", 0)]
+    [InlineData("GoldItem", "purchaseConfirmation/Close", 1)]
+    [InlineData("GoldItem", "purchaseConfirmation/Close", 4)]
+    [InlineData("GoldItem", null, 1)]
+    [InlineData("GoldItem", null, 8)]
+    [InlineData("OfferItem", "characterOfferPanel/Close", 1)]
+    [InlineData("OfferItem", null, 20)]
+    public void A_back_key_right_after_a_dialog_closes_steps_back_from_the_page(string item, string? close, int frames)
     {
         using var game = Shopping.InShop();
         game.Click(item, 0);
@@ -43,7 +47,7 @@ public sealed class BackTests
         else
             game.Click(close);
 
-        game.Step();
+        game.Step(frames);
         game.Press(Key.Escape);
         game.Settle();
 
