@@ -47,6 +47,9 @@ public abstract class NetworkBase : IDisposable
 
     // The thread's batch that this tick's datagrams gather in; none outside a tick.
     private DatagramBatch? sending;
+
+    // While it is set, full batches leave from the sender's thread.
+    private DatagramSender? backgroundSender;
     private volatile bool tickWanted;
     private volatile bool tickWantedSoon;
 
@@ -65,6 +68,13 @@ public abstract class NetworkBase : IDisposable
     public ServerTime ServerTime { get; private set; }
 
     public TrafficAnalysis TrafficAnalysis { get; }
+
+    /// <summary>
+    /// Whether a pumped endpoint hands its datagrams to the system from a thread of its own, so that its tick goes on
+    /// meanwhile. For a host that pumps from a thread of its own: a datagram may still be on its way when
+    /// <see cref="Update"/> returns. It takes effect at the next tick, where the system sends many datagrams at a call.
+    /// </summary>
+    public bool SendsInBackground { get; set; }
 
     /// <summary>Takes the library's diagnostic lines, which otherwise go to the console.</summary>
     public Action<string>? Log { get; set; }
@@ -124,7 +134,8 @@ public abstract class NetworkBase : IDisposable
             try
             {
                 ServerTime.Update();
-                sending = batchesSends ? DatagramBatch.BorrowForSending() : null;
+                UseSender();
+                sending = !batchesSends ? null : backgroundSender?.Take() ?? DatagramBatch.BorrowForSending();
                 try
                 {
                     OnUpdate(Now);
@@ -132,7 +143,10 @@ public abstract class NetworkBase : IDisposable
                 finally
                 {
                     FlushSends();
-                    sending?.Release();
+                    if (sending is not null && backgroundSender is not null)
+                        backgroundSender.Return(sending);
+                    else
+                        sending?.Release();
                     sending = null;
                 }
 
@@ -167,6 +181,7 @@ public abstract class NetworkBase : IDisposable
             var closing = socket;
             socket = null;
             DisposeConnections();
+            StopSender();
             closing?.Dispose();
         }
     }
@@ -353,8 +368,25 @@ public abstract class NetworkBase : IDisposable
 
         if (socket is null)
             batch.Discard();
+        else if (backgroundSender is not null)
+            sending = backgroundSender.Send(batch);
         else
             batch.Send(batchedSocket);
+    }
+
+    private void UseSender()
+    {
+        if (SendsInBackground && batchesSends)
+            backgroundSender ??= new DatagramSender(batchedSocket);
+        else
+            StopSender();
+    }
+
+    // Waits for what the sender holds to leave, before the socket it writes to can be closed.
+    private void StopSender()
+    {
+        backgroundSender?.Dispose();
+        backgroundSender = null;
     }
 
     private void ReceiveUDP(Socket current)

@@ -90,6 +90,8 @@ public sealed class MainServer : IDisposable
         if (thread is not null)
             throw new InvalidOperationException("The server already has its thread.");
 
+        // Nobody here waits for a datagram to have left when a tick ends, so the next tick need not either.
+        endpoint.SendsInBackground = true;
         thread = new Thread(Run) { IsBackground = true, Name = "Main server" };
         thread.Start();
     }

@@ -87,6 +87,57 @@ public sealed class ServerTests
     }
 
     [Fact]
+    public void A_connection_that_waits_for_an_acknowledgement_is_ticked_for_its_resends_alone()
+    {
+        using var rig = new Rig();
+        var (client, _, remote) = rig.Connect();
+        rig.Run(1000);
+        remote.Main.Send(reliable, "Note", 1);
+
+        // The client hears nothing, so the container goes again after 100, 200 and 400 ms of silence.
+        var ticks = remote.Ticks;
+        rig.CutLine();
+        for (var passed = 0; passed < 750; passed++)
+        {
+            rig.Time.Advance(TimeSpan.FromMilliseconds(1));
+            rig.Server.Update();
+        }
+
+        Assert.Equal(3, rig.Server.TrafficAnalysis.Total.reSendPacketCount);
+        Assert.InRange(remote.Ticks - ticks, 3, 10);
+
+        // The client's ping has come due meanwhile; once it has gone, the next one is what the client waits for.
+        Assert.Equal(TimeSpan.Zero, client.UntilNextTick);
+        client.Update();
+        client.Update();
+        Assert.Equal(TimeSpan.FromSeconds(1), client.UntilNextTick);
+    }
+
+    [Fact]
+    public void A_server_that_sends_from_its_own_thread_answers_every_request_whole()
+    {
+        using var rig = new Rig();
+        rig.Server.SendsInBackground = true;
+        var (_, local, _) = rig.Connect();
+        var answers = new List<int>();
+
+        // Large enough that one tick fills more than a batch of datagrams.
+        var large = Noise(100_000);
+        for (var i = 0; i < 100; i++)
+        {
+            var (number, isLarge) = (i, i == 50);
+            local.Main.Send(reliable, "Echo", isLarge ? large : number, reply =>
+            {
+                if (isLarge ? reply.Packet.ReadByteArray().SequenceEqual(large) : reply.Packet.ReadInt32() == number)
+                    answers.Add(number);
+            });
+        }
+
+        rig.Until(() => answers.Count == 100);
+        Assert.Equal(Enumerable.Range(0, 100), answers.Order());
+    }
+
+    [Fact]
     public void A_log_that_cannot_be_written_stops_nothing()
     {
         using var rig = new Rig();

@@ -70,6 +70,9 @@ internal sealed class DatagramBatch
     /// <summary>This thread's batch for sending, or none while an endpoint that it pumps holds it.</summary>
     public static DatagramBatch? BorrowForSending() => Borrow(ref threadSending);
 
+    /// <summary>A batch of its own, for a sender that outlives any one tick.</summary>
+    public static DatagramBatch ForSending() => new();
+
     /// <summary>Gives the batch back to its thread, forgetting what was not sent.</summary>
     public void Release()
     {
