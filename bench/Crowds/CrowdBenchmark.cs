@@ -46,7 +46,7 @@ internal sealed class CrowdBenchmark : IBenchmark
                 $"{MostMilliseconds} ms",
                 met);
             yield return new Figure(
-                $"  the crowd's own longest round of ticks, in {shares} processes", $"{round:F1} ms");
+                $"  the crowd's own longest round of ticks, in {shares} {(shares == 1 ? "process" : "processes")}", $"{round:F1} ms");
             if (!met)
                 break;
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Strivora.Model.Accounts;
 using Strivora.Network;
 using Strivora.Server.Accounts;
@@ -17,7 +18,11 @@ namespace Strivora.Server.Sessions;
 /// <summary>One logged-in player: the connection, its fifteen views, and the only way to change the account.</summary>
 internal sealed class Session : UserBase
 {
+    // Most views have nothing to do with the clock; the walk of every session each second leaves them out.
+    private static readonly ConcurrentDictionary<Type, bool> FollowsClock = new();
+
     private readonly ServerView[] views;
+    private readonly ServerView[] clockViews;
 
     /// <param name="server">The server that the player is on.</param>
     /// <param name="state">The account, as just stored.</param>
@@ -47,6 +52,8 @@ internal sealed class Session : UserBase
             new HistoryView(this),
             new EnergyView(this),
         ];
+        clockViews = [.. views.Where(view => FollowsClock.GetOrAdd(view.GetType(), static type =>
+            type.GetMethod(nameof(ServerView.FollowClock))!.DeclaringType != typeof(ServerView)))];
     }
 
     public ServerContext Server { get; }
@@ -93,7 +100,7 @@ internal sealed class Session : UserBase
     {
         try
         {
-            foreach (var view in views)
+            foreach (var view in clockViews)
                 view.FollowClock(now);
         }
         catch (Exception error)
