@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Strivora.Engine.Hosting;
 using Strivora.Engine.World;
+using Strivora.Game.Match.Players;
 
 namespace Strivora.Game.Match.Hud;
 
@@ -119,6 +120,11 @@ internal sealed class HUD : Component
     /// </summary>
     protected override void OnLateFrame()
     {
+        // The controlled player's arrow looks again once everything else has moved: a banner that has just grown over
+        // him, or a kick-off that has just put him elsewhere, brings it out in this frame and not in the next.
+        if (Player.current?.uiController?.hudPointer is { } own)
+            own.UpdatePos();
+
         arrows.Clear();
         plates.Clear();
         foreach (var child in Node.Children)

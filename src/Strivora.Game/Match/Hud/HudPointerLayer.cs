@@ -48,8 +48,10 @@ internal class HudPointerLayer : HudDisplayLayer
     {
         var centre = followed.DrawnPosition;
         var seen = HUD.WorldToCanvasPosition(centre);
-        var edge = HUD.WorldToCanvasPosition(centre + new Vector3(radius, 0, radius));
-        return HUD.Hides(Box.Around(seen, 2 * Vector2.Abs(edge - seen)));
+        var edge = Vector2.Abs(HUD.WorldToCanvasPosition(centre + new Vector3(radius, 0, radius)) - seen);
+
+        // The token's cap stands up from the pitch, so it is as tall on the screen as it is wide.
+        return HUD.Hides(Box.Around(seen, new Vector2(2 * MathF.Max(edge.X, edge.Y))));
     }
 
     /// <summary>Points the arrow at its target from where the HUD has placed it.</summary>
