@@ -50,6 +50,9 @@ public abstract class NetworkBase : IDisposable
 
     // While it is set, full batches leave from the sender's thread.
     private DatagramSender? backgroundSender;
+
+    // A batch that waits for a busy sender, and meanwhile takes the next tick's datagrams too.
+    private DatagramBatch? carried;
     private volatile bool tickWanted;
     private volatile bool tickWantedSoon;
 
@@ -135,18 +138,24 @@ public abstract class NetworkBase : IDisposable
             {
                 ServerTime.Update();
                 UseSender();
-                sending = !batchesSends ? null : backgroundSender?.Take() ?? DatagramBatch.BorrowForSending();
+                sending = !batchesSends ? null : carried ?? backgroundSender?.Take() ?? DatagramBatch.BorrowForSending();
+                carried = null;
                 try
                 {
                     OnUpdate(Now);
                 }
                 finally
                 {
-                    FlushSends();
-                    if (sending is not null && backgroundSender is not null)
-                        backgroundSender.Return(sending);
+                    if (backgroundSender is { } background)
+                    {
+                        HandOver(background);
+                    }
                     else
+                    {
+                        FlushSends();
                         sending?.Release();
+                    }
+
                     sending = null;
                 }
 
@@ -374,6 +383,26 @@ public abstract class NetworkBase : IDisposable
             batch.Send(batchedSocket);
     }
 
+    // While the sender is busy, what the tick gathered waits for the next tick and leaves with it, in fewer calls of
+    // the system; that tick comes soon.
+    private void HandOver(DatagramSender background)
+    {
+        if (sending is not { Count: > 0 } batch || socket is null)
+        {
+            if (sending is not null)
+                background.Return(sending);
+        }
+        else if (background.IsIdle)
+        {
+            background.Hand(batch);
+        }
+        else
+        {
+            carried = batch;
+            WantTickSoon();
+        }
+    }
+
     private void UseSender()
     {
         if (SendsInBackground && batchesSends)
@@ -385,8 +414,11 @@ public abstract class NetworkBase : IDisposable
     // Waits for what the sender holds to leave, before the socket it writes to can be closed.
     private void StopSender()
     {
+        if (carried is { Count: > 0 } batch && socket is not null)
+            backgroundSender?.Hand(batch);
         backgroundSender?.Dispose();
         backgroundSender = null;
+        carried = null;
     }
 
     private void ReceiveUDP(Socket current)

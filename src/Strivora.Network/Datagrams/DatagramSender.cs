@@ -26,12 +26,18 @@ internal sealed class DatagramSender : IDisposable
     /// <summary>An empty batch to fill.</summary>
     public DatagramBatch Take() => free.TryDequeue(out var batch) ? batch : DatagramBatch.ForSending();
 
+    /// <summary>Whether no batch waits for the sender, which may still be sending the last one.</summary>
+    public bool IsIdle => waiting.Count == 0;
+
     /// <summary>Sends a batch from the sender's thread, and gives an empty one to fill next.</summary>
     public DatagramBatch Send(DatagramBatch full)
     {
         waiting.Add(full);
         return Take();
     }
+
+    /// <summary>Sends a batch from the sender's thread.</summary>
+    public void Hand(DatagramBatch batch) => waiting.Add(batch);
 
     /// <summary>Takes back a batch that holds nothing worth sending.</summary>
     public void Return(DatagramBatch batch)
