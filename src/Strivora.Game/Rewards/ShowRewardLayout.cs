@@ -42,7 +42,8 @@ internal static class ShowRewardLayout
 
         // The back key moves on too: leaving at once would hide what the chest gave.
         var clickArea = Stack().Named("Continue").Fill().With(new TouchArea(), new Button(page.ButtonClick))
-            .Shortcut(Key.Enter).Shortcut(Key.Space).Shortcut(Keyboard.Back);
+            .Shortcut(Key.Enter, page.KeyContinue).Shortcut(Key.Space, page.KeyContinue)
+            .Shortcut(Keyboard.Back, page.KeyContinue);
         return FullScreen("showRewards", page, BackdropShape.Night, content, clickArea)
             .With(new BackKeyGuard()).Add(page.flashAlphaMotion).AsPage(page);
     }

@@ -30,6 +30,9 @@ internal sealed class ShowRewardPage : Widget
     private bool isShowTotalReward;
     private bool holdsCounters;
 
+    /// <summary>A key pressed while a click would come too soon, to be answered as soon as one may.</summary>
+    private bool isKeyWaiting;
+
     /// <summary>None outside the menu.</summary>
     public static ShowRewardPage? instance { get => field.OrNull(); private set; }
 
@@ -101,6 +104,18 @@ internal sealed class ShowRewardPage : Widget
             Advance();
     }
 
+    /// <summary>
+    /// Moves on by a key. A second click soon after the first is taken for a double click and dropped, but a key is
+    /// pressed on purpose: one pressed too soon waits for its turn rather than being lost.
+    /// </summary>
+    public void KeyContinue()
+    {
+        if (isClickable)
+            Advance();
+        else
+            isKeyWaiting = true;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -118,6 +133,7 @@ internal sealed class ShowRewardPage : Widget
         totalPanel.Clear();
         isShowTotalReward = false;
         subWidgets.ForEach(panel => panel.Close());
+        isKeyWaiting = false;
         SetClickAble();
         if (holdsCounters)
             MainUser.SignedIn?.treasureManager.Release(TreasuresController.RewardSeconds);
@@ -153,7 +169,15 @@ internal sealed class ShowRewardPage : Widget
         CancelCalls(nameof(SetClickAble));
     }
 
-    private void SetClickAble() => isClickable = continueHint.Active = true;
+    private void SetClickAble()
+    {
+        isClickable = continueHint.Active = true;
+        if (isKeyWaiting && IsOpen)
+        {
+            isKeyWaiting = false;
+            Advance();
+        }
+    }
 
     private void Next()
     {

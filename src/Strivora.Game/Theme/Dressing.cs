@@ -47,6 +47,13 @@ internal static class Dressing
             return placed;
         }
 
+        /// <summary>Lets a key do something of its own, whenever the pointer could reach the node.</summary>
+        public T Shortcut(Key key, Action pressed)
+        {
+            placed.Node.Attach(new KeyShortcut(key, pressed));
+            return placed;
+        }
+
         /// <summary>Lets the pointer pass through the node and all it holds.</summary>
         public T Untouchable()
         {

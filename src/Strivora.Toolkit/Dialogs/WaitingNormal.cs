@@ -1,10 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
+using Strivora.Engine.Hosting;
+using Strivora.Engine.Inputs;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Toolkit.Dialogs;
 
 /// <summary>
-/// The spinner that covers the screen during a request. Openings are not counted: one closing ends it.
+/// The spinner that covers the screen during a request. Openings are not counted: one closing ends it. The back key
+/// pressed meanwhile is kept from the pages beneath and answered once the spinner has gone, where the reply has left
+/// the player.
 /// </summary>
 public sealed class WaitingNormal : Widget
 {
@@ -16,6 +20,8 @@ public sealed class WaitingNormal : Widget
 
     public required Label text;
     public required Node icon;
+
+    private bool isBackWaiting;
 
     [AllowNull]
     public static WaitingNormal Instance
@@ -48,15 +54,29 @@ public sealed class WaitingNormal : Widget
         Instance = this;
     }
 
+    // First, so that nothing beneath takes the back key while a request is on its way.
+    protected override int StepOrder => int.MinValue + 1;
+
     protected override void OnFrame()
     {
+        if (IsOpen && Keyboard.TakePress(Keyboard.Back))
+            isBackWaiting = true;
+
         var angles = icon.LocalAngles;
         icon.LocalAngles = angles with { Z = (angles.Z + speed * DegreesPerSpeed * GameTime.UnscaledDelta) % FullTurn };
     }
 
     protected override void OnChangedState(WidgetState state)
     {
-        if (state == WidgetState.EndClose)
-            text.Enabled = false;
+        if (state != WidgetState.EndClose)
+            return;
+
+        text.Enabled = false;
+        if (isBackWaiting)
+        {
+            isBackWaiting = false;
+            Runtime.Current.Send(InputEvent.KeyDown(Keyboard.Back));
+            Runtime.Current.Send(InputEvent.KeyUp(Keyboard.Back));
+        }
     }
 }

@@ -53,4 +53,25 @@ public sealed class BackTests
 
         Assert.True(game.IsOpen(MenuPages.Home));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(25)]
+    public void A_back_key_soon_after_buying_waits_for_the_request_and_the_reward_and_then_steps_back(int frames)
+    {
+        using var game = Shopping.InShop();
+        game.Click("GoldItem", 2);
+        game.Settle();
+        game.Click("purchaseConfirmation/buyItem");
+        game.Step(frames);
+
+        game.Press(Key.Escape);
+        game.RunUntil(() => game.IsOpen("pages/showRewards"), 2, "the reward");
+        game.RunUntil(() => game.IsOpen("pages/shop"), 2, "the way back to the shop");
+        game.Press(Key.Escape);
+        game.Settle();
+
+        Assert.True(game.IsOpen("pages/home"));
+    }
 }

@@ -30,7 +30,13 @@ public sealed class KitTests
         host.Press(Key.Escape);
         Assert.Equal((0, true, true), (sampler.Confirmations, sampler.Question.IsOpen, sampler.Second.IsOpen));
 
+        // The back key pressed under the spinner is answered once it has gone; Enter, which could confirm, is not.
         WaitingNormal.Instance.Close();
+        host.Step();
+        Assert.Equal((0, false, true), (sampler.Confirmations, sampler.Question.IsOpen, sampler.Second.IsOpen));
+
+        sampler.Question.Open();
+        host.Run(0.5);
         host.Press(Key.Enter);
         host.Press(Key.Escape);
         Assert.Equal((1, false, true), (sampler.Confirmations, sampler.Question.IsOpen, sampler.Second.IsOpen));
