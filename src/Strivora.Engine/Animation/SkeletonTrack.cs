@@ -15,7 +15,6 @@ public sealed class SkeletonTrack(Skeleton skeleton)
     private int completions;
     private float? handOverTime;
     private bool blends;
-    private PoseImages? images;
 
     public Skeleton Skeleton { get; } = skeleton;
 
@@ -62,7 +61,7 @@ public sealed class SkeletonTrack(Skeleton skeleton)
     public void Paint(Painter painter, Area area)
     {
         Pose();
-        Skeleton.Paint(painter, area, poses, images);
+        Skeleton.Paint(painter, area, poses);
     }
 
     private void HandOverIfDue()
@@ -82,22 +81,12 @@ public sealed class SkeletonTrack(Skeleton skeleton)
     private void Pose()
     {
         Array.Fill(poses, BonePose.Rest);
-        images?.Show(null, 0);
         if (current is null)
             return;
 
-        var clip = current.Clip;
-        var progress = time / clip.Length;
-        if (clip.PosesPerSecond is { } rate)
-        {
-            var pose = (int)MathF.Floor(time * rate);
-            var pass = PoseImages.PosesInPass(clip, current.Loops);
-            progress = pass > 0 ? (float)(pose % pass) / pass : pose / rate / clip.Length;
-            if (pass > 0 && (!blends || time >= BlendSeconds))
-                (images ??= new PoseImages(Skeleton)).Show(clip, pose % pass);
-        }
-
-        clip.Sample(current.Loops ? progress % 1 : progress, Skeleton.Rig, poses);
+        var posed = current.Clip.PosesPerSecond is { } rate ? MathF.Floor(time * rate) / rate : time;
+        var progress = posed / current.Clip.Length;
+        current.Clip.Sample(current.Loops ? progress % 1 : progress, Skeleton.Rig, poses);
         if (!blends || time >= BlendSeconds)
             return;
 

@@ -51,12 +51,6 @@ public sealed partial class Painter : IDisposable
 
     internal SKCanvas Canvas { get; }
 
-    /// <summary>From the present units to the pixels.</summary>
-    internal Matrix3x2 Placing => state.Transform;
-
-    /// <summary>Whether it draws frame after frame, neither tinted nor greyed: what it draws looks as its image does.</summary>
-    internal bool IsPlain => !isStill && state.Tint == Color.White && state.Grey == 0;
-
     /// <summary>
     /// Keeps the transform, clip, tint and greying, and brings them back when the result is disposed.
     /// </summary>

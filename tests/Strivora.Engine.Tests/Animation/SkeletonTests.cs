@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Strivora.Engine.Animation;
 using Strivora.Engine.Drawing;
 using Strivora.Engine.Maths;
@@ -34,46 +33,21 @@ public sealed class SkeletonTests : CanvasTest
         AssertPixels((100, 100, Color.White), (130, 100, Blue), (160, 150, Red), (20, 10, Green));
     }
 
-    [Fact]
-    public void A_figure_standing_still_repeats_the_images_of_its_poses_and_looks_as_drawn_from_its_pieces()
-    {
-        var graphic = new SkeletonGraphic(Swaying(rate: 10));
-        graphic.Track.Set("sway", loop: true);
-        Root.Add(At(10.3f, 20.6f, 200, 200, graphic));
-        using var window = Surface.ForProcessor((int)Host.Runtime.ScreenSize.X, (int)Host.Runtime.ScreenSize.Y);
-        var before = RasterCache.Shared.Rasterized;
-        Pass();
-        var made = RasterCache.Shared.Rasterized;
-        Pass();
-        Assert.Equal((true, made), (made - before >= 10, RasterCache.Shared.Rasterized));
-
-        using var inPieces = Host.Draw();
-        var (shown, expected) = (Bytes(window), Bytes(inPieces));
-        var worst = Enumerable.Range(0, shown.Length).Max(i => Math.Abs(shown[i] - expected[i]));
-        Assert.InRange(worst, 0, 2);
-
-        void Pass()
-        {
-            for (var i = 0; i < 60; i++)
-            {
-                Host.Step();
-                Host.Runtime.DrawChanges(window);
-            }
-        }
-    }
-
     [Theory]
     [InlineData(null, 59)]
-    [InlineData(10f, 9 + 1)]
+    [InlineData(10f, 9)]
     public void A_clip_with_a_pose_rate_holds_each_pose_and_draws_nothing_until_the_next(float? rate, int drawn)
     {
-        var graphic = new SkeletonGraphic(Swaying(rate));
+        var swaying = new Skeleton(
+            Figure.Drawing,
+            new Rig().Bone("body", Vector2.Zero)
+                .Clip("sway", new SkeletonClip(1) { PosesPerSecond = rate }.MoveX("body", 0, 50)));
+        var graphic = new SkeletonGraphic(swaying);
         graphic.Track.Set("sway", loop: true);
         Root.Add(At(0, 0, 200, 200, graphic));
         using var window = Surface.ForProcessor((int)Host.Runtime.ScreenSize.X, (int)Host.Runtime.ScreenSize.Y);
         Host.Runtime.Draw(window);
 
-        // Nine new poses, and once the figure stands still, the same pose from its image.
         var frames = 0;
         for (var i = 0; i < 59; i++)
         {
@@ -120,18 +94,5 @@ public sealed class SkeletonTests : CanvasTest
         track.Advance(3);
 
         Assert.Equal("wave", track.Current);
-    }
-
-    private static Skeleton Swaying(float? rate) => new(
-        Figure.Drawing,
-        new Rig().Bone("body", Vector2.Zero).Bone("arm", new Vector2(10, 0), parent: "body")
-            .Clip("sway", new SkeletonClip(1) { PosesPerSecond = rate }.MoveX("body", 0, 50).Rotate("arm", 0, 30, 0)));
-
-    private static byte[] Bytes(Surface surface)
-    {
-        var (address, bytesPerRow) = surface.Pixels;
-        var bytes = new byte[bytesPerRow * surface.Height];
-        Marshal.Copy(address, bytes, 0, bytes.Length);
-        return bytes;
     }
 }
