@@ -1,11 +1,10 @@
 using Strivora.Game.Art;
 using Strivora.Game.Match.Skills;
-using Strivora.Game.Session;
 using Strivora.Model.Content;
 
 namespace Strivora.Game;
 
-/// <summary>The game's answers to the content check: its skills, the tables they read, and its drawings.</summary>
+/// <summary>The game's answers to the content check: its skills, the tables they read, its drawings and texts.</summary>
 public sealed class GameParts : IGameParts
 {
     public static GameParts Instance { get; } = new();
@@ -21,8 +20,5 @@ public sealed class GameParts : IGameParts
 
     public bool HasDrawing(string key) => Drawings.Keys.Contains(key);
 
-    // The shipped texts are the ones that every page of the game is tested with.
-    public IEnumerable<string> TextKeys => field ??= [..
-        TableFolder.Read(TableFolder.Shipped, DatabaseNames.TextDB).RequireTable(PackagedDatabases.LanguageTable).rows
-            .Select(row => row.cells[0] ?? "")];
+    public IEnumerable<string> TextKeys => Theme.TextKeys.All;
 }

@@ -17,8 +17,8 @@ public interface IGameParts
     bool HasDrawing(string key);
 
     /// <summary>
-    /// The keys of the texts that the game comes with, which its pages name. The texts that a server hands out in
-    /// their place must hold every one.
+    /// The keys of the texts that the game's code names, listed apart from the texts themselves. Any texts that a
+    /// server loads, its own or in their place, must hold each one.
     /// </summary>
     IEnumerable<string> TextKeys { get; }
 }
