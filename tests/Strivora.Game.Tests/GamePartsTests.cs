@@ -24,15 +24,18 @@ public sealed class GamePartsTests
         Assert.Equal($"GameData/{table}.csv, row {row + 2}, column {column}: {problem}", error.Message);
     }
 
-    [Fact]
-    public void Texts_without_one_that_the_game_comes_with_stop_the_start()
+    // A key that the code names, and one that it makes of a mode's kind.
+    [Theory]
+    [InlineData("loginTitle")]
+    [InlineData("modeFun")]
+    public void Texts_without_one_that_the_game_shows_stop_the_start(string key)
     {
         var databases = TableFolder.ReadAll(TableFolder.Shipped);
-        databases[DatabaseNames.TextDB].RequireTable("Language").DeleteRow("key", "loginTitle");
+        databases[DatabaseNames.TextDB].RequireTable("Language").DeleteRow("key", key);
 
         var error = Assert.Throws<TableException>(() => new GameContent(databases, GameParts.Instance));
 
-        Assert.Equal("TextDB/Language.csv: has no row \"loginTitle\", which the game shows", error.Message);
+        Assert.Equal($"TextDB/Language.csv: has no row \"{key}\", which the game shows", error.Message);
     }
 
     [Theory]

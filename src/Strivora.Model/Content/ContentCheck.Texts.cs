@@ -58,6 +58,7 @@ internal sealed partial class ContentCheck
         [
             .. Enum.GetNames<CardRarity>(),
             .. Enum.GetNames<MatchResult>(),
+            .. Enum.GetNames<ModeSchema.ModeType>().Select(name => "mode" + name),
             .. Enum.GetNames<LobbyFailCode>().Select(name => name + "ErrorCode"),
         ];
         if (named.Concat(game?.TextKeys ?? []).FirstOrDefault(key => !known.Contains(key)) is { } missing)
