@@ -38,7 +38,25 @@ internal sealed class CrowdBenchmark : IBenchmark
         var served = 0;
         foreach (var size in ChosenCrowds())
         {
-            var (p99, timeOuts, round, shares) = Measure(size);
+            // A crowd that cannot all log in, or whose share gives up, is a crowd that this server does not serve.
+            (double P99, int TimeOuts, double Round, int Shares) measured;
+            string? failure = null;
+            try
+            {
+                measured = Measure(size);
+            }
+            catch (Exception error) when (error is TimeoutException or InvalidOperationException)
+            {
+                (measured, failure) = (default, error.Message);
+            }
+
+            if (failure is not null)
+            {
+                yield return new Figure($"{size:N0} clients: {failure}", "not measured", $"{MostMilliseconds} ms", false);
+                break;
+            }
+
+            var (p99, timeOuts, round, shares) = measured;
             var met = timeOuts == 0 && p99 <= MostMilliseconds;
             yield return new Figure(
                 $"{size:N0} clients, a request each every {CrowdShare.Seconds} s, pings each second: 99 % answered within",
@@ -155,7 +173,8 @@ internal sealed class CrowdBenchmark : IBenchmark
             process = Process.Start(start) ?? throw new InvalidOperationException("A share of the crowd did not start.");
             process.ErrorDataReceived += (_, line) =>
             {
-                if (line.Data is { } text)
+                // The lines that tell what went wrong, without the stack.
+                if (line.Data is { } text && !text.StartsWith("   at ", StringComparison.Ordinal))
                 {
                     lock (errors)
                         errors.Add(text);
@@ -203,7 +222,7 @@ internal sealed class CrowdBenchmark : IBenchmark
             // The error stream is read to its end once the process has ended.
             process.WaitForExit(TimeSpan.FromSeconds(1));
             lock (errors)
-                return errors.Count == 0 ? "" : " It wrote: " + string.Join(" ", errors.Take(5));
+                return errors.Count == 0 ? "" : " It wrote: " + string.Join(" ", errors.Take(3));
         }
     }
 }
