@@ -89,9 +89,11 @@ internal sealed class HUD : Component
                 return true;
         }
 
-        foreach (var banner in Live.banners)
+        // By index: the banners come as a list of any kind, whose enumerator would be boxed at every call.
+        var banners = Live.banners;
+        for (var i = 0; i < banners.Count; i++)
         {
-            if (banner.IsShown() && DrawnBounds(banner) is { } drawn && OnCanvas(drawn).Overlaps(box))
+            if (banners[i].IsShown() && DrawnBounds(banners[i]) is { } drawn && OnCanvas(drawn).Overlaps(box))
                 return true;
         }
 
