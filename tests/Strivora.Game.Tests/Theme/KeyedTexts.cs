@@ -88,6 +88,9 @@ internal static partial class KeyedTexts
         foreach (System.Text.RegularExpressions.Match call in Invocation().Matches(source.Code))
         {
             var name = call.Groups["name"].Value;
+            if (name == "new" && TargetType().Match(source.Code, 0, call.Index) is { Success: true } target)
+                name = target.Groups[1].Value;
+
             // A call on what another call returns is on an instance, like one on a variable.
             var receiver = call.Groups["chained"].Success ? "_" : call.Groups["receiver"].Value;
             var known = takers.Where(taker => taker.Name == name && receiver switch
@@ -164,6 +167,10 @@ internal static partial class KeyedTexts
             }
         }
     }
+
+    // The type of a field or variable that a bare "new(...)" makes.
+    [GeneratedRegex(@"(\w+)\??\s+\w+\s*=\s*$", RegexOptions.RightToLeft)]
+    private static partial Regex TargetType();
 
     [GeneratedRegex(@"\b(?:public|internal|protected)\b")]
     private static partial Regex Shared();

@@ -71,10 +71,19 @@ public sealed class TextKeysTests
             }
             """;
 
-        var found = KeyedTexts.In([("Kit.cs", kit), ("Page.cs", page), ("Other.cs", other)]);
+        const string step = """
+            internal readonly record struct Step(string TextKey, float Progress)
+            {
+                public static readonly Step First = new("firstStep", 0.5f);
+
+                public void Show() => Say(Language.Translate(TextKey));
+            }
+            """;
+
+        var found = KeyedTexts.In([("Kit.cs", kit), ("Page.cs", page), ("Other.cs", other), ("Step.cs", step)]);
 
         Assert.Equal(
-            ["filledIn", "league", "lose", "named", "otherTitle", "win"],
+            ["filledIn", "firstStep", "league", "lose", "named", "otherTitle", "win"],
             found.Select(key => key.Key).Order(StringComparer.Ordinal));
     }
 
