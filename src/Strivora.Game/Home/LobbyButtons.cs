@@ -4,6 +4,7 @@ using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Game.Theme.Parts;
 using Strivora.Model.Lobbies;
+using Strivora.Model.Matches;
 using Strivora.Toolkit.Colours;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Widgets;
@@ -17,11 +18,15 @@ internal sealed class LobbyButtons : Component
     public required Label playButtonText;
     public required Label energyText;
     public required Node energyCost;
+    public required Node entryFee;
+    public required Image entryFeeIcon;
+    public required Label entryFeeText;
     public required Label selectModeButtonText;
     public required Image selectModeButtonIcon;
     public required KitButton customButton;
 
     private bool? showsFree;
+    private ModeSchema? feeShownFor;
 
     private static LobbyManager Manager => MainUser.Instance.lobbyManager;
 
@@ -63,11 +68,29 @@ internal sealed class LobbyButtons : Component
         playButtonText.Text = Language.Translate(isFinding ? "cancelSearch" : "play");
         playButton.Color = isFinding ? Palette.Red : Palette.Gold;
         energyCost.Active = !isFinding;
+        entryFee.Active = !isFinding && Manager.mode.entryPay > 0;
         MenuPages.MatchMaking.Widget?.SetOpen(isFinding);
     }
 
-    // Energy refills and characters change while home shows: the cost follows them.
-    protected override void OnFrame() => ShowEnergyCost();
+    // Energy refills, characters and modes change while home shows: the cost follows them.
+    protected override void OnFrame()
+    {
+        ShowEnergyCost();
+        ShowEntryFee();
+    }
+
+    // "Free" speaks of energy alone, so a mode that charges gold or diamonds says so beside it.
+    private void ShowEntryFee()
+    {
+        if (MainUser.SignedIn is null || Manager.mode == feeShownFor)
+            return;
+
+        var mode = feeShownFor = Manager.mode;
+        entryFee.Active = mode.entryPay > 0 && Manager.lobbyInfo.state != LobbyState.finding;
+        entryFeeText.Text = $"-{mode.entryPay}";
+        var icon = mode.entryPayType == ModeSchema.EntryPayType.Diamond ? "gem" : "coin";
+        entryFeeIcon.Sprite = Resources.Load<Sprite>("Icons/" + icon);
+    }
 
     // A free match takes no energy, but Play still asks the character for a match's worth: "Free" is said only while
     // a click will start the match.

@@ -12,10 +12,10 @@ internal static class LobbyButtonsLayout
 
     public static LobbyButtons Build()
     {
-        var cost = Amount(Icon("bolt", 30), Text(size: 22).As(out var energy)).Pad(new Padding(8, 0, 14, 0))
-            .Height(42).OnPill();
+        var fee = Pill(Picture().Size(30).As(out var feeIcon), Text(size: 22).Named("Fee").As(out var feeAmount));
+        var cost = Pill(Icon("bolt", 30), Text(size: 22).As(out var energy));
         var playText = Headline(size: 60).Grow();
-        var play = Button(Palette.Gold, LobbyButtons.ButtonPlayClick, playText, cost).Named("Play").Shortcut(Key.Enter)
+        var play = Button(Palette.Gold, LobbyButtons.ButtonPlayClick, playText, fee, cost).Named("Play").Shortcut(Key.Enter)
             .Height(PlayHeight).Pad(new Padding(18, 0, 18, ButtonShape.Lip(PlayHeight)));
         var mode = Button(
             Palette.Button,
@@ -32,9 +32,15 @@ internal static class LobbyButtonsLayout
                 playButtonText = playText,
                 energyText = energy,
                 energyCost = cost,
+                entryFee = fee,
+                entryFeeIcon = feeIcon,
+                entryFeeText = feeAmount,
                 selectModeButtonText = modeText,
                 selectModeButtonIcon = modeIcon,
                 customButton = custom,
             });
     }
+
+    private static Node Pill(Image icon, Label amount) =>
+        Amount(icon, amount).Pad(new Padding(8, 0, 14, 0)).Height(42).OnPill();
 }

@@ -64,6 +64,27 @@ public sealed class MatchFindingTests
         Assert.Equal(cost, game.TextsOf("Play")[^1]);
     }
 
+    [Theory]
+    [InlineData(40, "Gold", "-40")]
+    [InlineData(15, "Diamond", "-15")]
+    public void A_mode_with_an_entry_fee_shows_it_beside_the_free_energy(int fee, string currency, string shown)
+    {
+        using var game = AtHomeWithFee(fee, currency);
+
+        Assert.Equal(shown, game.TextOf("Play/Fee"));
+        Assert.Equal("Free", game.TextsOf("Play")[^1]);
+        game.Screenshot($"home-fee-{currency}");
+        game.Click("Play");
+        Assert.False(game.IsShown("Play/Fee"));
+    }
+
+    [Fact]
+    public void A_free_mode_shows_no_fee()
+    {
+        using var game = GameDriver.AtHome();
+        Assert.False(game.IsShown("Play/Fee"));
+    }
+
     [Fact]
     public void A_free_match_says_so_once_the_character_has_the_energy_that_Play_asks_for()
     {
