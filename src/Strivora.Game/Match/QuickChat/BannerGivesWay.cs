@@ -44,15 +44,18 @@ internal sealed class BannerGivesWay : Component
         if (BannerDodge.TokenOfControlled() is not { } token)
             return null;
 
-        var (min, max) = (token.Min, token.Max);
         var elements = Player.current?.uiController;
-        Box?[] parts = [elements?.hudInfo is { Node.Active: true } plate ? plate.NameBounds : null, elements?.hudQuickChatMessage?.Bounds];
-        foreach (var part in parts)
-        {
-            if (part is { } box)
-                (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
-        }
+        Box? plate = elements?.hudInfo is { Node.Active: true } info ? info.NameBounds : null;
+        return Union(Union(token, plate), elements?.hudQuickChatMessage?.Bounds);
+    }
 
+    // Two boxes of this kind on the stack rather than an array of them on the heap each frame.
+    private static Box Union(Box box, Box? other)
+    {
+        if (other is not { } part)
+            return box;
+
+        var (min, max) = (Vector2.Min(box.Min, part.Min), Vector2.Max(box.Max, part.Max));
         return new Box(min, max - min);
     }
 }
