@@ -95,8 +95,23 @@ public class PacketTests
     }
 
     [Fact]
+    public void A_long_list_grows_its_packet_by_the_same_rule_and_reads_zero_past_it()
+    {
+        foreach (var count in new[] { 3000, 1000 })
+        {
+            var list = Enumerable.Repeat((byte)0xAB, count).ToList();
+            var packet = new Packet().Write((short)1).Write(list);
+            packet.readOffset = packet.Lenght;
+            Assert.Equal(0L, packet.ReadInt64());
+
+            Assert.Equal(2 * (6 + count), packet.buffer?.Length);
+            Assert.Equal([1, 0, .. BitConverter.GetBytes(count), .. list], packet.Encode());
+        }
+    }
+
+    [Fact]
     public void Any_run_of_writes_cursor_moves_reads_and_encodings_behaves_as_one_plain_growing_array() =>
-        Gen.Select(Gen.Int[0, 5], Gen.Int[0, 900], Gen.Byte).Array[1, 40].Sample(steps =>
+        Gen.Select(Gen.Int[0, 6], Gen.Int[0, 900], Gen.Byte).Array[1, 40].Sample(steps =>
         {
             var packet = new Packet();
             var model = new PlainPacket();
@@ -121,6 +136,11 @@ public class PacketTests
                         break;
                     case 4:
                         Assert.Equal(model.Encode(), packet.Encode());
+                        break;
+                    case 5:
+                        packet.Write(Enumerable.Repeat(value, size).ToList());
+                        model.Append(BitConverter.GetBytes(size));
+                        model.Append(Enumerable.Repeat(value, size).ToArray());
                         break;
                     default:
                         Assert.Equal(model.Buffer, packet.buffer);
