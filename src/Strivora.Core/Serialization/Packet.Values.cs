@@ -121,12 +121,16 @@ public partial class Packet
     public Vector4 ReadVector4() => ReadFixed<Vector4>();
     public Quaternion ReadQuaternion() => ReadFixed<Quaternion>();
     /// <summary>Reads ticks, or a date in the binary form that also carries its kind.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public DateTime ReadDateTime()
     {
         // Two clear top bits, as this writer always leaves them, are ticks alone.
         var value = ReadInt64();
-        return (ulong)value >> KindShift == 0 ? new DateTime(value) : DateTime.FromBinary(value);
+        return (ulong)value >> KindShift == 0 ? new DateTime(value) : FromBinary(value);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static DateTime FromBinary(long value) => DateTime.FromBinary(value);
 
     public decimal ReadDecimal()
     {
@@ -139,6 +143,9 @@ public partial class Packet
     {
         if (!TryReadCount(sizeof(byte), out var count))
             return null;
+
+        if ((uint)(count - 1) < ShortTextBytes && ReadShortAscii(count) is { } shortText)
+            return shortText;
 
         // ASCII bytes are their own characters, which widening gives quicker than decoding.
         var text = ReadRaw(count);

@@ -155,7 +155,11 @@ public partial class Packet
     /// <summary>Appends the bytes as they are, with no count before them.</summary>
     public Packet WriteRaw(ReadOnlySpan<byte> bytes)
     {
-        bytes.CopyTo(Append(bytes.Length));
+        // Like every write, one of no bytes still gives a packet without a buffer its first one.
+        if (bytes.IsEmpty)
+            SizeControl(0);
+        else
+            bytes.CopyTo(Append(bytes.Length));
         return this;
     }
 

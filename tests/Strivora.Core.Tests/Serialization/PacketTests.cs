@@ -46,6 +46,22 @@ public class PacketTests
     }
 
     [Fact]
+    public void Texts_of_every_length_come_back_equal_and_one_list_makes_each_repeated_text_once() =>
+        Gen.String[Gen.Char["abZ09 ~\u007F\u0080é€中"], 0, 20].List[0, 12].Sample(texts =>
+        {
+            var read = new Packet().Write(texts).Read<List<string?>>()!;
+
+            var expected = texts.ConvertAll(text => text == "" ? null : text);
+            Assert.Equal(expected, read);
+            Assert.Equal(expected, texts.ConvertAll(text => new Packet().Write(text).ReadString()));
+            foreach (var text in read)
+            {
+                if (text is { Length: <= 16 } && text.All(char.IsAscii))
+                    Assert.Same(read[read.IndexOf(text)], text);
+            }
+        });
+
+    [Fact]
     public void A_nested_packet_comes_back_as_a_packet_of_its_own()
     {
         var outer = new Packet().Write((Packet)(short)5).Write((Packet?)null);

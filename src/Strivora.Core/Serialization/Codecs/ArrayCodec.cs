@@ -31,6 +31,7 @@ internal sealed class ArrayCodec<T> : Codec<T?[]>
             return null;
 
         var array = new T?[count];
+        var outer = Packet.ShareTexts();
         try
         {
             for (var i = 0; i < array.Length; i++)
@@ -39,6 +40,10 @@ internal sealed class ArrayCodec<T> : Codec<T?[]>
         catch (InvalidDataException error)
         {
             throw new InvalidDataException(CannotRead, error);
+        }
+        finally
+        {
+            Packet.StopSharingTexts(outer);
         }
 
         return array;

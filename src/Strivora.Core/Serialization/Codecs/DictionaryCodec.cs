@@ -29,10 +29,18 @@ internal sealed class DictionaryCodec<TDictionary, TKey, TValue> : Codec<TDictio
             return default;
 
         var dictionary = Activator.CreateInstance<TDictionary>();
-        for (var i = 0; i < count; i++)
+        var outer = Packet.ShareTexts();
+        try
         {
-            var key = keys.Read(packet) ?? throw new InvalidDataException("A dictionary key is null or empty.");
-            dictionary.Add(key, values.Read(packet));
+            for (var i = 0; i < count; i++)
+            {
+                var key = keys.Read(packet) ?? throw new InvalidDataException("A dictionary key is null or empty.");
+                dictionary.Add(key, values.Read(packet));
+            }
+        }
+        finally
+        {
+            Packet.StopSharingTexts(outer);
         }
 
         return dictionary;

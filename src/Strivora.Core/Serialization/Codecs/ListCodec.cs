@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Strivora.Core.Serialization.Codecs;
 
 /// <summary>A list: its count, then each element as the declared element type.</summary>
@@ -27,9 +29,27 @@ internal sealed class ListCodec<TList, T> : Codec<TList>
             return default;
 
         var list = Activator.CreateInstance<TList>();
-        (list as List<T>)?.EnsureCapacity(count);
-        for (var i = 0; i < count; i++)
-            list.Add(element.Read(packet));
+        var outer = Packet.ShareTexts();
+        try
+        {
+            if (list is List<T?> plain)
+            {
+                // Filling the list's own array skips the type check that each Add makes of a reference.
+                CollectionsMarshal.SetCount(plain, count);
+                var elements = CollectionsMarshal.AsSpan(plain);
+                for (var i = 0; i < elements.Length; i++)
+                    elements[i] = element.Read(packet);
+            }
+            else
+            {
+                for (var i = 0; i < count; i++)
+                    list.Add(element.Read(packet));
+            }
+        }
+        finally
+        {
+            Packet.StopSharingTexts(outer);
+        }
 
         return list;
     }
