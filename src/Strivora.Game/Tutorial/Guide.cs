@@ -274,6 +274,7 @@ internal sealed class Guide : Widget
         popupInfos = PopupInfos.Open(Language.Translate(text), tip, Node, pointer, BubbleFontSize) ?? popupInfos;
         if (popupInfos is { } bubble)
         {
+            bubble.closesOnBack = false;
             bubble.dataText.MaxWidth(width);
             Layout.RebuildNow(bubble.content);
         }

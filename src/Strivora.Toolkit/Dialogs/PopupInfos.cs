@@ -1,10 +1,11 @@
+using Strivora.Engine.Inputs;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Toolkit.Dialogs;
 
 /// <summary>
 /// A tooltip: a box of text with a pointer whose tip touches a point. Each is a copy of the template at "pages/infos",
-/// and replaces the one before.
+/// and replaces the one before. The back key closes the newest before anything beneath it sees the key.
 /// </summary>
 public sealed class PopupInfos : Widget
 {
@@ -33,6 +34,9 @@ public sealed class PopupInfos : Widget
     public int fontSize = TemplateFontSize;
     public string data = "";
 
+    /// <summary>Whether the back key closes it; a bubble that someone speaks in stays until they are done.</summary>
+    public bool closesOnBack = true;
+
     /// <summary>The side of the box on which the pointer sits, and then the end of that side.</summary>
     public enum PointerPosition
     {
@@ -53,6 +57,9 @@ public sealed class PopupInfos : Widget
     public static PopupInfos? lastPopup { get => field.OrNull(); private set; }
 
     public LayoutRect selfRect => Node.Rect;
+
+    // After the message boxes and the spinner, which lie over every tooltip, and before any page's back button.
+    protected override int StepOrder => int.MinValue + 2;
 
     public static PopupInfos? Open(string data, Vector3 position, PointerPosition pointerPosition) =>
         Open(data, position, parent: null, pointerPosition);
@@ -111,6 +118,15 @@ public sealed class PopupInfos : Widget
     {
         SetRectAnchor(selfRect, value);
         SetRectAnchor(content.Rect, value);
+    }
+
+    protected override void OnFrame()
+    {
+        if (isCopy && closesOnBack && lastPopup == this && State is WidgetState.BeginOpen or WidgetState.EndOpen
+            && Node.IsShown() && Keyboard.TakePress(Keyboard.Back))
+        {
+            Close();
+        }
     }
 
     protected override void OnChangedState(WidgetState state)

@@ -206,6 +206,7 @@ public sealed class CharacterPagesTests
         game.Click("Skill", 1);
         game.WaitForText("skillDashInfo");
         game.Press(Key.Escape);
+        game.Press(Key.Escape);
 
         game.OpenCard("Fenn");
         Assert.True(game.IsShown("characterDetails/Locked"));

@@ -1,6 +1,7 @@
 using Strivora.Engine.Inputs;
 using Strivora.Game.Scenes;
 using Strivora.Game.Tests.Characters;
+using Strivora.Game.Tests.Leagues;
 using Strivora.Game.Tests.Store;
 
 namespace Strivora.Game.Tests.Home;
@@ -26,6 +27,42 @@ public sealed class BackTests
         game.OpenCollection();
         game.Press(Key.Escape);
         game.WaitFor(MenuPages.Home);
+    }
+
+    [Theory]
+    [InlineData("skill", "skillDashInfo")]
+    [InlineData("stat", "capalityInfo")]
+    [InlineData("league hint", "openAllLeaguesPanelPopup")]
+    public void The_back_key_closes_an_open_tooltip_before_the_page_under_it(string tooltip, string text)
+    {
+        using var game = tooltip == "league hint" ? LeagueSetup.Ranked(cups: 2) : GameDriver.AtHome();
+        var (page, under) = tooltip == "league hint"
+            ? (LeagueSetup.Page, MenuPages.Home.Path)
+            : (MenuPages.CharacterDetails.Path, MenuPages.Characters.Path);
+        switch (tooltip)
+        {
+            case "skill":
+                game.OpenDetails("Default");
+                game.Click("Skill", 1);
+                break;
+            case "stat":
+                game.OpenDetails("Default");
+                game.Click("capality");
+                break;
+            default:
+                game.OpenLeague();
+                break;
+        }
+
+        game.WaitForText(text);
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.False(game.Says(text));
+        Assert.True(game.IsOpen(page));
+
+        game.Press(Key.Escape);
+        game.WaitFor(under);
+        Assert.False(game.IsOpen(page));
     }
 
     [Theory]
