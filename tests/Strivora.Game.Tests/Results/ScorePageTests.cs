@@ -1,4 +1,7 @@
+using Strivora.Engine.Inputs;
+using Strivora.Game.Results.Cups;
 using Strivora.Game.Results.Score;
+using Strivora.Game.Scenes;
 using Strivora.Game.Session;
 using Strivora.Testing;
 using Strivora.Testing.Matches;
@@ -68,5 +71,19 @@ public sealed class ScorePageTests
         game.Run(1);
 
         Assert.Equal(showsAdvert, game.IsOpen("adverts/card"));
+    }
+
+    [Fact]
+    public void The_back_key_walks_on_from_the_score_as_its_button_does()
+    {
+        using var game = GameDriver.AtHome();
+        game.FinishMatch(1, 0);
+        game.Settle();
+
+        game.Press(Key.Escape);
+        game.WaitFor(ScriptedMatch.LeaguePage);
+        game.RunUntil(() => game.Find<LeagueResultPanel>().isDoneInfos, 10, "the story's end");
+        game.Press(Key.Escape);
+        game.WaitFor(MenuPages.Home, seconds: 20);
     }
 }

@@ -34,7 +34,8 @@ internal static class ScoreLayout
             ResultSounds.Fanfare();
         });
 
-        var onwards = MainButton("continue", page.ButtonContinue, Palette.Green).Shortcut(Key.Enter);
+        // The page has no way back: the back key, like Enter, moves on to the rewards.
+        var onwards = MainButton("continue", page.ButtonContinue, Palette.Green).Shortcut(Key.Enter).Shortcut(Keyboard.Back);
         var sheet = Sheet(banner, tables, timeline, onwards.At(Alignment.BottomRight, 0, Metrics.Margin));
         return FullScreen("matchResult", page, BackdropShape.Blue, sheet, confetti).AsPage(page);
     }
