@@ -47,6 +47,26 @@ public sealed class Label : Graphic, ILayoutContent
     /// <summary>Whether the text does not fit even at its smallest size.</summary>
     public bool IsCutShort => Shown.IsCutShort;
 
+    /// <summary>
+    /// The upright box around the lines as they are drawn, without their outline; on a canvas, in screen pixels.
+    /// </summary>
+    public Box WorldTextBounds
+    {
+        get
+        {
+            var size = Shown.Size;
+            var rect = Node.Rect;
+            var bounds = rect.Bounds;
+
+            // The layout measures from the rectangle's top left corner, with y running down.
+            var corner = (rect.Size - size) * Style.Alignment.Shares();
+            var topLeft = new Vector3(bounds.Min.X + corner.X, bounds.Max.Y - corner.Y, 0);
+            var first = Node.ToWorld(topLeft).AsVector2();
+            var second = Node.ToWorld(topLeft + new Vector3(size.X, -size.Y, 0)).AsVector2();
+            return new Box(Vector2.Min(first, second), Vector2.Abs(second - first));
+        }
+    }
+
     private TextLayout Shown => shown.For(Text, Style, Node.Rect.Size);
 
     float ILayoutContent.Preferred(Axis axis) => axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;

@@ -2,6 +2,7 @@ using Strivora.Engine.Maths;
 using Strivora.Game.Characters;
 using Strivora.Game.Home;
 using Strivora.Game.Match.Controls;
+using Strivora.Game.Theme.Parts;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Tutorial;
@@ -65,6 +66,20 @@ internal static class InPlay
         return boxes;
     }
 
+    /// <summary>
+    /// The texts that the hand must leave readable: those on the dialog on top, or else on the page of the pointed
+    /// control, but for the control's own and the coach's.
+    /// </summary>
+    public static List<Box> TextsBeside(Node pointed)
+    {
+        var coach = TutorialController.m?.guide.Node;
+        var screen = DialogFrame.Topmost?.Node ?? PageOf(pointed);
+        return [.. screen.FindAllInChildren<Label>()
+            .Where(label => label is { Enabled: true, Color.A: > 0, Text.Length: > 0 } && label.Node.IsShown()
+                && IsShown(label.Node) && !label.Node.IsWithin(pointed) && (coach is null || !label.Node.IsWithin(coach)))
+            .Select(label => label.WorldTextBounds)];
+    }
+
     /// <summary>How much of what is in play a box covers, the pointed control counting most.</summary>
     public static float Covered(IEnumerable<(Box Box, float Weight)> boxes, params Box[] covers) =>
         boxes.Sum(target => target.Weight * covers.Sum(cover => Overlap(cover, target.Box)));
@@ -111,6 +126,19 @@ internal static class InPlay
     /// <summary>Whether a control is on screen: it is switched on, and so is every page that holds it.</summary>
     private static bool IsShown(Node node) =>
         node.IsActiveInTree && Lineage(node).All(part => part.Find<Widget>() is null or { IsOpen: true });
+
+    /// <summary>The outermost page that holds a node, below the root that holds every page.</summary>
+    private static Node PageOf(Node node)
+    {
+        var page = node;
+        foreach (var part in Lineage(node))
+        {
+            if (part.Find<Widget>() is { parentWidget: not null })
+                page = part;
+        }
+
+        return page;
+    }
 
     private static IEnumerable<Node> Lineage(Node node)
     {

@@ -97,13 +97,15 @@ internal sealed class UIPointer : ScaleMotion
 
     /// <summary>
     /// The hand hangs below, or comes from above, the left or the right: the first way that stays on the screen and
-    /// off the parts and buttons beside the control, else the way that hides least of them; from above if none fits.
+    /// off the texts, parts and buttons beside the control, else the way that hides least text, and then least of
+    /// the rest; from above if none fits.
     /// </summary>
     private int Choose(Node followed, Box drawn)
     {
         var screen = Node.Parent is { HasRect: true } canvas ? canvas.Rect.WorldBounds : new Box(0, 0, Screen.Width, Screen.Height);
         var beside = InPlay.BesideThePointed(followed);
-        var (best, least) = (FromAbove, float.MaxValue);
+        var texts = InPlay.TextsBeside(followed);
+        var (best, least) = (FromAbove, (Text: float.MaxValue, Others: float.MaxValue));
         for (var index = 0; index < Ways.Length; index++)
         {
             var from = Ways[index].From;
@@ -111,10 +113,10 @@ internal sealed class UIPointer : ScaleMotion
             if (!Holds(screen, hand))
                 continue;
 
-            var hidden = beside.Sum(box => InPlay.Overlap(box, hand));
-            if (hidden < least)
+            var hidden = (Text: texts.Sum(box => InPlay.Overlap(box, hand)), Others: beside.Sum(box => InPlay.Overlap(box, hand)));
+            if (hidden.CompareTo(least) < 0)
                 (best, least) = (index, hidden);
-            if (hidden <= 0)
+            if (hidden is { Text: <= 0, Others: <= 0 })
                 break;
         }
 

@@ -4,6 +4,7 @@ using Strivora.Engine.Ui;
 using Strivora.Game.Characters;
 using Strivora.Game.Home;
 using Strivora.Game.Match.Controls;
+using Strivora.Game.Theme.Parts;
 using Strivora.Game.Tutorial;
 using Strivora.Toolkit.Widgets;
 
@@ -120,16 +121,43 @@ public sealed class GuideGeometryTests
         }
     }
 
-    /// <summary>What the hand must leave readable: key hints, card bars, and the mode and custom buttons by Play.</summary>
+    /// <summary>
+    /// What the hand must leave readable: key hints, card bars, the mode and custom buttons by Play, and every text
+    /// but the pointed control's own and the coach's.
+    /// </summary>
     private static IEnumerable<(string Name, Box Box)> Hints(Node pointed)
     {
         var shown = Stage.Roots.SelectMany(root => root.SelfAndDescendants()).Where(IsShown).ToList();
+        var coach = TutorialWalk.Controller.guide.Node;
+        var onTop = DialogFrame.Topmost?.Node ?? PageOf(pointed);
+        foreach (var label in shown.Where(node => node.IsWithin(onTop)).Select(node => node.Find<Label>()).OfType<Label>())
+        {
+            if (label is { Enabled: true, Color.A: > 0, Text.Length: > 0 } && label.Node.IsShown()
+                && !label.Node.IsWithin(pointed) && !label.Node.IsWithin(coach))
+            {
+                yield return ($"text \"{label.Text}\"", label.WorldTextBounds);
+            }
+        }
+
         foreach (var key in shown.Where(node => node.Name == "Key" && node.HasRect))
             yield return ("key hint", key.Rect.WorldBounds);
         foreach (var bar in shown.Where(node => node.Find<ExpScrollBar>() is not null))
             yield return ("card bar", Drawn(bar));
         foreach (var button in shown.Where(node => node.Name is "Mode" or "Custom" && node != pointed))
             yield return (button.Name, Drawn(button));
+    }
+
+    /// <summary>The page that a node lies on, under the root of all pages; what lies under it is covered.</summary>
+    private static Node PageOf(Node node)
+    {
+        var page = node;
+        for (Node? part = node; part is not null; part = part.Parent)
+        {
+            if (part.Find<Widget>() is { parentWidget: not null })
+                page = part;
+        }
+
+        return page;
     }
 
     private static bool IsShown(Node node)
