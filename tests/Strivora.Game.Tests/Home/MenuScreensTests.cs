@@ -51,7 +51,11 @@ public sealed class MenuScreensTests
         game.Settle();
 
         game.OpenLeague();
+        game.WaitForText("openAllLeaguesPanelPopup");
         Shoot("league");
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.True(game.IsOpen(LeagueSetup.Page));
         game.Press(Key.Escape);
         game.Settle();
 
