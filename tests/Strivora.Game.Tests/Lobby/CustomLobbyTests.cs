@@ -34,6 +34,22 @@ public sealed class CustomLobbyTests
         Assert.Equal((true, false), (game.IsOpen(MenuPages.Lobby), game.IsOpen(MenuPages.CustomLobby)));
     }
 
+    [Theory]
+    [InlineData(1280, 720, new[] { 1, 2, 3, 4, 5 })]
+    [InlineData(1280, 720, new[] { 5, 4, 3, 2, 1 })]
+    [InlineData(960, 540, new[] { 3, 1, 5, 2, 4 })]
+    [InlineData(2560, 1080, new[] { 4, 5, 3, 1, 2 })]
+    [InlineData(1024, 768, new[] { 3, 4, 5, 1, 2 })]
+    public void The_owner_fills_every_empty_place_of_both_teams_with_bots(int width, int height, int[] order)
+    {
+        using var game = InCustomLobby(new(width, height));
+
+        foreach (var position in order)
+            Act(game, position, "addBot", offered: ["invite", "addBot", "changePosition"]);
+
+        Assert.Equal("Player Bot Bot Bot Bot Bot", Places(game));
+    }
+
     [Fact]
     public void The_back_key_closes_the_popup_of_actions_and_leaves_the_lobby_open()
     {
@@ -100,9 +116,9 @@ public sealed class CustomLobbyTests
         Assert.False(game.IsShown("home/actions"));
     }
 
-    private static GameDriver InCustomLobby()
+    private static GameDriver InCustomLobby(Vector2? screen = null)
     {
-        var game = GameDriver.AtHome(state => state.Account.name = "Player");
+        var game = GameDriver.AtHome(new GameSetup { Account = state => state.Account.name = "Player", ScreenSize = screen ?? new(1280, 720) });
         game.Click("Custom");
         game.Settle();
         return game;
