@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using Strivora.Core.Serialization;
 
 namespace Strivora.Network.Wire;
@@ -58,6 +59,8 @@ internal static class LibraryPacket
     /// Sends an event (view and event), a request (view, event and callback) or a reply (view and callback) to one
     /// connection, built on the stack or in a lent array rather than in an array of its own.
     /// </summary>
+    // The message is written over every byte that is sent, so the stack's room need not be cleared first.
+    [SkipLocalsInit]
     public static void SendMessage(
         SocketBase socket,
         ChannelType channel,
