@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Strivora.Engine.Drawing;
 
 /// <summary>
-/// Paths for the outlines that come back frame after frame, by what they were made from. Mending a path that the
-/// canvas has used allocates, so an outline met a second time gets a path of its own, built once; one that changes
-/// every frame, such as a trail's, is built afresh in the painter's scratch path.
+/// Paths for the outlines that come back frame after frame, by what they were made from. An outline met a second time
+/// gets a path of its own, built once; one that changes every frame, such as a trail's, is built afresh in the
+/// painter's scratch path.
 /// </summary>
 internal sealed class OutlineCache : IDisposable
 {

@@ -141,10 +141,8 @@ public sealed partial class Painter
             return kept;
 
         var path = kept ?? scratch;
-#pragma warning disable CS0618 // The builder would make a new path each time; see the note on the scratch path.
-        path.Rewind();
-        path.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), close);
-#pragma warning restore CS0618
+        builder.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), close);
+        path.TakeFrom(builder);
         return path;
     }
 

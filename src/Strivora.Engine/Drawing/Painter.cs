@@ -12,9 +12,10 @@ public sealed partial class Painter : IDisposable
     private readonly Stack<State> saved = new();
     private readonly SKPaint paint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
-    // Outlines made for one call only are built in one path, over and over, since the canvas keeps copies of its
-    // clips. The path builder that the library prefers hands out a new path, and so an allocation, for each outline.
+    // Outlines made for one call only are built in one builder and handed to one path, over and over, since the
+    // canvas keeps copies of its clips.
     private readonly SKPath scratch = new();
+    private readonly SKPathBuilder builder = new();
     private readonly OutlineCache outlines = new();
     private readonly TilingCache tilings = new();
     private readonly SKRoundRect rounded = new();
@@ -126,12 +127,10 @@ public sealed partial class Painter : IDisposable
         var path = kept ?? scratch;
         if (kept is null || isNew)
         {
-#pragma warning disable CS0618 // The builder would make a new path each time; see the note on the scratch path.
-            path.Rewind();
-            path.MoveTo(center.ToSkia());
-            path.ArcTo(Square(center, radius), startDegrees - QuarterTurn, sweepDegrees, forceMoveTo: false);
-            path.Close();
-#pragma warning restore CS0618
+            builder.MoveTo(center.ToSkia());
+            builder.ArcTo(Square(center, radius), startDegrees - QuarterTurn, sweepDegrees, forceMoveTo: false);
+            builder.Close();
+            path.TakeFrom(builder);
         }
 
         Canvas.ClipPath(path, antialias: true);
@@ -141,6 +140,7 @@ public sealed partial class Painter : IDisposable
     {
         paint.Dispose();
         scratch.Dispose();
+        builder.Dispose();
         outlines.Dispose();
         tilings.Dispose();
         rounded.Dispose();
