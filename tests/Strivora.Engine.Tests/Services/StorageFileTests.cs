@@ -26,6 +26,23 @@ public sealed class StorageFileTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
     }
 
+    [Fact]
+    public void A_text_set_from_characters_is_written_as_the_same_string_would_be()
+    {
+        var asString = Path.Combine(folder.FullName, "string.json");
+        using (var file = new StorageFile(asString, Assert.Fail))
+            file.Store.SetString("12sm", "AQID+/8=");
+        using (var file = new StorageFile(FilePath, Assert.Fail))
+        {
+            file.Store.SetText("12sm", "somewhat longer".AsSpan());
+            file.Store.SetText("12sm", "AQID+/8=".AsSpan());
+        }
+
+        Assert.Equal(File.ReadAllBytes(asString), File.ReadAllBytes(FilePath));
+        using var reopened = new StorageFile(FilePath, Assert.Fail);
+        Assert.Equal("AQID+/8=", reopened.Store.GetString("12sm"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"a\": \"1\", \"b")]

@@ -14,8 +14,9 @@ internal sealed partial class GameController
 
     private readonly TimerPro saveUpdateTimer = new();
 
-    // The match is saved every second, into the same bytes each time.
+    // The match is saved every second, into the same bytes and the same text each time.
     private readonly Packet saving = new();
+    private char[] savedText = [];
     private MatchData? matchData;
     private (int Account, string? Key) savedUnder;
 
@@ -74,6 +75,10 @@ internal sealed partial class GameController
 
         saving.writeOffset = 0;
         saving.Write(matchData);
-        Device.Storage.SetString(savedUnder.Key, Convert.ToBase64String(saving.Written));
+        var length = ((saving.Written.Length + 2) / 3) * 4;
+        if (savedText.Length < length)
+            savedText = new char[length];
+        Convert.TryToBase64Chars(saving.Written, savedText, out length);
+        Device.Storage.SetText(savedUnder.Key, savedText.AsSpan(0, length));
     }
 }
