@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Strivora.Engine.Drawing;
@@ -8,6 +9,10 @@ internal sealed class Font(SKFont font)
     private const float MeasuringSize = 256;
 
     private static readonly Font[] Faces = Array.ConvertAll(Enum.GetValues<Typeface>(), Load);
+
+    // Texts are rasterised side by side, so each thread sizes fonts of its own.
+    [ThreadStatic]
+    private static SKFont?[]? sizedFaces;
 
     public float CapHeight { get; } = font.Metrics.CapHeight / MeasuringSize;
 
@@ -29,14 +34,36 @@ internal sealed class Font(SKFont font)
 
     private bool Covers(ReadOnlySpan<char> text) => font.ContainsGlyphs(text);
 
-    /// <remarks>Texts are rasterised side by side, so each drawing sizes a font of its own.</remarks>
     public void Draw(SKCanvas canvas, ReadOnlySpan<char> text, Vector2 baseline, float size, SKPaint paint)
     {
-        using var sized = Sized(font.Typeface, size);
-        using var glyphs = SKTextBlob.Create(text, sized);
-        if (glyphs is not null)
-            canvas.DrawText(glyphs, baseline.X, baseline.Y, paint);
+        if (text.IsEmpty)
+            return;
+
+        var faces = sizedFaces ??= new SKFont?[Faces.Length];
+        var index = Array.IndexOf(Faces, this);
+        var sized = faces[index] ??= Sized(font.Typeface, size);
+        sized.Size = size;
+
+        // The same glyphs, placed the same way, as a text blob of them would give, without making one.
+        var utf16 = MemoryMarshal.AsBytes(text);
+        DrawSimpleText(
+            canvas.Handle,
+            ref MemoryMarshal.GetReference(utf16),
+            utf16.Length,
+            SKTextEncoding.Utf16,
+            baseline.X,
+            baseline.Y,
+            sized.Handle,
+            paint.Handle);
+        GC.KeepAlive(canvas);
+        GC.KeepAlive(sized);
+        GC.KeepAlive(paint);
     }
+
+    [DllImport("libSkiaSharp", EntryPoint = "sk_canvas_draw_simple_text", ExactSpelling = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern void DrawSimpleText(
+        nint canvas, ref byte text, nint length, SKTextEncoding encoding, float x, float y, nint font, nint paint);
 
     private static SKFont Sized(SKTypeface typeface, float size) => new(typeface, size)
     {

@@ -182,11 +182,12 @@ internal sealed class RasterCache(long budgetBytes)
         making.AddRange(deferred);
         deferred.Clear();
 
-        // The usual case, a text that has just changed, is made at once: a parallel loop would allocate far more.
-        if (making.Count == 1)
+        // The usual case, a text or a few that have just changed, such as a score and its banner, is made at once: a
+        // parallel loop would allocate far more.
+        if (making.Count == 1 || making.TrueForAll(static wanted => wanted.Key.Source is TextLayout))
         {
-            var (key, pixels) = making[0];
-            Store(SizesOf(key), new Entry(key.Rasterize(pixels), pixels, frame));
+            foreach (var (key, pixels) in making)
+                Store(SizesOf(key), new Entry(key.Rasterize(pixels), pixels, frame));
             return true;
         }
 

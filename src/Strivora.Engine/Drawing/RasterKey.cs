@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Strivora.Engine.Drawing;
@@ -15,14 +16,35 @@ internal readonly record struct RasterKey(object Source, Area Bounds, SKColor In
 
     public SKImage Rasterize(SKSizeI pixels)
     {
+        if (Source is Shape || !Scratch.Fits(pixels))
+            return RasterizeAlone(pixels);
+
+        // Texts and sprites need no painter of their own: they are drawn in the thread's scratch pixels and copied
+        // out, so that a clock or a counter that changes makes one image and nothing else.
+        var scratch = Scratch.OfThread;
+        var canvas = scratch.Holding(pixels);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(pixels.Width, pixels.Height));
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(ToImage(pixels).ToSkia());
+        var filtering = Filter is null ? null : scratch.Filtering(Filter);
+        if (filtering is not null)
+            canvas.SaveLayer(filtering);
+
+        PaintWithin(canvas);
+        canvas.RestoreToCount(1);
+        return scratch.Copy(pixels);
+    }
+
+    private SKImage RasterizeAlone(SKSizeI pixels)
+    {
         var alpha = Source is Shape { IsOpaque: true } ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var bitmap = new SKBitmap(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, alpha));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
             using var painter = new Painter(canvas, isStill: true, ownsImages: true);
-            painter.Scale(new Vector2(pixels.Width, pixels.Height) / Bounds.Size);
-            painter.Translate(-Bounds.TopLeft);
+            painter.SetTransform(ToImage(pixels));
             using var filtering = Filter is null ? null : new SKPaint { ColorFilter = Filter };
             if (filtering is not null)
                 canvas.SaveLayer(filtering);
@@ -35,19 +57,78 @@ internal readonly record struct RasterKey(object Source, Area Bounds, SKColor In
         return SKImage.FromBitmap(bitmap);
     }
 
+    /// <summary>From the source's own space to the image's pixels.</summary>
+    private Matrix3x2 ToImage(SKSizeI pixels) =>
+        Matrix3x2.CreateTranslation(-Bounds.TopLeft) * Matrix3x2.CreateScale(new Vector2(pixels.Width, pixels.Height) / Bounds.Size);
+
     private void Paint(Painter painter)
+    {
+        if (Source is Shape shape)
+            shape.Paint(painter, Bounds.Inset(shape.Overhang));
+        else
+            PaintWithin(painter.Canvas);
+    }
+
+    private void PaintWithin(SKCanvas canvas)
     {
         switch (Source)
         {
             case Sprite sprite:
-                sprite.Paint(painter.Canvas);
+                sprite.Paint(canvas);
                 break;
             case TextLayout text:
-                text.Paint(painter.Canvas, Ink);
+                text.Paint(canvas, Ink);
                 break;
-            case Shape shape:
-                shape.Paint(painter, Bounds.Inset(shape.Overhang));
-                break;
+        }
+    }
+
+    /// <summary>Pixels that each thread draws its small images into, one after another.</summary>
+    [SuppressMessage("Design", "CA1001", Justification = "It is kept for as long as its thread runs.")]
+    private sealed class Scratch
+    {
+        // A line of text fits; larger images are rare, and each is drawn on its own.
+        private const int MostWidth = 1024;
+        private const int MostHeight = 256;
+        private const int Step = 64;
+
+        [ThreadStatic]
+        private static Scratch? ofThread;
+
+        private readonly SKPaint filtering = new();
+        private SKBitmap? bitmap;
+        private SKCanvas? canvas;
+
+        public static Scratch OfThread => ofThread ??= new Scratch();
+
+        public static bool Fits(SKSizeI pixels) => pixels.Width <= MostWidth && pixels.Height <= MostHeight;
+
+        /// <summary>The canvas, over pixels at least as large as those asked for.</summary>
+        public SKCanvas Holding(SKSizeI pixels)
+        {
+            if (bitmap is null || canvas is null || bitmap.Width < pixels.Width || bitmap.Height < pixels.Height)
+            {
+                var (width, height) = (Math.Max(bitmap?.Width ?? 0, pixels.Width), Math.Max(bitmap?.Height ?? 0, pixels.Height));
+                (width, height) = ((width + Step - 1) / Step * Step, (height + Step - 1) / Step * Step);
+                canvas?.Dispose();
+                bitmap?.Dispose();
+                bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+                canvas = new SKCanvas(bitmap);
+            }
+
+            return canvas;
+        }
+
+        public SKPaint Filtering(SKColorFilter filter)
+        {
+            filtering.ColorFilter = filter;
+            return filtering;
+        }
+
+        /// <summary>An image of the top left corner, as far as it was drawn.</summary>
+        public SKImage Copy(SKSizeI pixels)
+        {
+            var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            return SKImage.FromPixelCopy(info, bitmap!.GetPixels(), bitmap.RowBytes);
         }
     }
 }

@@ -18,13 +18,17 @@ internal sealed class TextLayout
 
     private static readonly Dictionary<(string, TextStyle, Vector2), TextLayout> Kept = [];
 
+    // Texts are rasterised side by side, so each thread paints with its own.
+    [ThreadStatic]
+    private static SKPaint? threadPaint;
+
     private readonly TextStyle style;
     private readonly Font font;
     private readonly Vector2 box;
     private readonly Vector2 limits;
     private readonly SKColor?[]? colors;
     private readonly List<TextLine> lines = [];
-    private readonly HashSet<int> shortenedLines = [];
+    private HashSet<int>? shortenedLines;
 
     private TextLayout(string text, TextStyle style, Vector2 box)
     {
@@ -47,7 +51,10 @@ internal sealed class TextLayout
             FontSize = MathF.Max(style.MinSize, FontSize * ShrinkStep);
         }
 
-        Size = new Vector2(lines.Max(line => line.Width) * FontSize, lines.Count * LineHeight);
+        var widest = 0f;
+        foreach (var line in lines)
+            widest = MathF.Max(widest, line.Width);
+        Size = new Vector2(widest * FontSize, lines.Count * LineHeight);
         if (Size.X > 0)
             InkBounds = MeasureInk();
     }
@@ -66,7 +73,7 @@ internal sealed class TextLayout
     public IReadOnlyList<TextLine> Lines => lines;
 
     /// <summary>Whether some of the text had to give way to an ellipsis.</summary>
-    public bool IsCutShort => shortenedLines.Count > 0;
+    public bool IsCutShort => shortenedLines is { Count: > 0 };
 
     private float Top => (box.Y - Size.Y) * style.Alignment.Shares().Y;
 
@@ -124,7 +131,10 @@ internal sealed class TextLayout
 
     public void Paint(SKCanvas canvas, SKColor ink)
     {
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        var paint = threadPaint ??= new SKPaint();
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.StrokeJoin = SKStrokeJoin.Round;
         if (style.Outline > 0 || style.Shadow > 0)
         {
             paint.Style = SKPaintStyle.StrokeAndFill;
@@ -141,8 +151,20 @@ internal sealed class TextLayout
     }
 
     // Half a surrogate pair, as a name that was cut at a length can end with, would blank its whole line.
-    private static string Printable(string text) => string.Concat(text.EnumerateRunes()
+    private static string Printable(string text) => IsPrintable(text) ? text : string.Concat(text.EnumerateRunes()
         .Select(letter => Rune.IsControl(letter) && letter.Value != '\n' ? new Rune(' ') : letter));
+
+    /// <summary>Whether a text has neither controls, but for line breaks, nor surrogates, which are all looked at.</summary>
+    private static bool IsPrintable(string text)
+    {
+        foreach (var letter in text)
+        {
+            if ((char.IsControl(letter) && letter != '\n') || char.IsSurrogate(letter))
+                return false;
+        }
+
+        return true;
+    }
 
     private void PaintLines(SKCanvas canvas, SKPaint paint, SKColor? ink, float drop)
     {
@@ -164,7 +186,7 @@ internal sealed class TextLayout
                 start = stop;
             }
 
-            if (shortenedLines.Contains(line))
+            if (shortenedLines?.Contains(line) == true)
                 font.Draw(canvas, Ellipsis, CaretAt(end, line) + toBaseline, FontSize, paint);
         }
     }
@@ -197,7 +219,7 @@ internal sealed class TextLayout
 
             end = start + LineBreaker.Fitting(Plain.AsSpan(start..end), font, room - ellipsis);
             lines[i] = new TextLine(start, end, font.Width(Plain.AsSpan(start..end)) + ellipsis);
-            shortenedLines.Add(i);
+            (shortenedLines ??= []).Add(i);
         }
     }
 

@@ -106,6 +106,31 @@ public sealed class RasterCacheTests
         Array.ForEach(images, image => image.Dispose());
     }
 
+    [Fact]
+    public void A_text_made_after_larger_images_shows_itself_alone_and_a_new_one_costs_little_more_than_its_image()
+    {
+        var style = new TextStyle { Size = 20, Outline = 0.2f, Shadow = 0.1f };
+        RasterKey Text(string text) => new(TextLayout.Of(text, style, Vector2.Zero), new Area(0, 0, 60, 30), SKColors.White);
+        var alone = Pixels(Text("1:23").Rasterize(new SKSizeI(60, 30)));
+
+        new RasterKey(Sprite.FromSvg(
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="red"/></svg>"""),
+            new Area(0, 0, 10, 10)).Rasterize(new SKSizeI(300, 200)).Dispose();
+        Assert.Equal(alone, Pixels(Text("1:23").Rasterize(new SKSizeI(60, 30))));
+
+        var layout = Text("1:22");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        using var image = layout.Rasterize(new SKSizeI(60, 30));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 200);
+
+        static byte[] Pixels(SKImage image)
+        {
+            using (image)
+            using (var bitmap = SKBitmap.FromImage(image))
+                return bitmap.GetPixelSpan().ToArray();
+        }
+    }
+
     private static RasterKey Key(float radius) => new(new Plate(radius), new Area(0, 0, 100, 100));
 
     private sealed record Badged(Sprite Badge, int Index) : Shape
