@@ -42,6 +42,9 @@ internal sealed class RasterCache(long budgetBytes)
     /// <summary>The image that stands in for a deferred one.</summary>
     public static SKImage Blank { get; } = MakeBlank();
 
+    /// <summary>What a deferred miss is given; it is never stored.</summary>
+    private static Entry StandIn { get; } = new(Blank, new SKSizeI(1, 1), 0);
+
     /// <summary>An image of exactly that size.</summary>
     public SKImage Exact(in RasterKey key, SKSizeI pixels)
     {
@@ -219,7 +222,7 @@ internal sealed class RasterCache(long budgetBytes)
         if (DefersMisses)
         {
             deferred.Add((key, pixels));
-            return new Entry(Blank, pixels, frame);
+            return StandIn;
         }
 
         return Store(sizes, new Entry(key.Rasterize(pixels), pixels, frame));

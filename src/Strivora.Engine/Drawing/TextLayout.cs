@@ -196,8 +196,16 @@ internal sealed class TextLayout
     {
         var room = limits / FontSize;
         var wordsAreWhole = LineBreaker.Break(Plain, font, style.Wraps ? room.X : float.PositiveInfinity, lines);
-        return wordsAreWhole && lines.Count <= LinesThatFit()
-            && lines.TrueForAll(line => LineBreaker.Fits(line.Width, room.X));
+        if (!wordsAreWhole || lines.Count > LinesThatFit())
+            return false;
+
+        foreach (var line in lines)
+        {
+            if (!LineBreaker.Fits(line.Width, room.X))
+                return false;
+        }
+
+        return true;
     }
 
     // The first line needs no more room than its letters: the rest of a line's height is the gap to the next.

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Strivora.Model.Matches;
+using Strivora.Toolkit.Texts;
 
 namespace Strivora.Game.Match.Boards;
 
@@ -35,7 +35,7 @@ internal sealed class ScoreBoard : Component
 
     private static void Write(Label? label, int number, bool pops)
     {
-        var text = number.ToString(CultureInfo.InvariantCulture);
+        var text = NumberTexts.Of(number);
         if (label is null || label.Text == text)
             return;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Strivora.Core.Timing;
 using Strivora.Engine.Inputs;
 using Strivora.Game.Match.Players;
@@ -6,6 +5,7 @@ using Strivora.Game.Match.Skills;
 using Strivora.Toolkit.Controls;
 using Strivora.Toolkit.Data;
 using Strivora.Toolkit.Motions;
+using Strivora.Toolkit.Texts;
 using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Match.Controls;
@@ -151,7 +151,7 @@ internal sealed class SkillButton : Joystick
         progressImage.FillAmount = 1 - bound.coolDownTimer.Progress;
         var rounded = Math.Round(left, left < 1 ? 1 : 0, MidpointRounding.AwayFromZero);
         if (rounded != shownSeconds)
-            remainingTimeText.Text = rounded.ToString("0.#", CultureInfo.InvariantCulture);
+            remainingTimeText.Text = NumberTexts.OfTenths((int)Math.Round(rounded * 10));
         shownSeconds = rounded;
     }
 }
