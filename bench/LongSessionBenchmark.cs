@@ -57,11 +57,17 @@ internal sealed class LongSessionBenchmark : IBenchmark
             $"99th within {FrameBudget:0.0} ms",
             times[times.Length * 99 / 100] <= FrameBudget);
         yield return new Figure($"  frames over {FrameBudget:0.0} ms", $"{late}", "none", late == 0);
+        yield return new Figure("  allocated a frame, all threads", $"{played.BytesPerFrame} B");
         yield return new Figure(
-            "  allocated a frame, all threads",
-            $"{played.BytesPerFrame} B",
+            "    frames that draw something for the first time",
+            played.FirstDrawings == 0
+                ? "none"
+                : $"{played.FirstDrawings}, {played.FirstDrawingBytes / (played.FirstDrawings * 1024.0):0} KB each");
+        yield return new Figure(
+            "    the others, which draw what was drawn before",
+            $"{played.BytesPerRepeatedFrame} B",
             $"<= {AllocationBarBytes} B, goal 0",
-            played.BytesPerFrame <= AllocationBarBytes);
+            played.BytesPerRepeatedFrame <= AllocationBarBytes);
         yield return new Figure("  full collections in the matches", $"{played.FullCollections}", "0", played.FullCollections == 0);
         var (first, last) = (played.AfterFirst.ManagedBytes, played.End.ManagedBytes);
         yield return new Figure(

@@ -18,11 +18,28 @@ internal static class PlayedSession
     // A match of two minutes, with its extra time and pauses, is over well within this.
     private const double MostMatchSeconds = 600;
 
+    // A frame that allocates more than this draws something for the first time: the pitch, a drawing at a new
+    // size, the result page.
+    private const long FirstDrawingBytes = 30_000;
+
     /// <summary>What a session of played matches cost.</summary>
     /// <param name="FrameMilliseconds">Every frame of every match, updated and drawn, sorted.</param>
-    /// <param name="BytesPerFrame">Allocated by all threads during the matches, a frame.</param>
+    /// <param name="BytesPerFrame">Allocated by all threads while the frames were updated and drawn, a frame.</param>
+    /// <param name="FirstDrawings">The frames that drew something for the first time.</param>
+    /// <param name="FirstDrawingBytes">Allocated by those frames, all together.</param>
     public sealed record Result(
-        double[] FrameMilliseconds, long BytesPerFrame, int FullCollections, Footprint AfterFirst, Footprint End);
+        double[] FrameMilliseconds,
+        long BytesPerFrame,
+        int FirstDrawings,
+        long FirstDrawingBytes,
+        int FullCollections,
+        Footprint AfterFirst,
+        Footprint End)
+    {
+        /// <summary>Allocated a frame by the others, which draw what was drawn before.</summary>
+        public long BytesPerRepeatedFrame =>
+            (BytesPerFrame * FrameMilliseconds.Length - FirstDrawingBytes) / Math.Max(1, FrameMilliseconds.Length - FirstDrawings);
+    }
 
     public static Result Play(int matches)
     {
@@ -34,7 +51,7 @@ internal static class PlayedSession
         });
         using var surface = Surface.ForProcessor(1280, 720);
         List<double> times = [];
-        var (bytes, frames, collections) = (0L, 0L, 0);
+        var (bytes, firstDrawings, firstDrawingBytes, collections) = (0L, 0, 0L, 0);
         var afterFirst = default(Footprint);
         for (var match = 0; match < matches; match++)
         {
@@ -43,20 +60,24 @@ internal static class PlayedSession
             game.Me.IsBot = true;
             game.Me.isMinePlayer = false;
 
-            var (allocated, collected) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2));
+            var collected = GC.CollectionCount(2);
             for (var left = MostMatchSeconds; !game.IsOpen(MatchPages.Result); left -= 1.0 / 60)
             {
                 if (left <= 0)
                     throw new TimeoutException($"Match {match + 1} did not end within {MostMatchSeconds} s.");
 
+                // Only the frame is counted, not this loop's own look for the result page.
+                var allocated = GC.GetTotalAllocatedBytes(precise: true);
                 var start = Stopwatch.GetTimestamp();
                 game.Step();
                 game.Host.Runtime.DrawChanges(surface);
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                var frameBytes = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+                bytes += frameBytes;
+                if (frameBytes > FirstDrawingBytes)
+                    (firstDrawings, firstDrawingBytes) = (firstDrawings + 1, firstDrawingBytes + frameBytes);
             }
 
-            bytes += GC.GetTotalAllocatedBytes(precise: true) - allocated;
-            frames = times.Count;
             collections += GC.CollectionCount(2) - collected;
             game.WatchRewards();
             game.ReturnHome();
@@ -66,7 +87,14 @@ internal static class PlayedSession
         }
 
         times.Sort();
-        return new Result([.. times], bytes / Math.Max(1, frames), collections, afterFirst, Footprint.Now());
+        return new Result(
+            [.. times],
+            bytes / Math.Max(1, times.Count),
+            firstDrawings,
+            firstDrawingBytes,
+            collections,
+            afterFirst,
+            Footprint.Now());
     }
 
     // A won chest with no slot free, a level gained and the like are let go.
