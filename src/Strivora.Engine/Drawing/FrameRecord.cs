@@ -36,6 +36,15 @@ internal sealed class FrameRecord
         Count++;
     }
 
+    /// <summary>The pixels that some calls of the record may touch, by their places in it.</summary>
+    public PixelRect Bounds(int from, int to)
+    {
+        var bounds = default(PixelRect);
+        for (var k = from; k < to; k++)
+            bounds = bounds.IsEmpty ? touched[k] : bounds.Union(touched[k]);
+        return bounds;
+    }
+
     /// <summary>
     /// Adds where this frame differs from an earlier one. The calls that both made are paired in order; the pixels
     /// of every call left without a partner are the change.

@@ -21,6 +21,7 @@ public sealed partial class Painter
             print.Add(area);
             print.Add(radius);
             Note(ref print, area, brush);
+            return;
         }
 
         if (radius > 0)
@@ -43,6 +44,7 @@ public sealed partial class Painter
             print.Add(center);
             print.Add(radius);
             Note(ref print, Area.Around(center, new Vector2(2 * radius)), brush);
+            return;
         }
 
         Canvas.DrawCircle(center.X, center.Y, radius, PaintWith(brush));
@@ -55,6 +57,7 @@ public sealed partial class Painter
             var print = new Fingerprint(Call.Oval);
             print.Add(area);
             Note(ref print, area, brush);
+            return;
         }
 
         Canvas.DrawOval(area.ToSkia(), PaintWith(brush));
@@ -70,6 +73,7 @@ public sealed partial class Painter
             print.Add(new Vector2(radius, startDegrees));
             print.Add(sweepDegrees);
             Note(ref print, Area.Around(center, new Vector2(2 * radius)), brush);
+            return;
         }
 
         Canvas.DrawArc(
@@ -85,6 +89,7 @@ public sealed partial class Painter
             print.Add(to);
             var (least, most) = (Vector2.Min(from, to), Vector2.Max(from, to));
             Note(ref print, new Area(least.X, least.Y, most.X - least.X, most.Y - least.Y), brush);
+            return;
         }
 
         Canvas.DrawLine(from.ToSkia(), to.ToSkia(), PaintWith(brush));
@@ -101,6 +106,7 @@ public sealed partial class Painter
             var print = new Fingerprint(Call.Path);
             print.Add(path.Print);
             Note(ref print, path.Bounds, brush);
+            return;
         }
 
         Canvas.DrawPath(path.Path, PaintWith(brush));

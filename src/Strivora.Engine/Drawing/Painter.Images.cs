@@ -101,7 +101,7 @@ public sealed partial class Painter
 
     private void Blit(in RasterKey key, Area area)
     {
-        if (area.IsEmpty || state.Tint.A <= 0 || Canvas.QuickReject(area.ToSkia()))
+        if (area.IsEmpty || state.Tint.A <= 0 || Rejects(area))
             return;
 
         var image = ImageOf(key, area.Size);
@@ -122,6 +122,7 @@ public sealed partial class Painter
             print.Add(filter is null);
             print.Add(area);
             Note(ref print, area);
+            return;
         }
 
         var transform = state.Transform;

@@ -6,7 +6,10 @@ namespace Strivora.Engine.Drawing;
 public sealed partial class Painter
 {
     /// <summary>Whether any of an area lies within the clip.</summary>
-    public bool Shows(Area area) => !Canvas.QuickReject(area.ToSkia());
+    public bool Shows(Area area) => !Rejects(area);
+
+    /// <summary>Whether a call in the area would surely draw nothing, as it lies outside the clip.</summary>
+    private bool Rejects(Area area) => Record is not null ? SketchRejects(area) : Canvas.QuickReject(area.ToSkia());
 
     /// <summary>
     /// Fills an upright area with large tiles, one of which has a corner at (0, 0). Only those in view are drawn.
@@ -37,6 +40,7 @@ public sealed partial class Painter
             print.Add(area);
             print.Add(tileSize);
             Note(ref print, area);
+            return;
         }
 
         using var scope = Save();

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Strivora.Engine.Drawing;
 
 // A painter with a record notes each call, and the pixels that it may touch, so that the next frame can be drawn
@@ -10,6 +8,24 @@ public sealed partial class Painter
     private const float EdgeMargin = 2;
 
     internal FrameRecord? Record { get; set; }
+
+    /// <summary>The part of the surface that a drawing of a frame's changes is clipped to; none for all of it.</summary>
+    internal ChangedArea? Drawn { get; set; }
+
+    /// <summary>Whether calls that touch those pixels, as a sketch found them, could show in this drawing.</summary>
+    internal bool Reaches(PixelRect? pixels)
+    {
+        if (Drawn is null || pixels is not { } touched)
+            return true;
+
+        foreach (var rect in Drawn.Rects)
+        {
+            if (!rect.Intersect(touched).IsEmpty)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The kinds of call, each a seed of its own so that two kinds given the same numbers differ.</summary>
     private static class Call
@@ -47,15 +63,10 @@ public sealed partial class Painter
         print.Add(state.SnapsToPixels);
         print.Add(state.ClipPrint);
 
-        var transform = state.Transform;
-        var (a, b) = (Vector2.Transform(area.TopLeft, transform), Vector2.Transform(area.TopLeft + area.Size, transform));
-        var (c, d) = (
-            Vector2.Transform(new Vector2(area.Right, area.Y), transform),
-            Vector2.Transform(new Vector2(area.X, area.Bottom), transform));
-        var margin = (reach * MathF.Max(PixelsPerUnit.X, PixelsPerUnit.Y)) + EdgeMargin;
-        var least = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)) - new Vector2(margin);
-        var most = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) + new Vector2(margin);
-        var clip = ToPixels(Canvas.DeviceClipBounds);
+        var margin = new Vector2((reach * MathF.Max(PixelsPerUnit.X, PixelsPerUnit.Y)) + EdgeMargin);
+        var (least, most) = DeviceBounds(area);
+        (least, most) = (least - margin, most + margin);
+        var clip = state.ClipBounds;
         var touched = float.IsFinite(least.X + least.Y + most.X + most.Y)
             ? clip.Intersect(PixelRect.FromEdges(
                 (int)MathF.Max(MathF.Floor(least.X), clip.X - 1),
@@ -67,6 +78,47 @@ public sealed partial class Painter
             Record!.Add(print.Value, touched);
     }
 
+    /// <summary>
+    /// Whether a sketch's call would draw nothing, because the area lies outside the clips. A sketch keeps the
+    /// clips' bounds itself rather than asking the library, which it would do several times a call.
+    /// </summary>
+    private bool SketchRejects(Area area)
+    {
+        var (least, most) = DeviceBounds(area);
+        var clip = state.ClipBounds;
+
+        // As the library's own test, it keeps a pixel's margin for smoothed edges, and keeps what it cannot place.
+        return float.IsFinite(least.X + least.Y + most.X + most.Y)
+            && (most.X < clip.X - 1 || most.Y < clip.Y - 1 || least.X > clip.Right + 1 || least.Y > clip.Bottom + 1
+                || clip.IsEmpty);
+    }
+
+    /// <summary>Narrows a sketch's clip to the pixels that an area covers, rounded outwards.</summary>
+    private void ClipSketch(Area area)
+    {
+        var (least, most) = DeviceBounds(area);
+        if (!float.IsFinite(least.X + least.Y + most.X + most.Y))
+            return;
+
+        var bounds = PixelRect.FromEdges(
+            (int)MathF.Floor(MathF.Max(least.X, int.MinValue / 2)),
+            (int)MathF.Floor(MathF.Max(least.Y, int.MinValue / 2)),
+            (int)MathF.Ceiling(MathF.Min(most.X, int.MaxValue / 2)),
+            (int)MathF.Ceiling(MathF.Min(most.Y, int.MaxValue / 2)));
+        state.ClipBounds = state.ClipBounds.Intersect(bounds);
+    }
+
+    /// <summary>The corners of the box around an area once the transform has placed it on the surface.</summary>
+    private (Vector2 Least, Vector2 Most) DeviceBounds(Area area)
+    {
+        var transform = state.Transform;
+        var (a, b) = (Vector2.Transform(area.TopLeft, transform), Vector2.Transform(area.TopLeft + area.Size, transform));
+        var (c, d) = (
+            Vector2.Transform(new Vector2(area.Right, area.Y), transform),
+            Vector2.Transform(new Vector2(area.X, area.Bottom), transform));
+        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
     /// <summary>Works a clip into the state, so that every call after it within the same save is told apart.</summary>
     private void NoteClip(ref Fingerprint print)
     {
@@ -74,6 +126,4 @@ public sealed partial class Painter
         print.Add(state.ClipPrint);
         state.ClipPrint = print.Value;
     }
-
-    private static PixelRect ToPixels(SKRectI rect) => PixelRect.FromEdges(rect.Left, rect.Top, rect.Right, rect.Bottom);
 }

@@ -34,6 +34,8 @@ public sealed partial class Painter : IDisposable
         Canvas = canvas;
         this.isStill = isStill;
         ownImages = ownsImages ? [] : null;
+        var whole = canvas.DeviceClipBounds;
+        state.ClipBounds = new PixelRect(whole.Left, whole.Top, whole.Width, whole.Height);
     }
 
     /// <summary>Whether upright images land on whole pixels: sharper for what stands, jerky for what drifts.</summary>
@@ -58,7 +60,8 @@ public sealed partial class Painter : IDisposable
     public Scope Save()
     {
         saved.Push(state);
-        Canvas.Save();
+        if (Record is null)
+            Canvas.Save();
         return new Scope(this);
     }
 
@@ -86,6 +89,12 @@ public sealed partial class Painter : IDisposable
         print.Add(area);
         print.Add(cornerRadius);
         NoteClip(ref print);
+        if (Record is not null)
+        {
+            ClipSketch(area);
+            return;
+        }
+
         if (cornerRadius <= 0)
         {
             Canvas.ClipRect(area.ToSkia());
@@ -101,6 +110,12 @@ public sealed partial class Painter : IDisposable
         var print = new Fingerprint(Call.ClipPath);
         print.Add(path.Print);
         NoteClip(ref print);
+        if (Record is not null)
+        {
+            ClipSketch(path.Bounds);
+            return;
+        }
+
         Canvas.ClipPath(path.Path, antialias: true);
     }
 
@@ -119,7 +134,7 @@ public sealed partial class Painter : IDisposable
         // A sketch only needs to know where its calls may reach, and the sector lies within its circle's square.
         if (Record is not null)
         {
-            Canvas.ClipRect(Square(center, radius), antialias: true);
+            ClipSketch(Area.Around(center, new Vector2(2 * radius)));
             return;
         }
 
@@ -154,13 +169,15 @@ public sealed partial class Painter : IDisposable
     internal void SetTransform(Matrix3x2 matrix)
     {
         state.Transform = matrix;
-        Canvas.SetMatrix(matrix.ToSkia());
+        if (Record is null)
+            Canvas.SetMatrix(matrix.ToSkia());
     }
 
     private void Restore()
     {
         state = saved.Pop();
-        Canvas.Restore();
+        if (Record is null)
+            Canvas.Restore();
     }
 
     /// <summary>The span of a <see cref="Save"/>.</summary>
@@ -179,5 +196,8 @@ public sealed partial class Painter : IDisposable
 
         /// <summary>What the clips so far were given, for a <see cref="Record"/>.</summary>
         public ulong ClipPrint;
+
+        /// <summary>The pixels that the clips so far leave, rounded outwards, for a <see cref="Record"/>.</summary>
+        public PixelRect ClipBounds;
     }
 }

@@ -85,6 +85,7 @@ public sealed class Surface : IDisposable
         var frame = new Frame(this, endsCacheFrame: false);
         if (!area.IsWhole)
         {
+            painter.Drawn = area;
             changedRegion.SetEmpty();
             foreach (var rect in area.Rects)
                 changedRegion.Op(SKRectI.Create(rect.X, rect.Y, rect.Width, rect.Height), SKRegionOperation.Union);
@@ -203,6 +204,7 @@ public sealed class Surface : IDisposable
         public void Dispose()
         {
             scope.Dispose();
+            target.painter.Drawn = null;
             target.gpu?.Flush();
             if (endsCacheFrame)
                 RasterCache.Shared.EndFrame();

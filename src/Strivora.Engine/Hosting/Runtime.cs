@@ -126,6 +126,19 @@ public sealed class Runtime : IDisposable
 
     private ChangedArea Draw(Surface surface, bool inFull)
     {
+        Ui.BeginDrawing();
+        try
+        {
+            return DrawCollected(surface, inFull);
+        }
+        finally
+        {
+            Ui.EndDrawing();
+        }
+    }
+
+    private ChangedArea DrawCollected(Surface surface, bool inFull)
+    {
         // A first pass that touches no pixel finds the images that the frame lacks, and notes each call. The images
         // are made side by side; where they were, the notes are taken again with them in place.
         var cache = RasterCache.Shared;

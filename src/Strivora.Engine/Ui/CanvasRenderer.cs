@@ -16,21 +16,32 @@ internal sealed class CanvasRenderer
 
     private readonly List<Step> steps = [];
 
-    public void Draw(Painter painter, List<Canvas> canvases)
+    /// <summary>Lists what the canvases show, for every pass that draws the frame.</summary>
+    public void Collect(List<Canvas> canvases)
     {
+        steps.Clear();
         var toScreen = new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
         foreach (var canvas in canvases)
         {
             var above = canvas.Node.Parent?.WorldMatrix.Flattened() ?? Matrix3x2.Identity;
             Collect(canvas.Node, new Inherited(above * toScreen, Color.White, 0, IsMasked: false));
         }
+    }
 
+    /// <summary>
+    /// Draws what was collected. A sketch notes where each step reaches, so that a drawing of only the frame's
+    /// changes can pass over the steps that reach none of them.
+    /// </summary>
+    public void Draw(Painter painter)
+    {
         using var frame = painter.Save();
         painter.SnapsToPixels = true;
         painter.RestScale = Canvas.Scale;
         Play(painter, 0, steps.Count);
-        steps.Clear();
     }
+
+    /// <summary>Lets go of the frame's graphics.</summary>
+    public void Clear() => steps.Clear();
 
     /// <summary>From the rectangle as a painter sees it to the screen.</summary>
     private static Step StepFor(Component component, in Inherited inherited)
@@ -98,22 +109,39 @@ internal sealed class CanvasRenderer
 
     private void Play(Painter painter, int from, int to)
     {
+        var record = painter.Record;
+        var all = CollectionsMarshal.AsSpan(steps);
         for (var i = from; i < to; i++)
         {
-            var step = steps[i];
-            using var scope = painter.Save();
-            painter.SetTransform(step.Inherited.Matrix);
-            if (step.Component is Mask mask)
+            ref var step = ref all[i];
+            var end = step.Component is Mask ? step.MaskEnd : i + 1;
+            if (record is null && !painter.Reaches(step.Reach))
             {
-                painter.Clip(step.Area, mask.CornerRadius);
-                Play(painter, i + 1, step.MaskEnd);
-                i = step.MaskEnd - 1;
+                i = end - 1;
                 continue;
             }
 
-            painter.Tint(step.Inherited.Tint);
-            painter.Grey(step.Inherited.Greyscale);
-            ((Graphic)step.Component).Draw(painter, step.Area);
+            var first = record?.Count ?? 0;
+            using (painter.Save())
+            {
+                painter.SetTransform(step.Inherited.Matrix);
+                if (step.Component is Mask mask)
+                {
+                    painter.Clip(step.Area, mask.CornerRadius);
+                    Play(painter, i + 1, end);
+                }
+                else
+                {
+                    painter.Tint(step.Inherited.Tint);
+                    painter.Grey(step.Inherited.Greyscale);
+                    ((Graphic)step.Component).Draw(painter, step.Area);
+                }
+            }
+
+            if (record is not null)
+                step.Reach = record.Bounds(first, record.Count);
+
+            i = end - 1;
         }
     }
 
@@ -123,5 +151,8 @@ internal sealed class CanvasRenderer
     private record struct Step(Component Component, Inherited Inherited, Area Area)
     {
         public int MaskEnd { get; set; }
+
+        /// <summary>The pixels that its calls may touch, as the frame's sketch found them.</summary>
+        public PixelRect? Reach { get; set; }
     }
 }

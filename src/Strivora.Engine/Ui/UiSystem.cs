@@ -57,11 +57,16 @@ internal sealed class UiSystem
         return null;
     }
 
-    public void Draw(Painter painter)
+    /// <summary>Lists what the frame shows, once for all the passes that draw it.</summary>
+    public void BeginDrawing()
     {
         FindShown();
-        renderer.Draw(painter, shown);
+        renderer.Collect(shown);
     }
+
+    public void Draw(Painter painter) => renderer.Draw(painter);
+
+    public void EndDrawing() => renderer.Clear();
 
     private void FitCanvases()
     {
