@@ -36,40 +36,48 @@ internal sealed class RestBenchmark : IBenchmark
 
         // The first seconds warm the code and the images up.
         _ = Rest(game, surface);
-        var (updating, drawing, drawnFrames, pixels) = Rest(game, surface);
+        var (updating, drawing, processor, drawnFrames, pixels) = Rest(game, surface);
 
+        // On a busy machine the time on the wall also counts the waits for a core, which the thread's own does not.
         var seconds = Frames / FramesPerSecond;
-        var share = (updating + drawing) / 1000 / seconds;
+        var share = (ThreadClock.IsKept ? processor : updating + drawing) / 1000 / seconds;
         yield return new Figure(
-            "home at rest, share of a core, but for showing the pixels",
+            "home at rest, share of a core (its thread), but for showing the pixels",
             $"{share:P1}",
             $"<= {BarShare:P0}, goal {GoalShare:P0}",
             share <= BarShare);
+        yield return new Figure("  on the wall, a second", $"{(updating + drawing) / seconds:0.0} ms");
         yield return new Figure("  updating, a second", $"{updating / seconds:0.0} ms");
         yield return new Figure("  drawing what changed, a second", $"{drawing / seconds:0.0} ms");
         yield return new Figure("  frames that drew anything", $"{(double)drawnFrames / Frames:P0}");
         yield return new Figure("  pixels drawn, a frame", $"{pixels / Frames / (1280.0 * 720):P1} of the window");
     }
 
-    /// <summary>The milliseconds spent updating and drawing, the frames that drew, and the pixels drawn.</summary>
-    private static (double Updating, double Drawing, int DrawnFrames, long Pixels) Rest(GameDriver game, Surface surface)
+    /// <summary>
+    /// The milliseconds spent updating and drawing, on the wall, and the thread's processor time for both; the frames
+    /// that drew, and the pixels drawn.
+    /// </summary>
+    private static (double Updating, double Drawing, double Processor, int DrawnFrames, long Pixels) Rest(
+        GameDriver game, Surface surface)
     {
-        var (updating, drawing, drawnFrames, pixels) = (0L, 0L, 0, 0L);
+        var (updating, drawing, processor, drawnFrames, pixels) = (0L, 0L, 0.0, 0, 0L);
         for (var i = 0; i < Frames; i++)
         {
             game.Clock.Advance(HeadlessHost.FrameTime);
             game.Server.Update();
 
+            var used = ThreadClock.Milliseconds();
             var start = Stopwatch.GetTimestamp();
             game.Host.Runtime.Frame();
             var updated = Stopwatch.GetTimestamp();
             var changes = game.Host.Runtime.DrawChanges(surface);
             (updating, drawing) = (updating + updated - start, drawing + Stopwatch.GetTimestamp() - updated);
+            processor += ThreadClock.Milliseconds() - used;
             if (!changes.IsEmpty)
                 (drawnFrames, pixels) = (drawnFrames + 1, pixels + changes.Pixels);
         }
 
-        return (Milliseconds(updating), Milliseconds(drawing), drawnFrames, pixels);
+        return (Milliseconds(updating), Milliseconds(drawing), processor, drawnFrames, pixels);
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

@@ -32,6 +32,7 @@ public sealed class Skeleton(Sprite drawing, Rig rig)
         painter.Translate(-Drawing.Bounds.TopLeft);
         painter.RestScale *= scale.X;
         painter.SnapsToPixels = false;
+        painter.StretchesRestImages = true;
         foreach (var (id, sprite) in Drawing.Layers)
         {
             using var layer = painter.Save();

@@ -9,6 +9,9 @@ public sealed partial class Painter
 {
     private const int LargestSide = 8192;
 
+    // A pose may stretch a piece's image at rest this far either way before the piece needs an image of its own.
+    private const float MostStretch = 1.25f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
 
@@ -88,9 +91,19 @@ public sealed partial class Painter
         if (ownImages is not null)
             return OwnImage(key, pixels);
 
+        var atRest = RestScale > 0 ? WholePixels(size * RestScale) : pixels;
+        if (state.StretchesRestImages && IsNear(pixels, atRest))
+            pixels = atRest;
+
         return isStill
             ? RasterCache.Shared.Exact(key, pixels)
-            : RasterCache.Shared.Suitable(key, pixels, RestScale > 0 ? WholePixels(size * RestScale) : pixels);
+            : RasterCache.Shared.Suitable(key, pixels, atRest);
+    }
+
+    private static bool IsNear(SKSizeI pixels, SKSizeI atRest)
+    {
+        var (x, y) = ((float)pixels.Width / atRest.Width, (float)pixels.Height / atRest.Height);
+        return MathF.Max(x, y) <= MostStretch && MathF.Min(x, y) >= 1 / MostStretch;
     }
 
     private SKImage OwnImage(in RasterKey key, SKSizeI pixels)

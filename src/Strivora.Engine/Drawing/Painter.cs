@@ -45,6 +45,16 @@ public sealed partial class Painter : IDisposable
         set => state.SnapsToPixels = value;
     }
 
+    /// <summary>
+    /// Whether images are stretched from their size at rest while a pose swells or squashes them a little: a figure's
+    /// bob would otherwise want an image of every size it passes through.
+    /// </summary>
+    internal bool StretchesRestImages
+    {
+        get => state.StretchesRestImages;
+        set => state.StretchesRestImages = value;
+    }
+
     /// <summary>Pixels per unit when no motion scales what is drawn, or 0 where there is no such scale.</summary>
     internal float RestScale
     {
@@ -193,6 +203,7 @@ public sealed partial class Painter : IDisposable
         public float Grey;
         public float RestScale;
         public bool SnapsToPixels;
+        public bool StretchesRestImages;
 
         /// <summary>What the clips so far were given, for a <see cref="Record"/>.</summary>
         public ulong ClipPrint;
