@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Strivora.Engine.Drawing;
 using Strivora.Engine.Inputs;
+using Strivora.Game;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Players;
 using Strivora.Game.Results.Score;
@@ -50,6 +51,9 @@ internal static class PlayedSession
             Tables = tables => tables.Set("EnergyFixedValues", "freeMatchCount", matches + 1),
         });
         using var surface = Surface.ForProcessor(1280, 720);
+
+        // The window reads every drawing in the background once its first frame is up.
+        GameApp.PreloadArt().Wait();
         List<double> times = [];
         var (bytes, firstDrawings, firstDrawingBytes, collections) = (0L, 0, 0L, 0);
         var afterFirst = default(Footprint);
