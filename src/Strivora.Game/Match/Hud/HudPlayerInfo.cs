@@ -6,7 +6,7 @@ namespace Strivora.Game.Match.Hud;
 
 /// <summary>
 /// A player's name plate. It gives way to the plates and tokens around it (see <see cref="PlateSpacing"/>), and fades
-/// while it stands under the count-down, or over another body where it had no room to give way.
+/// while it stands under the count-down, over another body where it had no room to give way, or over an edge arrow.
 /// </summary>
 internal sealed class HudPlayerInfo : HudDisplayLayer
 {
@@ -35,6 +35,7 @@ internal sealed class HudPlayerInfo : HudDisplayLayer
     private PlayerUIController? controller;
     private Vector2 shift;
     private bool placed;
+    private bool hidesArrow;
 
     public Player? player => controller?.clientPlayer;
 
@@ -72,12 +73,26 @@ internal sealed class HudPlayerInfo : HudDisplayLayer
     }
 
     /// <summary>Glides towards a place given as a shift from the anchor, where it arrived only now at once.</summary>
-    public void GiveWay(int chosen, Vector2 offset)
+    /// <returns>The box that the plate takes on the canvas now.</returns>
+    public Box GiveWay(int chosen, Vector2 offset)
     {
         place = chosen;
         shift = placed ? Smoothing.Blend(shift, offset, GlideRate * GameTime.Delta) : offset;
         placed = true;
         Follow();
+        var box = BoxAt(shift);
+        return new Box(box.Min + HUD.PushInside(box), box.Size);
+    }
+
+    /// <summary>
+    /// Hides the plate at once while it lies on an edge arrow, which carries the name of someone out of sight; it
+    /// fades in again once it has left the arrow.
+    /// </summary>
+    public void LieOnArrow(bool isOnArrow)
+    {
+        hidesArrow = isOnArrow;
+        if (isOnArrow)
+            fixedCanvasGroup.Opacity = 0;
     }
 
     public override void UpdatePos()
@@ -95,7 +110,7 @@ internal sealed class HudPlayerInfo : HudDisplayLayer
         Follow();
         // A body behind the plate's own place is no longer behind it once the plate has given way.
         var clear = controller is { isVisible: true } owner && (owner.collisionCount <= 0 || place != OwnPlace)
-            && !HUD.IsUnderCountDown(NameBounds);
+            && !hidesArrow && !HUD.IsUnderCountDown(NameBounds);
         fixedCanvasGroup.Opacity = Smoothing.Towards(fixedCanvasGroup.Opacity, clear ? 1 : 0, FadeRate * GameTime.Delta);
     }
 

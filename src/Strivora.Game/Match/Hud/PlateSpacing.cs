@@ -6,7 +6,9 @@ namespace Strivora.Game.Match.Hud;
 /// <summary>
 /// Lets the name plates of players who stand close give way to one another, to the tokens around them, to the edge
 /// arrows and to the boards and buttons. Each plate takes the first clear place of a few near its player: over him,
-/// under him, then a row further out above and below; the controlled player's plate chooses first.
+/// under him, then a row further out above and below; the controlled player's plate chooses first. Where none is
+/// clear, it takes the place that covers least of the arrows, which carry the names of those out of sight, and then
+/// least of the rest; a plate that lies on an arrow on its way or for want of room hides.
 /// </summary>
 internal sealed class PlateSpacing
 {
@@ -28,6 +30,7 @@ internal sealed class PlateSpacing
     private const float ArrowSize = 88;
 
     private readonly List<Box> taken = [];
+    private readonly List<Box> arrows = [];
 
     /// <summary>Places every plate in the list, which it may reorder.</summary>
     /// <param name="fixtures">The boxes of the boards and buttons on the canvas.</param>
@@ -35,6 +38,7 @@ internal sealed class PlateSpacing
         List<HudPlayerInfo> plates, IReadOnlyList<Vector2> arrowFaces, List<Box> fixtures, Vector2 canvasSize)
     {
         taken.Clear();
+        arrows.Clear();
         taken.AddRange(fixtures);
         for (var i = 0; i < plates.Count; i++)
         {
@@ -45,13 +49,13 @@ internal sealed class PlateSpacing
         }
 
         for (var i = 0; i < arrowFaces.Count; i++)
-            taken.Add(Box.Around(arrowFaces[i], new Vector2(ArrowSize)));
+            arrows.Add(Box.Around(arrowFaces[i], new Vector2(ArrowSize)));
 
         foreach (var plate in plates)
         {
             var chosen = Choose(plate, canvasSize / 2);
             var offset = OffsetOf(plate, chosen);
-            plate.GiveWay(chosen, offset);
+            plate.LieOnArrow(Covered(arrows, plate.GiveWay(chosen, offset)) > 0);
             taken.Add(plate.BoxAt(offset));
         }
     }
@@ -77,31 +81,36 @@ internal sealed class PlateSpacing
         return new Vector2(HUD.PushInside(box).X, y);
     }
 
-    /// <summary>The first place that is clear and on the screen, or else the one that covers least.</summary>
+    /// <summary>
+    /// The first place that is clear and on the screen, or else the one that covers least of the arrows, and then
+    /// least of the rest.
+    /// </summary>
     private int Choose(HudPlayerInfo plate, Vector2 half)
     {
-        var (best, least) = (HudPlayerInfo.OwnPlace, float.MaxValue);
+        var (best, least) = (HudPlayerInfo.OwnPlace, (Arrows: float.MaxValue, Others: float.MaxValue));
         for (var place = 0; place < Places; place++)
         {
             var box = plate.BoxAt(OffsetOf(plate, place));
             if (box.Min.Y < -half.Y || box.Max.Y > half.Y)
                 continue;
 
-            var covered = Covered(place == plate.place ? box : box.Inset(-Hold));
-            if (covered <= 0)
+            var probe = place == plate.place ? box : box.Inset(-Hold);
+            var covered = (Arrows: Covered(arrows, probe), Others: Covered(taken, probe));
+            if (covered is { Arrows: <= 0, Others: <= 0 })
                 return place;
 
-            if (covered < least || (covered == least && place == plate.place))
+            var order = covered.CompareTo(least);
+            if (order < 0 || (order == 0 && place == plate.place))
                 (best, least) = (place, covered);
         }
 
         return best;
     }
 
-    private float Covered(Box box)
+    private static float Covered(List<Box> boxes, Box box)
     {
         var area = 0f;
-        foreach (var other in taken)
+        foreach (var other in boxes)
         {
             var overlap = Vector2.Min(box.Max, other.Max) - Vector2.Max(box.Min, other.Min);
             if (overlap is { X: > 0, Y: > 0 })

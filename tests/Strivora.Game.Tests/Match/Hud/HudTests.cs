@@ -201,6 +201,33 @@ public sealed class HudTests
         }
     }
 
+    // The user first, then the others in their order of making; some stand out of sight by the edge that the crowd is near.
+    [Theory]
+    [InlineData(2560, 1080, new[] { 11.26f, -3.33f, 11.72f, -1.38f, 10.95f, -4.7f, 18.47f, -4.39f, 11.49f, -2.36f, 10.41f, -3.86f })]
+    [InlineData(1280, 720, new[] { -9, 0.55f, -19, -1.54f, -9.98f, 0.33f, -8.52f, -0.33f, -8.76f, -1.3f, -7.58f, 1.13f })]
+    public void No_plate_of_a_crowd_by_the_edge_shows_over_an_arrow(int width, int height, float[] places)
+    {
+        using var game = ShownMatch.InPlay();
+        game.Resize(width, height);
+        GameCamera.Lock(0, 0);
+        var players = game.Match.players.Cast<Player>().OrderBy(player => player != game.Me).ToList();
+        foreach (var (player, index) in players.Select((player, index) => (player, index)))
+            player.PlaceAt(places[2 * index], places[(2 * index) + 1]);
+        game.Ball.PlaceAt(places[0] + 3, places[1] - 2);
+        game.Run(1);
+        game.Screenshot($"match-crowd-by-the-arrows-{width}x{height}-{places[1]}");
+
+        var arrows = players.Select(player => player.uiController?.hudPointer).OfType<HudPlayerPointer>()
+            .Where(arrow => arrow.Node.Active).Select(arrow => (Badge: Badge(arrow.face.Rect.WorldBounds), Name: arrow.textName.WorldTextBounds))
+            .ToList();
+        Assert.NotEmpty(arrows);
+        foreach (var plate in players.Select(player => player.uiController?.hudInfo).OfType<HudPlayerInfo>()
+            .Where(plate => plate.Node.Active && plate.fixedCanvasGroup.Opacity > 0))
+        {
+            Assert.DoesNotContain(arrows, arrow => arrow.Badge.Overlaps(plate.NameBounds) || arrow.Name.Overlaps(plate.NameBounds));
+        }
+    }
+
     [Fact]
     public void The_ball_under_a_button_is_shown_by_its_arrow_though_it_is_on_the_screen()
     {
