@@ -161,9 +161,13 @@ public partial class Widget : Component
 
     public void InvokeStateEvents()
     {
+        // Listeners added by a listener wait for the next change.
         var entered = state;
-        foreach (var info in stateEvents.FindAll(info => info.state == entered))
-            info.onEvent?.Invoke();
+        for (int i = 0, count = stateEvents.Count; i < count; i++)
+        {
+            if (stateEvents[i].state == entered)
+                stateEvents[i].onEvent?.Invoke();
+        }
     }
 
     public void AddEvent(WidgetState eventState, Action listener) =>

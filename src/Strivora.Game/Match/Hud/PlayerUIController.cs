@@ -43,8 +43,9 @@ internal sealed class PlayerUIController : Component, ISensorListener
         if (HUD.m is not { } hud || !HudQuickMessage.CanShow(messageType, messageKey))
             return;
 
-        hudQuickChatMessage?.Node.Destroy();
-        hudQuickChatMessage = HUD.CreateHudDisplay<HudQuickMessage>(hud.quickChatMessage);
+        // One bubble serves each of the player's messages, drawn over what came before as a new one would be.
+        hudQuickChatMessage ??= HUD.CreateHudDisplay<HudQuickMessage>(hud.quickChatMessage);
+        hudQuickChatMessage.Node.MoveToLast();
         hudQuickChatMessage.Init(this, messageType, messageKey);
     }
 

@@ -5,7 +5,10 @@ using Strivora.Toolkit.Widgets;
 
 namespace Strivora.Game.Match.QuickChat;
 
-/// <summary>The bubble over a player who has sent a message.</summary>
+/// <summary>
+/// The bubble over a player who has sent a message. It serves his next message too: the last one then goes at once,
+/// as if the bubble were new.
+/// </summary>
 internal sealed class HudQuickMessage : HudDisplayLayer
 {
     public required QuickMessageText message;
@@ -29,6 +32,7 @@ internal sealed class HudQuickMessage : HudDisplayLayer
 
     public void Init(PlayerUIController controller, QuickMessageType messageType, string messageKey)
     {
+        Clear();
         myWidget.Open();
         if (messageType == QuickMessageType.emoji)
         {
@@ -46,5 +50,17 @@ internal sealed class HudQuickMessage : HudDisplayLayer
         myWidget.Close(messageLifeTime);
     }
 
-    public void OnClose() => Node.Destroy();
+    /// <summary>Once closed, the bubble lets its emoji go and waits, hidden, for the next message.</summary>
+    public void OnClose() => emoji.spineParent.DestroyChildren();
+
+    /// <summary>Closes the bubble and what it shows at once, and forgets the closing that was still to come.</summary>
+    private void Clear()
+    {
+        myWidget.CancelCalls();
+        foreach (var part in (ReadOnlySpan<Widget>)[message, emoji, myWidget])
+        {
+            if (part.IsOpen)
+                part.SetState(WidgetState.EndClose);
+        }
+    }
 }

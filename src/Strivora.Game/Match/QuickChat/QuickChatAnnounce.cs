@@ -26,6 +26,9 @@ internal sealed class QuickChatAnnounce : Widget
     public required Color blueTeamColor;
     public required Color redTeamColor;
 
+    // Banners that have closed wait here, hidden, for the next message of either team.
+    private static readonly Global<List<QuickChatAnnounce>> closed = new(() => []);
+
     private static QuickChatAnnounce? blueAnnounce { get => field.OrNull(); set; }
 
     private static QuickChatAnnounce? redAnnounce { get => field.OrNull(); set; }
@@ -33,7 +36,8 @@ internal sealed class QuickChatAnnounce : Widget
     /// <summary>Shows a new banner in place of the team's last one.</summary>
     public static QuickChatAnnounce Open(TeamType teamType, string messageKey, string userName, string characterKey)
     {
-        var banner = Resources.Spawn(Key, MatchPages.Announcements.Widget?.Node).Get<QuickChatAnnounce>();
+        var place = MatchPages.Announcements.Widget?.Node;
+        var banner = TakeClosed(place) ?? Resources.Spawn(Key, place).Get<QuickChatAnnounce>();
         banner.SetTeam(teamType);
         banner.SetMessage(Language.Translate(messageKey));
         banner.SetUserName(userName);
@@ -59,7 +63,31 @@ internal sealed class QuickChatAnnounce : Widget
     protected override void OnChangedState(WidgetState state)
     {
         if (state == WidgetState.EndClose)
-            Node.Destroy();
+            closed.Value.Add(this);
+    }
+
+    /// <summary>A banner that has closed, drawn over the others as a new one would be, or none.</summary>
+    private static QuickChatAnnounce? TakeClosed(Node? place)
+    {
+        var waiting = closed.Value;
+        while (waiting.Count > 0)
+        {
+            var banner = waiting[^1];
+            waiting.RemoveAt(waiting.Count - 1);
+            if (banner.IsDestroyed || banner.IsOpen || banner.Node.Parent != place)
+                continue;
+
+            // It is a new banner now, whichever team it last spoke for.
+            banner.CancelCalls();
+            if (blueAnnounce == banner)
+                blueAnnounce = null;
+            if (redAnnounce == banner)
+                redAnnounce = null;
+            banner.Node.MoveToLast();
+            return banner;
+        }
+
+        return null;
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Strivora.Engine.Hosting;
 using Strivora.Engine.Inputs;
 using Strivora.Engine.Maths;
+using Strivora.Engine.Ui;
 using Strivora.Engine.World;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Hud;
@@ -119,6 +120,37 @@ public sealed class QuickChatTests
             banner => banner.Get<QuickChatAnnounce>().messageText.Text));
         Assert.Equal("Pass it!", game.Me.uiController?.hudQuickChatMessage?.message.messageText.Text);
         game.Screenshot("match-chat-bubbles");
+    }
+
+    [Fact]
+    public void A_next_message_shows_alone_in_the_senders_bubble_and_after_a_banner_has_closed_a_new_one_shows()
+    {
+        using var game = ShownMatch.InPlay();
+        var mate = game.Others(TeamType.Blue)[0];
+        var own = game.Me.uiController!;
+        (string Key, QuickMessageType Type, bool IsText)[] messages =
+            [("passMessage", QuickMessageType.text, true), ("Laugh", QuickMessageType.emoji, false),
+             ("getBackMessage", QuickMessageType.text, true)];
+        foreach (var (key, type, isText) in messages)
+        {
+            game.Match.SendQuickChatMessage(game.Account.id, key, type);
+            game.Run(0.5);
+            var bubble = own.hudQuickChatMessage!;
+            Assert.Equal((isText, !isText), (bubble.message.Node.IsShown(), bubble.emoji.Node.IsShown()));
+            Assert.Equal(isText ? 0 : 1, bubble.emoji.spineParent.Children.Count);
+        }
+
+        Assert.Equal("Get back!", game.TextOf("Bubble"));
+        game.Run(CooldownSeconds);
+        Assert.False(game.IsShown("Bubble") || game.IsShown("ChatBanner"));
+
+        game.Match.SendQuickChatMessage(mate.userInfo.accountId, "saveGoalAreaMessage", QuickMessageType.text);
+        game.Match.SendQuickChatMessage(game.Others(TeamType.Red)[0].userInfo.accountId, "passMessage", QuickMessageType.text);
+        game.Run(0.5);
+        Assert.Equal(
+            ["Guard the goal!", "Pass it!"],
+            game.FindAll("ChatBanner").Select(banner => banner.Get<QuickChatAnnounce>().messageText.Text));
+        Assert.Equal([mate.userInfo.userName, "Guard the goal!"], game.TextsOf("ChatBanner"));
     }
 
     [Theory]
