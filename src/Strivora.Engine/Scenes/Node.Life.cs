@@ -4,6 +4,11 @@ namespace Strivora.Engine.Scenes;
 
 public sealed partial class Node
 {
+    // The lists of components that a change of activity reaches, lent one to each change under way: the hooks that
+    // it calls may change the activity of other nodes before it is done.
+    [ThreadStatic]
+    private static Stack<List<Component>>? spareAffected;
+
     private bool hasBeenActive;
     private bool isDying;
 
@@ -51,7 +56,7 @@ public sealed partial class Node
     private void RefreshActivity()
     {
         if (IsActiveInTree != ShouldBeActive)
-            RefreshActivity([this]);
+            RefreshActivity(this, null);
     }
 
     /// <summary>Puts several trees on the stage together, so that all exist before the first hook runs.</summary>
@@ -63,19 +68,29 @@ public sealed partial class Node
             stageRoots.Add(root);
         }
 
-        RefreshActivity(roots);
+        RefreshActivity(null, roots);
     }
 
     // The flags are settled for the whole subtree before any hook runs, because hooks look around and change the tree.
-    private static void RefreshActivity(IReadOnlyList<Node> nodes)
+    private static void RefreshActivity(Node? node, IReadOnlyList<Node>? nodes)
     {
-        List<Component> affected = [];
-        foreach (var node in nodes)
-            node.SpreadActivity(affected);
-        foreach (var component in affected)
-            component.CreateIfDue();
-        foreach (var component in affected)
-            component.RefreshRunning();
+        var spare = spareAffected ??= new();
+        var affected = spare.Count > 0 ? spare.Pop() : [];
+        try
+        {
+            node?.SpreadActivity(affected);
+            for (var i = 0; i < (nodes?.Count ?? 0); i++)
+                nodes![i].SpreadActivity(affected);
+            foreach (var component in affected)
+                component.CreateIfDue();
+            foreach (var component in affected)
+                component.RefreshRunning();
+        }
+        finally
+        {
+            affected.Clear();
+            spare.Push(affected);
+        }
     }
 
     private void SpreadActivity(List<Component> affected)

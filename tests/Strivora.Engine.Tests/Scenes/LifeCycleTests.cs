@@ -132,6 +132,32 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Same(TimeProvider.System, SharedClock.Current.Time);
     }
 
+    [Fact]
+    public void A_hook_may_switch_another_node_while_a_switch_is_under_way_and_switching_allocates_nothing()
+    {
+        var (switcher, other) = (Probed("switcher").Add(Probed("child")), Probed("other").Add(Probed("its child")));
+        Stage.Add(new Node("root").Add(switcher, other));
+        host.Step();
+        switcher.Active = false;
+        Taken();
+
+        switcher.Get<Probe>().onEnabled = () => other.Active = false;
+        other.Get<Probe>().onEnabled = () => switcher.Get<Probe>().onEnabled = null;
+        switcher.Active = true;
+        other.Active = true;
+        Assert.Equal("enable switcher, enable child, enable other, enable its child", Taken());
+        Assert.True(switcher.IsActiveInTree && other.IsActiveInTree);
+
+        var quiet = Stage.Add(new Node("quiet").With(new Quiet()).Add(new Node("inner").With(new Quiet())));
+        for (var i = 0; i < 4; i++)
+            quiet.Active = !quiet.Active;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        quiet.Active = false;
+        quiet.Active = true;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private Node Probed(string name) => new Node(name).With(new Probe(name, calls));
 
     private string Taken()
@@ -141,13 +167,20 @@ public sealed class LifeCycleTests : IDisposable
         return text;
     }
 
+    private sealed class Quiet : Component;
+
     private sealed class Probe(string name, List<string> calls) : Component
     {
         public Action? onFrame;
+        public Action? onEnabled;
 
         protected override void OnCreate() => calls.Add($"create {name}");
 
-        protected override void OnEnabled() => calls.Add($"enable {name}");
+        protected override void OnEnabled()
+        {
+            calls.Add($"enable {name}");
+            onEnabled?.Invoke();
+        }
 
         protected override void OnStart() => calls.Add($"start {name}");
 
