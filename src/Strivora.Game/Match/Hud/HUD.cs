@@ -32,6 +32,8 @@ internal sealed class HUD : Component
     private readonly List<Box> reaches = [];
     private readonly List<Box> fixtureReaches = [];
     private readonly List<Box> bannerReaches = [];
+    private readonly List<Box> boardReaches = [];
+    private readonly List<Box> controlReaches = [];
     private readonly PlateSpacing spacing = new();
     private (Box Place, float Until) countDownSeen = (default, float.NegativeInfinity);
 
@@ -142,6 +144,8 @@ internal sealed class HUD : Component
 
         reaches.Clear();
         fixtureReaches.Clear();
+        boardReaches.Clear();
+        controlReaches.Clear();
         for (var i = 0; i < fixtures.Count; i++)
         {
             if (!fixtures[i].IsShown())
@@ -150,6 +154,9 @@ internal sealed class HUD : Component
             var reach = ReachOf(fixtures[i]);
             fixtureReaches.Add(reach);
             reaches.Add(OnCanvas(reach));
+
+            // A board fades over what is behind it; a control does not, and its key and name must stay readable.
+            (fixtures[i].Find<SeeThrough>() is null ? controlReaches : boardReaches).Add(OnCanvas(reach));
         }
 
         // The plates fade under the count-down, and leave the banners alone.
@@ -165,7 +172,7 @@ internal sealed class HUD : Component
         foreach (var arrow in arrows)
             placed.Add(Place(arrow));
 
-        spacing.Arrange(plates, placed, reaches, rootCanvas.Size);
+        spacing.Arrange(plates, placed, boardReaches, controlReaches, rootCanvas.Size);
         if (countDown is { } number && number.Node.IsShown())
             countDownSeen = (CountDownPlace(number), GameTime.Now + CountDownHold);
     }

@@ -6,7 +6,8 @@ namespace Strivora.Game.Match.Hud;
 
 /// <summary>
 /// A player's name plate. It gives way to the plates and tokens around it (see <see cref="PlateSpacing"/>), and fades
-/// while it stands under the count-down, over another body where it had no room to give way, or over an edge arrow.
+/// while it stands under the count-down or over another body where it had no room to give way, and hides over an edge
+/// arrow or a button.
 /// </summary>
 internal sealed class HudPlayerInfo : HudDisplayLayer
 {
@@ -35,7 +36,7 @@ internal sealed class HudPlayerInfo : HudDisplayLayer
     private PlayerUIController? controller;
     private Vector2 shift;
     private bool placed;
-    private bool hidesArrow;
+    private bool hidesKept;
 
     public Player? player => controller?.clientPlayer;
 
@@ -85,13 +86,13 @@ internal sealed class HudPlayerInfo : HudDisplayLayer
     }
 
     /// <summary>
-    /// Hides the plate at once while it lies on an edge arrow, which carries the name of someone out of sight; it
-    /// fades in again once it has left the arrow.
+    /// Hides the plate at once while it lies on an edge arrow, which carries the name of someone out of sight, or on a
+    /// button, whose key and name must stay readable; it fades in again once it has left them.
     /// </summary>
-    public void LieOnArrow(bool isOnArrow)
+    public void LieOnKept(bool isOnKept)
     {
-        hidesArrow = isOnArrow;
-        if (isOnArrow)
+        hidesKept = isOnKept;
+        if (isOnKept)
             fixedCanvasGroup.Opacity = 0;
     }
 
@@ -110,7 +111,7 @@ internal sealed class HudPlayerInfo : HudDisplayLayer
         Follow();
         // A body behind the plate's own place is no longer behind it once the plate has given way.
         var clear = controller is { isVisible: true } owner && (owner.collisionCount <= 0 || place != OwnPlace)
-            && !hidesArrow && !HUD.IsUnderCountDown(NameBounds);
+            && !hidesKept && !HUD.IsUnderCountDown(NameBounds);
         fixedCanvasGroup.Opacity = Smoothing.Towards(fixedCanvasGroup.Opacity, clear ? 1 : 0, FadeRate * GameTime.Delta);
     }
 

@@ -7,8 +7,9 @@ namespace Strivora.Game.Match.Hud;
 /// Lets the name plates of players who stand close give way to one another, to the tokens around them, to the edge
 /// arrows and to the boards and buttons. Each plate takes the first clear place of a few near its player: over him,
 /// under him, then a row further out above and below; the controlled player's plate chooses first. Where none is
-/// clear, it takes the place that covers least of the arrows, which carry the names of those out of sight, and then
-/// least of the rest; a plate that lies on an arrow on its way or for want of room hides.
+/// clear, it takes the place that covers least of the arrows, which carry the names of those out of sight, and of the
+/// buttons, whose keys and names must stay readable, and then least of the rest; a plate that lies on an arrow or a
+/// button on its way or for want of room hides.
 /// </summary>
 internal sealed class PlateSpacing
 {
@@ -30,16 +31,19 @@ internal sealed class PlateSpacing
     private const float ArrowSize = 88;
 
     private readonly List<Box> taken = [];
-    private readonly List<Box> arrows = [];
+    /// <summary>The arrows and the buttons, which no plate may hide.</summary>
+    private readonly List<Box> kept = [];
 
     /// <summary>Places every plate in the list, which it may reorder.</summary>
-    /// <param name="fixtures">The boxes of the boards and buttons on the canvas.</param>
+    /// <param name="boards">The boxes of the boards on the canvas, which fade over what is behind them.</param>
+    /// <param name="controls">The boxes of the buttons and the stick on the canvas, with their keys and names.</param>
     public void Arrange(
-        List<HudPlayerInfo> plates, IReadOnlyList<Vector2> arrowFaces, List<Box> fixtures, Vector2 canvasSize)
+        List<HudPlayerInfo> plates, IReadOnlyList<Vector2> arrowFaces, List<Box> boards, List<Box> controls, Vector2 canvasSize)
     {
         taken.Clear();
-        arrows.Clear();
-        taken.AddRange(fixtures);
+        kept.Clear();
+        taken.AddRange(boards);
+        kept.AddRange(controls);
         for (var i = 0; i < plates.Count; i++)
         {
             if (plates[i].player is { } player)
@@ -49,13 +53,13 @@ internal sealed class PlateSpacing
         }
 
         for (var i = 0; i < arrowFaces.Count; i++)
-            arrows.Add(Box.Around(arrowFaces[i], new Vector2(ArrowSize)));
+            kept.Add(Box.Around(arrowFaces[i], new Vector2(ArrowSize)));
 
         foreach (var plate in plates)
         {
             var chosen = Choose(plate, canvasSize / 2);
             var offset = OffsetOf(plate, chosen);
-            plate.LieOnArrow(Covered(arrows, plate.GiveWay(chosen, offset)) > 0);
+            plate.LieOnKept(Covered(kept, plate.GiveWay(chosen, offset)) > 0);
             taken.Add(plate.BoxAt(offset));
         }
     }
@@ -82,12 +86,12 @@ internal sealed class PlateSpacing
     }
 
     /// <summary>
-    /// The first place that is clear and on the screen, or else the one that covers least of the arrows, and then
-    /// least of the rest.
+    /// The first place that is clear and on the screen, or else the one that covers least of the arrows and buttons,
+    /// and then least of the rest.
     /// </summary>
     private int Choose(HudPlayerInfo plate, Vector2 half)
     {
-        var (best, least) = (HudPlayerInfo.OwnPlace, (Arrows: float.MaxValue, Others: float.MaxValue));
+        var (best, least) = (HudPlayerInfo.OwnPlace, (Kept: float.MaxValue, Others: float.MaxValue));
         for (var place = 0; place < Places; place++)
         {
             var box = plate.BoxAt(OffsetOf(plate, place));
@@ -95,8 +99,8 @@ internal sealed class PlateSpacing
                 continue;
 
             var probe = place == plate.place ? box : box.Inset(-Hold);
-            var covered = (Arrows: Covered(arrows, probe), Others: Covered(taken, probe));
-            if (covered is { Arrows: <= 0, Others: <= 0 })
+            var covered = (Kept: Covered(kept, probe), Others: Covered(taken, probe));
+            if (covered is { Kept: <= 0, Others: <= 0 })
                 return place;
 
             var order = covered.CompareTo(least);

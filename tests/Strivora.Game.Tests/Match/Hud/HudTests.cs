@@ -253,6 +253,37 @@ public sealed class HudTests
         Assert.False(balls.hudPointer?.Node.Active);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_plate_of_a_player_under_a_button_leaves_its_key_and_name_readable(int width, int height)
+    {
+        using var game = ShownMatch.InPlay();
+        game.Resize(width, height);
+        GameCamera.Lock(0, 0);
+        game.Me.PlaceAt(0, 0);
+        game.Ball.PlaceAt(0, 3);
+        var camera = game.Find<Camera>();
+        var shoot = game.Find("skillButtons/skill1");
+        var other = game.Others(TeamType.Red)[0];
+        var down = Vector3.Transform(Vector3.UnitZ, camera.Node.Rotation);
+        foreach (var (across, up) in new[] { (0f, 0f), (-0.45f, 0.5f), (0.4f, 0.55f) })
+        {
+            var bounds = shoot.Rect.WorldBounds;
+            var at = camera.ViewportToWorld(new Vector3((bounds.Center + (new Vector2(across, up) * bounds.Size)) / Screen.Size, 0));
+            var under = at + (down * ((other.Radius - at.Y) / down.Y));
+            other.PlaceAt(under.X, under.Z);
+            game.Run(1);
+
+            var plate = other.uiController!.hudInfo!;
+            var controls = game.Find("skillButtons").Children.SelectMany(button => button.Children.Prepend(button))
+                .Where(part => part.HasRect && part.IsShown()).Select(part => part.Rect.WorldBounds);
+            Assert.False(
+                plate.Node.Active && plate.fixedCanvasGroup.Opacity > 0 && controls.Any(plate.NameBounds.Overlaps),
+                $"The plate at {plate.NameBounds} lies on a button, its player {across}, {up} from the Shoot button's middle.");
+        }
+    }
+
     [Fact]
     public void A_plate_is_cut_to_twelve_letters_and_steps_aside_from_a_body_behind_it()
     {
