@@ -169,17 +169,47 @@ public abstract class NetworkBase : IDisposable
     }
 
     /// <summary>
-    /// Rests the thread that calls <see cref="Update"/> until there is something for it to do, or for
-    /// <paramref name="longest"/> of real time, which is thus how late a resend or a time-out can be.
+    /// Rests the thread that calls <see cref="Update"/> until something arrives or the endpoint's next timer is due,
+    /// and no longer than <paramref name="longest"/> of real time.
     /// </summary>
     public void WaitForTraffic(TimeSpan longest)
     {
-        if (tickWanted)
+        var timeOut = UntilNextTick;
+        if (timeOut == TimeSpan.Zero)
             return;
 
-        var timeOut = tickWantedSoon && longest > TickPeriod ? TickPeriod : longest;
-        if (socket is not { } current || !SelectReadable(current, timeOut))
+        if (timeOut == Timeout.InfiniteTimeSpan || timeOut > longest)
+            timeOut = longest;
+        if (socket is not { } current)
             Thread.Sleep(timeOut);
+        else if (batchedSocket != 0)
+            WaitForDatagrams(current, timeOut);
+        else if (!SelectReadable(current, timeOut))
+            Thread.Sleep(timeOut);
+    }
+
+    // The portable wait counts whole milliseconds, so a timer due sooner would be waited for by spinning.
+    private static void WaitForDatagrams(Socket current, TimeSpan timeOut)
+    {
+        // Held meanwhile, as the portable wait holds it, so that a Stop on another thread wakes the wait before the
+        // socket is closed and its port set free.
+        var handle = current.SafeHandle;
+        var held = false;
+        try
+        {
+            handle.DangerousAddRef(ref held);
+            var entry = new LinuxCalls.PollEntry(handle.DangerousGetHandle());
+            LinuxCalls.Poll(ref entry, 1, new LinuxCalls.TimeSpec(timeOut), 0);
+        }
+        catch (ObjectDisposedException)
+        {
+            // Stopped meanwhile: there is nothing left to wait for.
+        }
+        finally
+        {
+            if (held)
+                handle.DangerousRelease();
+        }
     }
 
     /// <summary>Closes the socket and disposes the connections. No hook runs, and the peers are not told.</summary>

@@ -163,6 +163,21 @@ public sealed class Server : NetworkBase
             WantTick();
     }
 
+    /// <summary>The earliest of the connections' timers; a stale one only wakes the thread for nothing.</summary>
+    private protected override double NextTickTime(double now)
+    {
+        lock (TickLock)
+        {
+            if (requests.Count > 0)
+                return now;
+
+            var next = timers.TryPeek(out _, out var time) ? time : double.PositiveInfinity;
+
+            // A listener left alone for want of files is asked again once its pause ends.
+            return acceptPausedUntil > now ? Math.Min(next, acceptPausedUntil) : next;
+        }
+    }
+
     private void CollectDue(double now)
     {
         while (woken.TryDequeue(out var connection))
@@ -361,6 +376,10 @@ public sealed class Server : NetworkBase
                     accepted.Dispose();
                 }
             }
+
+            // The listener is not watched again until the next tick, which must then come at once.
+            if (acceptedThisTick >= MaxAcceptsPerTick)
+                WantTick();
         }
         catch (SocketException error) when (error.SocketErrorCode == SocketError.TooManyOpenSockets)
         {

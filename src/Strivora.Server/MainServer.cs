@@ -23,7 +23,10 @@ public sealed class MainServer : IDisposable
     // The crowd that one server is made to serve, with room for those who come back before their old connection ends.
     private const int MostConnections = 120_000;
 
-    /// <summary>How late a resend or a time-out can be while no traffic wakes the server's thread.</summary>
+    /// <summary>
+    /// The longest rest of the server's thread when nothing arrives and no timer is due, and so how long a
+    /// <see cref="Dispose"/> may wait for it.
+    /// </summary>
     private static readonly TimeSpan LongestRest = TimeSpan.FromMilliseconds(50);
 
     private static readonly TimeSpan ClockCheckPeriod = TimeSpan.FromSeconds(1);
@@ -292,8 +295,15 @@ public sealed class MainServer : IDisposable
         while (!isStopping)
         {
             Update();
-            endpoint.WaitForTraffic(LongestRest);
+            endpoint.WaitForTraffic(UntilClockCheck());
         }
+    }
+
+    // The endpoint rests until its own next timer, or until the sessions are due to follow the clock.
+    private TimeSpan UntilClockCheck()
+    {
+        var left = lastClockCheck + ClockCheckPeriod - context.Now;
+        return left <= TimeSpan.Zero ? TimeSpan.Zero : left < LongestRest ? left : LongestRest;
     }
 
     private void FollowClock()

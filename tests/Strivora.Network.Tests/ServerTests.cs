@@ -114,6 +114,32 @@ public sealed class ServerTests
     }
 
     [Fact]
+    public void A_server_at_rest_waits_for_its_next_resend_and_then_for_the_deadline()
+    {
+        using var rig = new Rig();
+        var (client, _, remote) = rig.Connect();
+        rig.Run(1000);
+        rig.CutLine();
+        remote.Main.Send(reliable, "Note", 1);
+        rig.Server.Update();
+        rig.Server.Update();
+
+        // A timer is due once its time has passed, so each rest is followed by a tick a hair later.
+        var waits = new List<double>();
+        while (remote.Hooks.Count < 2)
+        {
+            var wait = rig.Server.UntilNextTick;
+            waits.Add(Math.Round(wait.TotalMilliseconds));
+            rig.Time.Advance(wait + TimeSpan.FromTicks(1));
+            rig.Server.Update();
+        }
+
+        // The resends at doubling intervals, then the deadline that the client's last ping set 5 s ahead.
+        Assert.Equal([100, 200, 400, 800, 1600, 898], waits);
+        Assert.Equal(["Connect", "Trying"], remote.Hooks);
+    }
+
+    [Fact]
     public void A_server_that_sends_from_its_own_thread_answers_every_request_whole()
     {
         using var rig = new Rig();
