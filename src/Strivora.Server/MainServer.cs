@@ -31,6 +31,10 @@ public sealed class MainServer : IDisposable
 
     private static readonly TimeSpan ClockCheckPeriod = TimeSpan.FromSeconds(1);
 
+    // A resting thread wakes this late for the sessions' turns to follow the clock, and takes all that came due
+    // meanwhile: a crowd's turns wake it a hundred times a second, rather than once for each.
+    private static readonly TimeSpan TurnGathering = TimeSpan.FromMilliseconds(10);
+
     private readonly Lock gate = new();
     private readonly Stack<IDisposable> owned = new();
     private readonly ServerContext context;
@@ -299,30 +303,33 @@ public sealed class MainServer : IDisposable
         }
     }
 
-    // The endpoint rests until its own next timer, or until the sessions are due to follow the clock.
+    // The endpoint rests until its own next timer, or until the season or a session's turn is due.
     private TimeSpan UntilClockCheck()
     {
-        var left = lastClockCheck + ClockCheckPeriod - context.Now;
+        var now = context.Now;
+        var left = lastClockCheck + ClockCheckPeriod - now;
+        if (context.ClockTurns.NextDue is { } due && due + TurnGathering - now < left)
+            left = due + TurnGathering - now;
         return left <= TimeSpan.Zero ? TimeSpan.Zero : left < LongestRest ? left : LongestRest;
     }
 
     private void FollowClock()
     {
         var now = context.Now;
-        if ((now - lastClockCheck).Duration() < ClockCheckPeriod)
-            return;
-
-        lastClockCheck = now;
-        try
+        if ((now - lastClockCheck).Duration() >= ClockCheckPeriod)
         {
-            context.Seasons.Advance(now);
-        }
-        catch (SqliteException error)
-        {
-            context.Log.Failure("Beginning a season", error);
+            lastClockCheck = now;
+            try
+            {
+                context.Seasons.Advance(now);
+            }
+            catch (SqliteException error)
+            {
+                context.Log.Failure("Beginning a season", error);
+            }
         }
 
-        foreach (var (_, session) in context.Online)
-            session.FollowClock(now);
+        // After the season, so that a session whose turn it is catches up with a season begun just now.
+        context.ClockTurns.Take(now, context.Online);
     }
 }

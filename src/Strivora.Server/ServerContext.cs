@@ -51,6 +51,9 @@ internal sealed class ServerContext
 
     public UserList<Session> Online { get; } = new();
 
+    /// <summary>When each online session next looks at the clock.</summary>
+    public ClockTurns ClockTurns { get; } = new();
+
     public LobbyList Lobbies { get; } = new();
 
     public Grants Grants { get; }

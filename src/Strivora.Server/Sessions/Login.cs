@@ -29,6 +29,7 @@ internal sealed class Login(ServerContext server, AccountKeeper keeper, NewAccou
             var session = new Session(server, state, previous);
             server.Online.Leave(session.UserID);
             server.Online.Join(session);
+            server.ClockTurns.Add(session, server.Now);
             previous?.Disconnect();
             request.Accept(session);
         }
