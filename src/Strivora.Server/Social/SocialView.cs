@@ -30,7 +30,10 @@ internal sealed class SocialView(Session session) : ServerView(session, SocialWi
 
     private Packet OnGetProfileUser(Packet request)
     {
-        var other = Server.Accounts.Find(request.ReadInt32()) ?? throw new Refusal("no such account");
+        // A player online holds his account as it is stored, and reading it there spares the database and the parse.
+        var id = request.ReadInt32();
+        var other = (Server.Online.TryGet(id, out var online) ? online.State : Server.Accounts.Find(id)) ??
+            throw new Refusal("no such account");
 
         // An account that has not been seen since a season ended still holds its place in that one.
         var rank = Server.Seasons.IsBehind(other) ? 0 : Server.Scoreboards.RankOf(other);
