@@ -53,6 +53,12 @@ public abstract class NetworkBase : IDisposable
 
     // A batch that waits for a busy sender, and meanwhile takes the next tick's datagrams too.
     private DatagramBatch? carried;
+
+    private int tickThread;
+
+    // The batch of a tick thread while it runs work of a tick.
+    [ThreadStatic]
+    private static DatagramBatch? threadSending;
     private volatile bool tickWanted;
     private volatile bool tickWantedSoon;
 
@@ -134,6 +140,7 @@ public abstract class NetworkBase : IDisposable
                 return;
 
             tickWanted = tickWantedSoon = false;
+            tickThread = Environment.CurrentManagedThreadId;
             try
             {
                 ServerTime.Update();
@@ -305,6 +312,14 @@ public abstract class NetworkBase : IDisposable
 
     internal void SendDatagram(ReadOnlySpan<byte> container, SocketAddress peer)
     {
+        if (threadSending is { } own && container.Length <= DatagramBatch.DatagramSize)
+        {
+            own.Add(container, peer);
+            if (own.Count == DatagramBatch.Capacity)
+                own.Send(batchedSocket);
+            return;
+        }
+
         if (sending is { } batch && container.Length <= DatagramBatch.DatagramSize)
         {
             batch.Add(container, peer);
@@ -320,6 +335,37 @@ public abstract class NetworkBase : IDisposable
         catch (SocketException error) when (error.SocketErrorCode == SocketError.WouldBlock)
         {
             // A full send buffer loses the datagram, as any router on the way might.
+        }
+    }
+
+    /// <summary>
+    /// Runs work of the tick on another thread, whose datagrams gather in a batch of that thread's and leave from it
+    /// when the batch is full and when the work is done, so that the sending is split among the threads too.
+    /// </summary>
+    private protected void SendFromThisThread(Action work)
+    {
+        // The tick's own thread goes on with the tick's batch.
+        if (Environment.CurrentManagedThreadId == tickThread)
+        {
+            work();
+            return;
+        }
+
+        var own = !batchesSends ? null : DatagramBatch.BorrowForSending() ?? DatagramBatch.ForSending();
+        threadSending = own;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            threadSending = null;
+            if (own is not null)
+            {
+                if (socket is not null)
+                    own.Send(batchedSocket);
+                own.Release();
+            }
         }
     }
 

@@ -29,6 +29,10 @@ public sealed class Server : NetworkBase
     // Out of files, the listener stays readable; it is left alone so long rather than asked every tick.
     private const double AcceptPause = 100;
 
+    // Fewer connections than this with work are ticked on the endpoint's thread alone: waking the tick threads would
+    // cost more than it saves.
+    private const int LeastForTickThreads = 64;
+
     private readonly ConcurrentDictionary<SocketAddress, ServerSocket> udpSockets = new();
     private readonly ConcurrentDictionary<Socket, ServerSocket> tcpSockets = new();
 
@@ -60,6 +64,13 @@ public sealed class Server : NetworkBase
         : base(time, random) => ConnectionAnalysis = new ConnectionAnalysis(this);
 
     public ConnectionAnalysis ConnectionAnalysis { get; }
+
+    /// <summary>
+    /// How many threads a pumped server ticks its connections on, the caller's among them. With more than one, the
+    /// library's half of a busy tick (deadlines, channels, pings, acknowledgements and the sending) is split among
+    /// them, while every call of the application stays on the caller's thread, in the connections' order.
+    /// </summary>
+    public int TickThreads { get; set; } = 1;
 
     /// <summary>The port that was bound, which tells the system's choice after running on port 0.</summary>
     public int Port => endpoint.Port;
@@ -144,12 +155,19 @@ public sealed class Server : NetworkBase
         // In the order they came, as a walk of every connection would tick them.
         due.Sort(static (a, b) => a.Order.CompareTo(b.Order));
 
-        // By index, because a handler may stop the server, which empties the list.
-        for (var i = 0; i < due.Count; i++)
+        if (TickThreads > 1 && due.Count >= LeastForTickThreads && Config.disableThreads)
         {
-            var connection = due[i];
-            connection.UpdateOnEndpointThread(now);
-            Schedule(connection, now);
+            UpdateOnTickThreads(now);
+        }
+        else
+        {
+            // By index, because a handler may stop the server, which empties the list.
+            for (var i = 0; i < due.Count; i++)
+            {
+                var connection = due[i];
+                connection.UpdateOnEndpointThread(now);
+                Schedule(connection, now);
+            }
         }
 
         due.Clear();
@@ -175,6 +193,28 @@ public sealed class Server : NetworkBase
 
             // A listener left alone for want of files is asked again once its pause ends.
             return acceptPausedUntil > now ? Math.Min(next, acceptPausedUntil) : next;
+        }
+    }
+
+    // Each thread takes a run of the list; then the application's halves follow on this thread, in order.
+    private void UpdateOnTickThreads(double now)
+    {
+        var threads = Math.Min(TickThreads, due.Count / (LeastForTickThreads / 2));
+        Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, part =>
+        {
+            var (first, end) = (due.Count * part / threads, due.Count * (part + 1) / threads);
+            SendFromThisThread(() =>
+            {
+                for (var i = first; i < end; i++)
+                    due[i].UpdateNetwork(now, onTickThread: true);
+            });
+        });
+
+        for (var i = 0; i < due.Count; i++)
+        {
+            var connection = due[i];
+            connection.UpdateApplication(now);
+            Schedule(connection, now);
         }
     }
 

@@ -8,6 +8,14 @@ internal abstract partial class SocketBase
 {
     public void HandlePacket(WireReader packet)
     {
+        // A copy, since the bytes lie in a container that is reused once this pass is over.
+        if (deferring && packet.Rest is [var first, ..] && !IsLibraryOnly((PacketTypes)first))
+        {
+            var kept = packet.Rest.ToArray();
+            forHost.Add(() => HandlePacket(new WireReader(kept)));
+            return;
+        }
+
         switch ((PacketTypes)packet.ReadByte())
         {
             case PacketTypes.connection:

@@ -30,6 +30,11 @@ internal abstract partial class SocketBase : IDisposable
     // none it has nothing to do, and the connection is not ticked for it.
     private int waitingCallbacks;
 
+    // While a tick thread runs the connection's own half of its tick, what would call the application waits here,
+    // in its order, for the half that the endpoint's thread runs.
+    private readonly List<Action> forHost = [];
+    private bool deferring;
+
     protected SocketBase(NetworkBase network, IPEndPoint endPoint, FrameStream? stream)
     {
         Network = network;
@@ -177,9 +182,20 @@ internal abstract partial class SocketBase : IDisposable
 
     public void Update(double now)
     {
+        UpdateNetwork(now);
+        UpdateApplication(now);
+    }
+
+    /// <summary>
+    /// The half of a tick that only the library takes part in: the deadline, the channels, pings and
+    /// acknowledgements. On a tick thread, what it has for the application waits for <see cref="UpdateApplication"/>.
+    /// </summary>
+    public void UpdateNetwork(double now, bool onTickThread = false)
+    {
         if (disposed)
             return;
 
+        deferring = onTickThread;
         try
         {
             OnUpdate(now);
@@ -187,7 +203,37 @@ internal abstract partial class SocketBase : IDisposable
                 OnConnectionTimeOut();
             if (!disposed && (channelsBusy || reliable.NextDueTime < now))
                 UpdateChannels(now);
-            if (!disposed && timerPerOneSecons.Repeat(now, ViewUpdatePeriod) && Volatile.Read(ref waitingCallbacks) > 0)
+        }
+        catch (Exception error)
+        {
+            ReportError(error);
+        }
+        finally
+        {
+            deferring = false;
+        }
+    }
+
+    /// <summary>The half of a tick that calls the application: what the other half kept for it, the views, the user.</summary>
+    public void UpdateApplication(double now)
+    {
+        try
+        {
+            // By index: a handler may end the connection, which keeps nothing more for it.
+            for (var i = 0; i < forHost.Count; i++)
+                forHost[i]();
+        }
+        finally
+        {
+            forHost.Clear();
+        }
+
+        if (disposed)
+            return;
+
+        try
+        {
+            if (timerPerOneSecons.Repeat(now, ViewUpdatePeriod) && Volatile.Read(ref waitingCallbacks) > 0)
                 UpdateViews(now);
             if (!disposed)
                 User?.InvokeUpdate();
@@ -205,8 +251,8 @@ internal abstract partial class SocketBase : IDisposable
     public void Disconnect()
     {
         Dispose();
-        if (!Interlocked.Exchange(ref disconnected, true))
-            User?.InvokeDisconnect();
+        if (!Interlocked.Exchange(ref disconnected, true) && User is { } user)
+            ForApplication(user.InvokeDisconnect);
     }
 
     public void Dispose()
@@ -226,6 +272,12 @@ internal abstract partial class SocketBase : IDisposable
         // Closing a socket fails whatever another thread was doing on it, which is no news to anyone.
         if (disposed && error is (ObjectDisposedException or SocketException))
             return;
+
+        if (deferring)
+        {
+            forHost.Add(() => ReportError(error));
+            return;
+        }
 
         if (User is not { } user)
         {
@@ -257,11 +309,27 @@ internal abstract partial class SocketBase : IDisposable
             Network.Now,
             reconnecting ? config.ReConnectionTimeOut : FreezeConnectionTimeout + config.ConnectionTimeOut);
 
+        if (User is not { } user)
+            return;
         if (reconnecting)
-            User?.InvokeReconnection(ConnectionResponseState.Trying);
+            ForApplication(() => user.InvokeReconnection(ConnectionResponseState.Trying));
         else if (wasReconnecting)
-            User?.InvokeReconnection(ConnectionResponseState.Successfull);
+            ForApplication(() => user.InvokeReconnection(ConnectionResponseState.Successfull));
     }
+
+    /// <summary>Calls the application now, or, on a tick thread, in the endpoint thread's half of the tick.</summary>
+    protected void ForApplication(Action call)
+    {
+        if (deferring)
+            forHost.Add(call);
+        else
+            call();
+    }
+
+    /// <summary>Whether the packet is for the library alone, which a tick thread may handle where it is.</summary>
+    private static bool IsLibraryOnly(PacketTypes type) =>
+        type is PacketTypes.ping or PacketTypes.pong or PacketTypes.handShake or PacketTypes.freezeConnection
+            or PacketTypes.unfreezeConnection;
 
     protected virtual void OnUpdate(double now)
     {
@@ -283,6 +351,12 @@ internal abstract partial class SocketBase : IDisposable
 
     private void GiveUp(UserBase user)
     {
+        if (deferring)
+        {
+            forHost.Add(() => GiveUp(user));
+            return;
+        }
+
         try
         {
             user.InvokeReconnection(ConnectionResponseState.Failed);

@@ -31,6 +31,9 @@ public sealed class MainServer : IDisposable
 
     private static readonly TimeSpan ClockCheckPeriod = TimeSpan.FromSeconds(1);
 
+    // A crowd's pings and acknowledgements are split among this many threads; the game itself stays on one.
+    private static readonly int TickThreads = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+
     // A resting thread wakes this late for the sessions' turns to follow the clock, and takes all that came due
     // meanwhile: a crowd's turns wake it a hundred times a second, rather than once for each.
     private static readonly TimeSpan TurnGathering = TimeSpan.FromMilliseconds(10);
@@ -253,7 +256,12 @@ public sealed class MainServer : IDisposable
             SendBufferSize = SocketBufferBytes,
             MaxConnections = MostConnections,
         };
-        var listener = Own(new Network.Server(options.Time) { Config = config, Log = log.Warning });
+        var listener = Own(new Network.Server(options.Time)
+        {
+            Config = config,
+            Log = log.Warning,
+            TickThreads = TickThreads,
+        });
 
         var isListening = false;
         Exception? failure = null;

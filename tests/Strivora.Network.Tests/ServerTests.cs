@@ -164,6 +164,30 @@ public sealed class ServerTests
     }
 
     [Fact]
+    public void On_tick_threads_a_crowd_keeps_each_clients_order_and_the_application_hears_it_on_the_callers_thread()
+    {
+        using var rig = new Rig();
+        rig.Server.TickThreads = 4;
+        var crowd = Enumerable.Range(0, 200).Select(_ => rig.Connect()).ToList();
+        foreach (var (_, local, _) in crowd)
+        {
+            for (var note = 1; note <= 5; note++)
+                local.Main.Send(reliable, "Note", note);
+        }
+
+        rig.Until(() => crowd.All(member => member.Remote.Notes.Count == 5));
+        rig.CutLine();
+        rig.Run(5100, frame: 100);
+
+        Assert.All(crowd, member =>
+        {
+            Assert.Equal([1, 2, 3, 4, 5], member.Remote.Notes.Select(note => note!.ReadInt32()));
+            Assert.Equal(["Connect", "Trying"], member.Remote.Hooks);
+            Assert.Equal([Environment.CurrentManagedThreadId], member.Remote.Threads.Keys);
+        });
+    }
+
+    [Fact]
     public void A_log_that_cannot_be_written_stops_nothing()
     {
         using var rig = new Rig();

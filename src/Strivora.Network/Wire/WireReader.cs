@@ -10,6 +10,9 @@ internal ref struct WireReader(Span<byte> bytes)
 
     public readonly bool Available => !rest.IsEmpty;
 
+    /// <summary>What is still to be read.</summary>
+    public readonly Span<byte> Rest => rest;
+
     public byte ReadByte() => Take(sizeof(byte))[0];
 
     public bool ReadBool() => ReadByte() == 1;

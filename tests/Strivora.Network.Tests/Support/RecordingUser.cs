@@ -13,6 +13,9 @@ internal sealed class RecordingUser : UserBase
 
     public ConcurrentQueue<Packet?> Notes { get; } = new();
 
+    /// <summary>The threads that its hooks and handlers ran on.</summary>
+    public ConcurrentDictionary<int, bool> Threads { get; } = new();
+
     public Action<RecordingUser>? Connected { get; init; }
 
     public int Ticks => Volatile.Read(ref ticks);
@@ -32,7 +35,11 @@ internal sealed class RecordingUser : UserBase
         Hooks.Enqueue("Connect");
     }
 
-    protected override void OnReconnection(ConnectionResponseState state) => Hooks.Enqueue(state.ToString());
+    protected override void OnReconnection(ConnectionResponseState state)
+    {
+        Threads[Environment.CurrentManagedThreadId] = true;
+        Hooks.Enqueue(state.ToString());
+    }
 
     protected override void OnDisconnect() => Hooks.Enqueue("Disconnect");
 
@@ -42,5 +49,9 @@ internal sealed class RecordingUser : UserBase
 
     private static void Echo(UserMessage message) => message.CallBack(reliable, message.packet);
 
-    private void Note(UserMessage message) => Notes.Enqueue(message.packet);
+    private void Note(UserMessage message)
+    {
+        Threads[Environment.CurrentManagedThreadId] = true;
+        Notes.Enqueue(message.packet);
+    }
 }
