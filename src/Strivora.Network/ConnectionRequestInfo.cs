@@ -20,7 +20,7 @@ public sealed class ConnectionRequestInfo
     public Packet Packet => packet ?? new Packet();
 
     /// <summary>Whether the connection still waits for an answer, which a queued request may no longer do.</summary>
-    internal bool IsOpen => socket.IsWaiting;
+    public bool IsOpen => socket.IsWaiting;
 
     /// <summary>The client's address.</summary>
     public string IP => socket.IP;

@@ -42,6 +42,7 @@ public sealed class MainServer : IDisposable
     private readonly Stack<IDisposable> owned = new();
     private readonly ServerContext context;
     private readonly AccountKeeper keeper;
+    private readonly Login login;
     private readonly Network.Server endpoint;
     private readonly WebContent web;
     private Thread? thread;
@@ -56,7 +57,8 @@ public sealed class MainServer : IDisposable
             var log = new ServerLog(LogFile(options, "server.log"), options.Time, options.OnLog);
             context = OpenDatabase(options, log);
             keeper = new AccountKeeper(context, options.NewAccountsPlayTutorial);
-            endpoint = Listen(options, new Login(context, keeper, new NewAccountGate(options.NewAccountsPerAddress, options.Time)), log);
+            login = new Login(context, keeper, new NewAccountGate(options.NewAccountsPerAddress, options.Time));
+            endpoint = Listen(options, login, log);
 
             Host = options.PublicHost ?? ReachableAddress(options.BindAddress).ToString();
             var errorLog = options.DataFolder is { } folder
@@ -116,6 +118,9 @@ public sealed class MainServer : IDisposable
 
             FollowClock();
             endpoint.Update();
+
+            // Answered with the next tick, which sends only once the accounts are stored.
+            login.AdmitWaiting();
         }
     }
 

@@ -30,7 +30,10 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Runs the work whole or not at all. Inside another transaction it is a part of that one.</summary>
+    /// <summary>
+    /// Runs the work whole or not at all. Inside another transaction it is a part of that one, and a part that fails
+    /// is undone alone, so that the whole may go on without it.
+    /// </summary>
     public void Transaction(Action work) => Transaction(() =>
     {
         work();
@@ -41,7 +44,7 @@ internal sealed class Database : IDisposable
     public T Transaction<T>(Func<T> work)
     {
         if (inTransaction)
-            return work();
+            return Part(work);
 
         Execute("BEGIN IMMEDIATE");
         inTransaction = true;
@@ -65,6 +68,24 @@ internal sealed class Database : IDisposable
     }
 
     public void Execute(string sql, params ReadOnlySpan<object?> values) => Prepare(sql, values).ExecuteNonQuery();
+
+    private T Part<T>(Func<T> work)
+    {
+        Execute("SAVEPOINT part");
+        try
+        {
+            var result = work();
+            Execute("RELEASE part");
+            return result;
+        }
+        catch
+        {
+            // Where SQLite has rolled back the whole transaction already, there is no part left to undo.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                ExecuteScript("ROLLBACK TO part; RELEASE part;");
+            throw;
+        }
+    }
 
     public void ExecuteScript(string sql)
     {

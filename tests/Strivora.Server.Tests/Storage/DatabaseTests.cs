@@ -13,6 +13,26 @@ public sealed class DatabaseTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
+    public void A_part_that_fails_is_undone_alone_and_the_whole_is_stored_without_it()
+    {
+        using var database = new Database(DatabasePath);
+        database.ExecuteScript("CREATE TABLE notes (n INTEGER)");
+        database.Transaction(() =>
+        {
+            database.Execute("INSERT INTO notes VALUES (1)");
+            Assert.Throws<InvalidOperationException>(() => database.Transaction(() =>
+            {
+                database.Execute("INSERT INTO notes VALUES (2)");
+                throw new InvalidOperationException("refused");
+            }));
+            database.Transaction(() => database.Execute("INSERT INTO notes VALUES (4)"));
+        });
+
+        using var reader = new Database(DatabasePath);
+        Assert.Equal(5, reader.Number("SELECT sum(n) FROM notes"));
+    }
+
+    [Fact]
     public void A_write_that_fails_midway_leaves_nothing_of_its_request()
     {
         using var server = new TestServer(folder: folder.Path);
