@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Strivora.Engine.Scenes;
 
 public sealed partial class Node
@@ -5,6 +7,10 @@ public sealed partial class Node
     /// <summary>The node's first component of a class or interface, or none.</summary>
     public T? Find<T>() where T : class
     {
+        var kept = KeptKinds.Of<T>.Index;
+        if (kept >= 0)
+            return keptKinds?[kept] is { } found ? Unsafe.As<T>(found) : null;
+
         foreach (var component in components)
         {
             if (component is T match)
@@ -12,6 +18,31 @@ public sealed partial class Node
         }
 
         return null;
+    }
+
+    /// <summary>Keeps a component at hand where it is the node's first of a kept kind.</summary>
+    private void KeepKinds(Component component)
+    {
+        for (var kind = 0; kind < KeptKinds.All.Length; kind++)
+        {
+            if (keptKinds?[kind] is null && KeptKinds.All[kind].IsInstanceOfType(component))
+                (keptKinds ??= new Component?[KeptKinds.All.Length])[kind] = component;
+        }
+    }
+
+    /// <summary>Hands a removed component's kinds to the next component of each, if any.</summary>
+    private void ForgetKinds(Component component)
+    {
+        if (keptKinds is null)
+            return;
+
+        for (var kind = 0; kind < keptKinds.Length; kind++)
+        {
+            if (keptKinds[kind] != component)
+                continue;
+
+            keptKinds[kind] = components.Find(KeptKinds.All[kind].IsInstanceOfType);
+        }
     }
 
     /// <summary>The node's first component of a class or interface, which it must have.</summary>

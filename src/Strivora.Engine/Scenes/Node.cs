@@ -10,6 +10,9 @@ public sealed partial class Node(string name) : IPlaced
 {
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
+
+    // The first component of each of the kinds that every frame looks for; none until one comes.
+    private Component?[]? keptKinds;
     private Func<Node>? recipe;
     private bool active = true;
 
@@ -97,6 +100,7 @@ public sealed partial class Node(string name) : IPlaced
     {
         component.BindTo(this);
         components.Add(component);
+        KeepKinds(component);
         component.CreateIfDue();
         component.RefreshRunning();
         return component;
@@ -157,7 +161,11 @@ public sealed partial class Node(string name) : IPlaced
 
     public override string ToString() => Path;
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        components.Remove(component);
+        ForgetKinds(component);
+    }
 
     private void Detach()
     {
