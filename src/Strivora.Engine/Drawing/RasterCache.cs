@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -16,11 +17,15 @@ internal sealed class RasterCache(long budgetBytes)
     private const float MostMagnification = 1.25f;
     private const float MostReduction = 2f;
 
+    // An image that took a quarter of a frame to make, such as a full-screen backdrop, is worth keeping for when its
+    // page comes back, though it showed only briefly.
+    private const double CostlyMilliseconds = 1000.0 / 60 / 4;
+
     private readonly Dictionary<RasterKey, List<Entry>> entries = [];
     private readonly HashSet<(RasterKey Key, SKSizeI Pixels)> deferred = [];
     private readonly List<(RasterKey Key, SKSizeI Pixels)> making = [];
     private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), (long First, long Last)> wanted = [];
-    private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), Task<SKImage>> ahead = [];
+    private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), Task<MadeImage>> ahead = [];
     private long frame;
 
     // Made once, so that a sweep allocates nothing.
@@ -43,7 +48,7 @@ internal sealed class RasterCache(long budgetBytes)
     public static SKImage Blank { get; } = MakeBlank();
 
     /// <summary>What a deferred miss is given; it is never stored.</summary>
-    private static Entry StandIn { get; } = new(Blank, new SKSizeI(1, 1), 0);
+    private static Entry StandIn { get; } = new(Blank, new SKSizeI(1, 1), 0, IsCostly: false);
 
     /// <summary>An image of exactly that size.</summary>
     public SKImage Exact(in RasterKey key, SKSizeI pixels)
@@ -94,7 +99,7 @@ internal sealed class RasterCache(long budgetBytes)
 
         var request = (key, pixels);
         if (HasSettled(key, pixels) && !ahead.ContainsKey(request))
-            ahead[request] = Task.Run(() => request.key.Rasterize(request.pixels));
+            ahead[request] = Task.Run(() => Make(request.key, request.pixels));
     }
 
     /// <summary>Drops images between frames, when no drawing refers to them.</summary>
@@ -132,9 +137,9 @@ internal sealed class RasterCache(long budgetBytes)
 
             var sizes = SizesOf(request.Key);
             if (Find(sizes, request.Pixels) is null)
-                Use(Store(sizes, new Entry(making.Result, request.Pixels, frame)));
+                Use(Store(sizes, new Entry(making.Result.Image, request.Pixels, frame, making.Result.IsCostly)));
             else
-                making.Result.Dispose();
+                making.Result.Image.Dispose();
         }
     }
 
@@ -190,24 +195,33 @@ internal sealed class RasterCache(long budgetBytes)
         if (making.Count == 1 || making.TrueForAll(static wanted => wanted.Key.Source is TextLayout))
         {
             foreach (var (key, pixels) in making)
-                Store(SizesOf(key), new Entry(key.Rasterize(pixels), pixels, frame));
+                Store(SizesOf(key), NewEntry(Make(key, pixels), pixels));
             return true;
         }
 
         var images = Rasterize(making);
         for (var i = 0; i < making.Count; i++)
-            Store(SizesOf(making[i].Key), new Entry(images[i], making[i].Pixels, frame));
+            Store(SizesOf(making[i].Key), NewEntry(images[i], making[i].Pixels));
 
         return true;
     }
 
     // Apart, so that a frame with nothing to make allocates no closure.
-    private static SKImage[] Rasterize(List<(RasterKey Key, SKSizeI Pixels)> wanted)
+    private static MadeImage[] Rasterize(List<(RasterKey Key, SKSizeI Pixels)> wanted)
     {
-        var images = new SKImage[wanted.Count];
-        Parallel.For(0, wanted.Count, i => images[i] = wanted[i].Key.Rasterize(wanted[i].Pixels));
+        var images = new MadeImage[wanted.Count];
+        Parallel.For(0, wanted.Count, i => images[i] = Make(wanted[i].Key, wanted[i].Pixels));
         return images;
     }
+
+    private static MadeImage Make(in RasterKey key, SKSizeI pixels)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var image = key.Rasterize(pixels);
+        return new MadeImage(image, Stopwatch.GetElapsedTime(start).TotalMilliseconds > CostlyMilliseconds);
+    }
+
+    private Entry NewEntry(MadeImage made, SKSizeI pixels) => new(made.Image, pixels, frame, made.IsCostly);
 
     private static SKImage MakeBlank()
     {
@@ -225,7 +239,7 @@ internal sealed class RasterCache(long budgetBytes)
             return StandIn;
         }
 
-        return Store(sizes, new Entry(key.Rasterize(pixels), pixels, frame));
+        return Store(sizes, NewEntry(Make(key, pixels), pixels));
     }
 
     private Entry Store(List<Entry> sizes, Entry entry)
@@ -246,7 +260,7 @@ internal sealed class RasterCache(long budgetBytes)
     private void DropPassing() => Drop(isPassing ??= IsPassing);
 
     private bool IsPassing(Entry entry) =>
-        entry.LastUsed - entry.Made < FramesBetweenSweeps / 4 && frame - entry.LastUsed > FramesBetweenSweeps;
+        !entry.IsCostly && entry.LastUsed - entry.Made < FramesBetweenSweeps / 4 && frame - entry.LastUsed > FramesBetweenSweeps;
 
     private void DropOldest()
     {
@@ -284,7 +298,9 @@ internal sealed class RasterCache(long budgetBytes)
         }
     }
 
-    private sealed record Entry(SKImage Image, SKSizeI Pixels, long Made)
+    private readonly record struct MadeImage(SKImage Image, bool IsCostly);
+
+    private sealed record Entry(SKImage Image, SKSizeI Pixels, long Made, bool IsCostly)
     {
         public long LastUsed { get; set; }
 

@@ -60,6 +60,20 @@ public sealed class RasterCacheTests
     }
 
     [Fact]
+    public void A_costly_image_shown_briefly_outlasts_the_sweeps_that_drop_a_cheap_one()
+    {
+        var costly = new RasterKey(new Slow(Milliseconds: 10), new Area(0, 0, 100, 100));
+        var shown = (costly: cache.Exact(costly, AtRest), cheap: cache.Exact(Key(0), AtRest));
+        for (var i = 0; i < 700; i++)
+            cache.EndFrame();
+
+        // A page that comes back finds its backdrop made, and only its cheap images again.
+        Assert.Same(shown.costly, cache.Exact(costly, AtRest));
+        Assert.NotSame(shown.cheap, cache.Exact(Key(0), AtRest));
+        Assert.Equal(3, cache.Rasterized);
+    }
+
+    [Fact]
     public void An_image_asked_for_ahead_is_made_in_the_background_and_kept_while_asked_for()
     {
         cache.Ahead(Key(0), AtRest);
@@ -136,6 +150,15 @@ public sealed class RasterCacheTests
     private sealed record Badged(Sprite Badge, int Index) : Shape
     {
         public override void Paint(Painter painter, Area area) => painter.Sprite(Badge, area);
+    }
+
+    private sealed record Slow(int Milliseconds) : Shape
+    {
+        public override void Paint(Painter painter, Area area)
+        {
+            Thread.Sleep(Milliseconds);
+            painter.Rect(area, Color.White, 0);
+        }
     }
 
     private sealed record Plate(float Radius) : Shape
