@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Strivora.Engine.Maths;
 
@@ -10,7 +11,8 @@ internal static class ColorFilters
     private const int GreySteps = 32;
 
     private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
-    private static readonly Dictionary<(SKColor Tint, int Grey), SKColorFilter> Kept = [];
+    // Images are made on several threads at once, each tinting with the same filters.
+    private static readonly ConcurrentDictionary<(SKColor Tint, int Grey), SKColorFilter> Kept = new();
 
     /// <summary>
     /// The filter that greys, then multiplies by the tint's red, green and blue; none if neither does anything.
@@ -24,12 +26,12 @@ internal static class ColorFilters
         if (Kept.TryGetValue(key, out var filter))
             return filter;
 
-        if (Kept.Count == MostKept)
+        if (Kept.Count >= MostKept)
             Kept.Clear();
 
-        return Kept[key] = key.Grey == 0
+        return Kept.GetOrAdd(key, static key => key.Grey == 0
             ? SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate)
-            : Greying(key.Tint.ToColor(), (float)key.Grey / GreySteps);
+            : Greying(key.Tint.ToColor(), (float)key.Grey / GreySteps));
     }
 
     /// <summary>What the filter makes of one colour, with the tint's alpha applied too.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 using SkiaSharp;
@@ -16,7 +17,8 @@ internal sealed class TextLayout
     // Accents, descenders and the slant of italics reach beyond a line's box by up to this many font sizes.
     private const float Reach = 0.2f;
 
-    private static readonly Dictionary<(string, TextStyle, Vector2), TextLayout> Kept = [];
+    // Shapes that letter themselves are painted on other threads, side by side with the frame's own texts.
+    private static readonly ConcurrentDictionary<(string, TextStyle, Vector2), TextLayout> Kept = new();
 
     // Texts are rasterised side by side, so each thread paints with its own.
     [ThreadStatic]
@@ -83,10 +85,10 @@ internal sealed class TextLayout
         if (Kept.TryGetValue((text, style, box), out var layout))
             return layout;
 
-        if (Kept.Count == MostKept)
+        if (Kept.Count >= MostKept)
             Kept.Clear();
 
-        return Kept[(text, style, box)] = new TextLayout(text, style, box);
+        return Kept.GetOrAdd((text, style, box), static key => new TextLayout(key.Item1, key.Item2, key.Item3));
     }
 
     /// <summary>The line on which a caret before that character stands.</summary>
