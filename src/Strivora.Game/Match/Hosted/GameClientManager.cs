@@ -41,7 +41,13 @@ internal sealed class GameClientManager : Component
     public static GameClientManager? m => Current.Value.OrNull();
 
     /// <summary>The connection to the game server, which the game pumps: the library starts no thread.</summary>
-    public Client client { get; } = new(GameTime.Clock) { Config = new NetworkConfig { disableThreads = true } };
+    public Client client { get; } = new(GameTime.Clock)
+    {
+        Config = new NetworkConfig { disableThreads = true },
+
+        // What the library notices, such as a message to a view that has gone, belongs in the game's log.
+        Log = line => Log.Warning(line),
+    };
 
     /// <summary>The hosted match's id, which the main server gave.</summary>
     public int MatchId { get; private set; }
