@@ -54,7 +54,6 @@ public sealed class GameCameraTests
         {
             game.Step();
             var token = Sightlines.TokenOf(game.Me, 1.1f);
-            Console.WriteLine($"{frame} {token} {game.Find("scoreBoard").Rect.WorldBounds} {game.Find<Camera>().Node.Position}");
             Assert.True(screen.Contains(token.Min) && screen.Contains(token.Max), $"Cut by the edge in frame {frame}.");
             Assert.All(game.Find<HUD>().fixtures.Where(fixture => fixture.IsShown()), fixture =>
                 Assert.False(fixture.Rect.WorldBounds.Overlaps(token), $"Under {fixture.Name} in frame {frame}."));
