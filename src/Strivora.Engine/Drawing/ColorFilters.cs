@@ -23,15 +23,19 @@ internal static class ColorFilters
         if (key.Tint == SKColors.White && key.Grey == 0)
             return null;
 
-        if (Kept.TryGetValue(key, out var filter))
-            return filter;
-
-        if (Kept.Count >= MostKept)
-            Kept.Clear();
-
         return Kept.GetOrAdd(key, static key => key.Grey == 0
             ? SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate)
             : Greying(key.Tint.ToColor(), (float)key.Grey / GreySteps));
+    }
+
+    /// <summary>
+    /// Forgets every filter once there are too many, between frames only: an image tinted ahead is found by its
+    /// filter, which must stay the same for all of a frame's drawings.
+    /// </summary>
+    public static void EndFrame()
+    {
+        if (Kept.Count > MostKept)
+            Kept.Clear();
     }
 
     /// <summary>What the filter makes of one colour, with the tint's alpha applied too.</summary>

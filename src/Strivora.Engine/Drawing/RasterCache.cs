@@ -102,9 +102,11 @@ internal sealed class RasterCache(long budgetBytes)
             ahead[request] = Task.Run(() => Make(request.key, request.pixels));
     }
 
-    /// <summary>Drops images between frames, when no drawing refers to them.</summary>
+    /// <summary>Drops images between frames, when no drawing refers to them, and what texts and tints they are found by.</summary>
     public void EndFrame()
     {
+        TextLayout.EndFrame();
+        ColorFilters.EndFrame();
         if (ahead.Count > 0)
             TakeAhead();
 

@@ -82,13 +82,17 @@ internal sealed class TextLayout
     /// <summary>The layout of a text; a box without a width or a height sets no limit on that axis.</summary>
     public static TextLayout Of(string text, TextStyle style, Vector2 box)
     {
-        if (Kept.TryGetValue((text, style, box), out var layout))
-            return layout;
-
-        if (Kept.Count >= MostKept)
-            Kept.Clear();
-
         return Kept.GetOrAdd((text, style, box), static key => new TextLayout(key.Item1, key.Item2, key.Item3));
+    }
+
+    /// <summary>
+    /// Forgets every layout once there are too many, between frames only: within a frame a text keeps one layout, and
+    /// so one image, on every surface that the frame is drawn onto.
+    /// </summary>
+    internal static void EndFrame()
+    {
+        if (Kept.Count > MostKept)
+            Kept.Clear();
     }
 
     /// <summary>The line on which a caret before that character stands.</summary>

@@ -5,6 +5,19 @@ namespace Strivora.Engine.Tests.Drawing;
 
 public sealed class TextLayoutTests
 {
+    [Fact]
+    public void A_text_keeps_its_layout_for_the_whole_frame_however_many_others_it_meets()
+    {
+        var style = new TextStyle { Size = 20 };
+        var clock = TextLayout.Of("1:58", style, new Vector2(90, 30));
+        for (var count = 0; count < 3000; count++)
+            TextLayout.Of($"{count}", style, new Vector2(90, 30));
+
+        Assert.Same(clock, TextLayout.Of("1:58", style, new Vector2(90, 30)));
+        TextLayout.EndFrame();
+        Assert.NotSame(clock, TextLayout.Of("1:58", style, new Vector2(90, 30)));
+    }
+
     [Theory]
     [InlineData("one two three", 90, "one two|three")]
     [InlineData("one\n\ntwo\n", 90, "one||two|")]
