@@ -70,7 +70,9 @@ public sealed class Animator : Component
         if (hadEnded)
             return;
 
-        playing.Sample(NormalizedTime);
+        if (playing.PosesPerSecond is not { } rate || GameTime.IsBeat(rate) || !playing.Loops && NormalizedTime >= 1)
+            playing.Sample(NormalizedTime);
+
         var play = plays;
         while (play == plays && playing.DueEvent(eventsPassed, NormalizedTime) is { } happen)
         {

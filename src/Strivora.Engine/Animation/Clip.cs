@@ -23,6 +23,11 @@ public sealed class Clip
 
     public bool Loops { get; init; }
 
+    /// <summary>
+    /// How often a gentle movement takes a new pose, on the beat that the game's clock keeps; none for every frame.
+    /// </summary>
+    public float? PosesPerSecond { get; init; }
+
     /// <summary>The trigger that fires when the clip ends; with none it holds its last pose.</summary>
     public string? Then { get; init; }
 

@@ -21,8 +21,8 @@ public sealed class SkeletonClip
     public float Length { get; }
 
     /// <summary>
-    /// How often a gentle movement takes a new pose; none for every frame. The frames in between show the same pose,
-    /// and so draw nothing.
+    /// How often a gentle movement takes a new pose, on the beat that the game's clock keeps; none for every frame. The
+    /// frames in between show the same pose, and so draw nothing.
     /// </summary>
     public float? PosesPerSecond { get; init; }
 

@@ -15,7 +15,8 @@ public sealed class SkeletonGraphic : Graphic
 
     public SkeletonTrack Track { get; }
 
-    protected override void OnFrame() => Track.Advance(GameTime.Delta);
+    protected override void OnFrame() =>
+        Track.Advance(GameTime.Delta, posesAnew: Track.PosesPerSecond is not { } rate || GameTime.IsBeat(rate));
 
     /// <summary>A rectangle without a size shows the drawing in its own units, around the node's position.</summary>
     protected override void Paint(Painter painter, Area area)

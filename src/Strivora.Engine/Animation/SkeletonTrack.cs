@@ -12,14 +12,20 @@ public sealed class SkeletonTrack(Skeleton skeleton)
     private readonly BonePose[] posesLeft = new BonePose[skeleton.Rig.Bones.Count];
     private Entry? current;
     private float time;
+    private float shownTime;
     private int completions;
     private float? handOverTime;
     private bool blends;
+    private Entry? posedEntry;
+    private float posedTime = float.NaN;
 
     public Skeleton Skeleton { get; } = skeleton;
 
     /// <summary>The name of the clip that plays, or that played last and holds its final pose.</summary>
     public string? Current => current?.Name;
+
+    /// <summary>How often the present clip takes a new pose; none for every frame.</summary>
+    public float? PosesPerSecond => current?.Clip.PosesPerSecond;
 
     private bool HasEnded => current is null || !current.Loops && completions > 0;
 
@@ -41,8 +47,13 @@ public sealed class SkeletonTrack(Skeleton skeleton)
         HandOverIfDue();
     }
 
-    public void Advance(float seconds)
+    /// <summary>
+    /// Runs the clips on; without <paramref name="posesAnew"/> the drawing holds the pose it showed, as between the
+    /// beats of a clip that takes only so many poses a second.
+    /// </summary>
+    public void Advance(float seconds, bool posesAnew = true)
     {
+        var playing = current;
         time += seconds;
         while (current is { } entry && !HasEnded && time >= (completions + 1) * entry.Clip.Length)
         {
@@ -55,6 +66,8 @@ public sealed class SkeletonTrack(Skeleton skeleton)
         }
 
         HandOverIfDue();
+        if (posesAnew || !ReferenceEquals(playing, current))
+            shownTime = time;
     }
 
     /// <summary>Stretches the posed drawing over an area.</summary>
@@ -75,23 +88,27 @@ public sealed class SkeletonTrack(Skeleton skeleton)
         Pose();
         poses.CopyTo(posesLeft, 0);
         blends = current is not null;
-        (current, time, completions, handOverTime) = (entry, startTime, 0, null);
+        (current, time, shownTime, completions, handOverTime) = (entry, startTime, startTime, 0, null);
     }
 
     private void Pose()
     {
+        // A figure is sketched in every frame, but between its beats it shows the pose it showed.
+        if (ReferenceEquals(posedEntry, current) && posedTime == shownTime)
+            return;
+
+        (posedEntry, posedTime) = (current, shownTime);
         Array.Fill(poses, BonePose.Rest);
         if (current is null)
             return;
 
-        var posed = current.Clip.PosesPerSecond is { } rate ? MathF.Floor(time * rate) / rate : time;
-        var progress = posed / current.Clip.Length;
+        var progress = shownTime / current.Clip.Length;
         current.Clip.Sample(current.Loops ? progress % 1 : progress, Skeleton.Rig, poses);
-        if (!blends || time >= BlendSeconds)
+        if (!blends || shownTime >= BlendSeconds)
             return;
 
         for (var i = 0; i < poses.Length; i++)
-            poses[i] = BonePose.Lerp(posesLeft[i], poses[i], time / BlendSeconds);
+            poses[i] = BonePose.Lerp(posesLeft[i], poses[i], shownTime / BlendSeconds);
     }
 
     private sealed record Entry(string Name, SkeletonClip Clip, bool Loops, float Delay, Action? Completed);

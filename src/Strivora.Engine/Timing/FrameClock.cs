@@ -14,6 +14,9 @@ internal sealed class FrameClock(TimeProvider clock)
 
     public double Now { get; private set; }
 
+    /// <summary>The game time at the start of the frame before; beats are counted between the two.</summary>
+    public double LastNow { get; private set; }
+
     public double UnscaledNow { get; private set; }
 
     public float Delta => isStepping ? GameTime.Step : frameDelta;
@@ -38,6 +41,7 @@ internal sealed class FrameClock(TimeProvider clock)
         UnscaledDelta = (float)elapsed;
         UnscaledNow += elapsed;
         frameDelta = (float)(elapsed * Scale);
+        LastNow = Now;
         Now += elapsed * Scale;
         unsimulated += elapsed * Scale;
         SmoothDelta = SmoothDelta == 0 || frameDelta == 0

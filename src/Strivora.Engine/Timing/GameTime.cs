@@ -8,6 +8,12 @@ public static class GameTime
     /// <summary>The length of one physics step.</summary>
     public const float Step = 0.02f;
 
+    /// <summary>
+    /// How often a gentle movement, such as a figure's bob or a badge's pulse, takes a new pose. Half the screen's
+    /// rate shows them as smoothly, and since all of them change on the same frames, the frames between draw nothing.
+    /// </summary>
+    public const float GentleRate = 30;
+
     /// <summary>Game time since the start; it follows <see cref="Scale"/>.</summary>
     public static float Now => (float)Runtime.Current.Time.Now;
 
@@ -20,6 +26,16 @@ public static class GameTime
 
     /// <summary><see cref="Delta"/> averaged over the last few frames.</summary>
     public static float SmoothDelta => Runtime.Current.Time.SmoothDelta;
+
+    /// <summary>
+    /// Whether this frame begins a new beat of so many a second, counted in game time from its start, so that every
+    /// movement on one rate takes its poses in the same frames.
+    /// </summary>
+    public static bool IsBeat(float perSecond)
+    {
+        var time = Runtime.Current.Time;
+        return Math.Floor(time.Now * perSecond) != Math.Floor(time.LastNow * perSecond);
+    }
 
     /// <summary>The frame's number. It rises before anything else in a frame and is never 0.</summary>
     public static int Frame => Runtime.Current.Time.Frame;

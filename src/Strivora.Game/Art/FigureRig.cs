@@ -1,4 +1,5 @@
 using Strivora.Engine.Animation;
+using Strivora.Engine.Timing;
 
 namespace Strivora.Game.Art;
 
@@ -20,9 +21,6 @@ internal static class FigureRig
     private const string Head = "head";
     private const string Eyes = "eyes";
     private const string Mouth = "mouth";
-
-    // The bob and the sway are slow enough that half the screen's rate shows them as smoothly.
-    private const float IdlePosesPerSecond = 30;
 
     private static readonly Vector2 Ground = new(0, 113);
 
@@ -46,7 +44,7 @@ internal static class FigureRig
         .Clip(Ready, JumpForJoy())
         .Clip(Boring, SlumpAndSigh());
 
-    private static SkeletonClip BobAndBlink() => new SkeletonClip(seconds: 3.2f) { PosesPerSecond = IdlePosesPerSecond }
+    private static SkeletonClip BobAndBlink() => new SkeletonClip(seconds: 3.2f) { PosesPerSecond = GameTime.GentleRate }
         .MoveY(Body, 0, 4, 0, 4, 0, 4, 0)
         .Rotate(Body, 0, 1.5f, 0, -1.5f, 0)
         .MoveY(Head, 0, 0, 2, 1, 0, 0, 2, 1, 0, 0, 2, 1, 0)
@@ -71,7 +69,7 @@ internal static class FigureRig
         .Scale(Mouth, 1, 0.8f, 1.2f, 1.1f, 1.15f, 1, 1)
         .ScaleY(Eyes, 1, 0.3f, 1.12f, 1.1f, 1, 1, 1);
 
-    private static SkeletonClip SlumpAndSigh() => new SkeletonClip(seconds: 2.6f)
+    private static SkeletonClip SlumpAndSigh() => new SkeletonClip(seconds: 2.6f) { PosesPerSecond = GameTime.GentleRate }
         .MoveY(Body, 0, -3, 7, 7, 7, 7, 7, 6, 0)
         .ScaleY(Body, 1, 1.04f, 0.95f, 0.95f, 0.95f, 0.95f, 0.95f, 0.96f, 1)
         .MoveY(Head, 0, -2, 9, 10, 10, 10, 10, 8, 0)

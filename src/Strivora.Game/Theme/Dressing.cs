@@ -1,5 +1,6 @@
 using Strivora.Engine.Animation;
 using Strivora.Engine.Inputs;
+using Strivora.Engine.Timing;
 using Strivora.Game.Theme.Parts;
 using Strivora.Game.Theme.Shapes;
 
@@ -63,7 +64,8 @@ internal static class Dressing
 
         /// <summary>Swells and shrinks for as long as it shows, to draw the eye to what is ready.</summary>
         public T Pulsing(float swell = 1.06f) =>
-            placed.Playing(new Clip(1.1f) { Loops = true }.Scale(placed.Node, Curve.Through(1, swell, 1)));
+            placed.Playing(new Clip(1.1f) { Loops = true, PosesPerSecond = GameTime.GentleRate }
+                .Scale(placed.Node, Curve.Through(1, swell, 1)));
 
         /// <summary>Turns slowly and for ever, as the rays behind a reward do.</summary>
         public T Spinning(float secondsPerTurn = 24) =>

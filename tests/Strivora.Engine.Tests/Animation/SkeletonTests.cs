@@ -2,6 +2,7 @@ using Strivora.Engine.Animation;
 using Strivora.Engine.Drawing;
 using Strivora.Engine.Maths;
 using Strivora.Engine.Tests.Ui;
+using Strivora.Engine.Timing;
 using Strivora.Engine.Ui;
 
 namespace Strivora.Engine.Tests.Animation;
@@ -38,24 +39,50 @@ public sealed class SkeletonTests : CanvasTest
     [InlineData(10f, 9)]
     public void A_clip_with_a_pose_rate_holds_each_pose_and_draws_nothing_until_the_next(float? rate, int drawn)
     {
+        Root.Add(At(0, 0, 200, 200, Swaying(rate)));
+
+        Assert.Equal(drawn, FramesDrawn(59));
+    }
+
+    [Fact]
+    public void A_figure_and_a_pulse_on_one_beat_take_their_poses_in_the_same_frames()
+    {
+        var badge = At(300, 0, 50, 50, new SolidGraphic());
+        Root.Add(At(0, 0, 200, 200, Swaying(GameTime.GentleRate)), badge);
+
+        // The pulse starts an odd number of frames after the figure, and still keeps its beat.
+        Host.Step(7);
+        var pulse = new Clip(1.1f) { Loops = true, PosesPerSecond = GameTime.GentleRate }
+            .Scale(badge, Curve.Through(1, 1.2f, 1));
+        badge.Attach(new Animator { Default = "pulse" }.On("pulse", pulse));
+
+        Assert.InRange(FramesDrawn(60), 29, 31);
+    }
+
+    private static SkeletonGraphic Swaying(float? rate)
+    {
         var swaying = new Skeleton(
             Figure.Drawing,
             new Rig().Bone("body", Vector2.Zero)
                 .Clip("sway", new SkeletonClip(1) { PosesPerSecond = rate }.MoveX("body", 0, 50)));
         var graphic = new SkeletonGraphic(swaying);
         graphic.Track.Set("sway", loop: true);
-        Root.Add(At(0, 0, 200, 200, graphic));
+        return graphic;
+    }
+
+    private int FramesDrawn(int steps)
+    {
         using var window = Surface.ForProcessor((int)Host.Runtime.ScreenSize.X, (int)Host.Runtime.ScreenSize.Y);
         Host.Runtime.Draw(window);
 
         var frames = 0;
-        for (var i = 0; i < 59; i++)
+        for (var i = 0; i < steps; i++)
         {
             Host.Step();
             frames += Host.Runtime.DrawChanges(window).IsEmpty ? 0 : 1;
         }
 
-        Assert.Equal(drawn, frames);
+        return frames;
     }
 
     [Theory]
