@@ -11,8 +11,7 @@ internal abstract partial class SocketBase
         // A copy, since the bytes lie in a container that is reused once this pass is over.
         if (deferring && packet.Rest is [var first, ..] && !IsLibraryOnly((PacketTypes)first))
         {
-            var kept = packet.Rest.ToArray();
-            forHost.Add(() => HandlePacket(new WireReader(kept)));
+            KeepForHost(packet.Rest.ToArray());
             return;
         }
 
@@ -105,4 +104,7 @@ internal abstract partial class SocketBase
         if (PortEvents.TryGetValue(packet.ReadByte(), out var handler))
             handler(packet.ReadPacket() ?? new Packet());
     }
+
+    // Apart, so that a packet handled at once makes no closure.
+    private void KeepForHost(byte[] kept) => forHost.Add(() => HandlePacket(new WireReader(kept)));
 }

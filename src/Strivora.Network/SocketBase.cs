@@ -309,12 +309,17 @@ internal abstract partial class SocketBase : IDisposable
             Network.Now,
             reconnecting ? config.ReConnectionTimeOut : FreezeConnectionTimeout + config.ConnectionTimeOut);
 
-        if (User is not { } user)
-            return;
         if (reconnecting)
-            ForApplication(() => user.InvokeReconnection(ConnectionResponseState.Trying));
+            TellReconnection(ConnectionResponseState.Trying);
         else if (wasReconnecting)
-            ForApplication(() => user.InvokeReconnection(ConnectionResponseState.Successfull));
+            TellReconnection(ConnectionResponseState.Successfull);
+    }
+
+    // Apart, so that the state's refresh on every packet received makes no closure.
+    private void TellReconnection(ConnectionResponseState state)
+    {
+        if (User is { } user)
+            ForApplication(() => user.InvokeReconnection(state));
     }
 
     /// <summary>Calls the application now, or, on a tick thread, in the endpoint thread's half of the tick.</summary>
