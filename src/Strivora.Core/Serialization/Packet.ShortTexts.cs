@@ -25,10 +25,10 @@ public partial class Packet
     private static int lastSharingRound;
 
     /// <summary>
-    /// Lets the texts read from here on share their strings with equal ones until <see cref="StopSharingTexts"/>, and
-    /// returns what the caller gives back to it. Inside a sharing read this changes nothing.
+    /// Lets the texts read from here on share their strings with equal ones until the scope ends. Inside a sharing
+    /// read this changes nothing.
     /// </summary>
-    internal static int ShareTexts()
+    internal static TextSharing ShareTexts()
     {
         var outer = sharingRound;
         if (outer == 0)
@@ -38,10 +38,14 @@ public partial class Packet
             sharingRound = lastSharingRound = round == 0 ? 1 : round;
         }
 
-        return outer;
+        return new TextSharing(outer);
     }
 
-    internal static void StopSharingTexts(int outer) => sharingRound = outer;
+    /// <summary>A read in which equal texts share their strings; its end restores the read around it.</summary>
+    internal readonly ref struct TextSharing(int outer)
+    {
+        public void Dispose() => sharingRound = outer;
+    }
 
     /// <summary>
     /// Reads a text of 1 to 16 bytes that are plain ASCII, or returns null and leaves the cursor where it was. The count

@@ -31,7 +31,7 @@ internal sealed class ArrayCodec<T> : Codec<T?[]>
             return null;
 
         var array = new T?[count];
-        var outer = Packet.ShareTexts();
+        using var sharing = Packet.ShareTexts();
         try
         {
             for (var i = 0; i < array.Length; i++)
@@ -40,10 +40,6 @@ internal sealed class ArrayCodec<T> : Codec<T?[]>
         catch (InvalidDataException error)
         {
             throw new InvalidDataException(CannotRead, error);
-        }
-        finally
-        {
-            Packet.StopSharingTexts(outer);
         }
 
         return array;

@@ -29,18 +29,11 @@ internal sealed class DictionaryCodec<TDictionary, TKey, TValue> : Codec<TDictio
             return default;
 
         var dictionary = Activator.CreateInstance<TDictionary>();
-        var outer = Packet.ShareTexts();
-        try
+        using var sharing = Packet.ShareTexts();
+        for (var i = 0; i < count; i++)
         {
-            for (var i = 0; i < count; i++)
-            {
-                var key = keys.Read(packet) ?? throw new InvalidDataException("A dictionary key is null or empty.");
-                dictionary.Add(key, values.Read(packet));
-            }
-        }
-        finally
-        {
-            Packet.StopSharingTexts(outer);
+            var key = keys.Read(packet) ?? throw new InvalidDataException("A dictionary key is null or empty.");
+            dictionary.Add(key, values.Read(packet));
         }
 
         return dictionary;

@@ -29,26 +29,19 @@ internal sealed class ListCodec<TList, T> : Codec<TList>
             return default;
 
         var list = Activator.CreateInstance<TList>();
-        var outer = Packet.ShareTexts();
-        try
+        using var sharing = Packet.ShareTexts();
+        if (list is List<T?> plain)
         {
-            if (list is List<T?> plain)
-            {
-                // Filling the list's own array skips the type check that each Add makes of a reference.
-                CollectionsMarshal.SetCount(plain, count);
-                var elements = CollectionsMarshal.AsSpan(plain);
-                for (var i = 0; i < elements.Length; i++)
-                    elements[i] = element.Read(packet);
-            }
-            else
-            {
-                for (var i = 0; i < count; i++)
-                    list.Add(element.Read(packet));
-            }
+            // Filling the list's own array skips the type check that each Add makes of a reference.
+            CollectionsMarshal.SetCount(plain, count);
+            var elements = CollectionsMarshal.AsSpan(plain);
+            for (var i = 0; i < elements.Length; i++)
+                elements[i] = element.Read(packet);
         }
-        finally
+        else
         {
-            Packet.StopSharingTexts(outer);
+            for (var i = 0; i < count; i++)
+                list.Add(element.Read(packet));
         }
 
         return list;
