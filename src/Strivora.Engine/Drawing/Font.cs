@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Strivora.Engine.Drawing;
 
 /// <summary>One embedded face. Its measures are in font sizes: unhinted outlines scale evenly.</summary>
-internal sealed class Font(SKFont font)
+internal sealed class Font(SKFont font, Typeface face)
 {
     private const float MeasuringSize = 256;
 
@@ -40,8 +40,7 @@ internal sealed class Font(SKFont font)
             return;
 
         var faces = sizedFaces ??= new SKFont?[Faces.Length];
-        var index = Array.IndexOf(Faces, this);
-        var sized = faces[index] ??= Sized(font.Typeface, size);
+        var sized = faces[(int)face] ??= Sized(font.Typeface, size);
         sized.Size = size;
 
         // The same glyphs, placed the same way, as a text blob of them would give, without making one.
@@ -80,6 +79,6 @@ internal sealed class Font(SKFont font)
         using var file = typeof(Font).Assembly.GetManifestResourceStream(name)
             ?? throw new InvalidOperationException($"The font {name} is not embedded.");
         using var data = SKData.Create(file);
-        return new Font(Sized(SKTypeface.FromData(data), MeasuringSize));
+        return new Font(Sized(SKTypeface.FromData(data), MeasuringSize), face);
     }
 }
