@@ -152,11 +152,12 @@ internal sealed class HUD : Component
                 continue;
 
             var reach = ReachOf(fixtures[i]);
+            var onCanvas = OnCanvas(reach);
             fixtureReaches.Add(reach);
-            reaches.Add(OnCanvas(reach));
+            reaches.Add(onCanvas);
 
             // A board fades over what is behind it; a control does not, and its key and name must stay readable.
-            (fixtures[i].Find<SeeThrough>() is null ? controlReaches : boardReaches).Add(OnCanvas(reach));
+            (fixtures[i].Find<SeeThrough>() is null ? controlReaches : boardReaches).Add(onCanvas);
         }
 
         // The plates fade under the count-down, and leave the banners alone.
