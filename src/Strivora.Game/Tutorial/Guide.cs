@@ -62,12 +62,15 @@ internal sealed class Guide : Widget
     /// <summary>How far the figure stands from its corner towards the middle, to keep clear of what is in play.</summary>
     private float slide;
 
+    /// <summary>How far the figure stands over the bottom edge, on what lies there, to leave its texts readable.</summary>
+    private float rise;
+
     public enum SidePositionType { Left, Right }
 
     public void Open(SidePositionType sidePosition, string text, bool enableWall = false, bool enableDark = true)
     {
         isTouchedToWall = false;
-        slide = 0;
+        (slide, rise) = (0, 0);
         (this.sidePosition, this.text, this.enableWall, this.enableDark) = (sidePosition, text, enableWall, enableDark);
         SetDatas();
         Open();
@@ -78,7 +81,7 @@ internal sealed class Guide : Widget
     {
         var isLeft = sidePosition == SidePositionType.Left;
         guideCharacterTransform.LocalScale = guideCharacterTransform.LocalScale with { X = isLeft ? 1 : -1 };
-        pivoRectTransform.At(isLeft ? Alignment.BottomLeft : Alignment.BottomRight, FigureInset + slide, 0);
+        pivoRectTransform.At(isLeft ? Alignment.BottomLeft : Alignment.BottomRight, FigureInset + slide, rise);
         infoPointer.At(isLeft ? Alignment.TopRight : Alignment.TopLeft, BubbleInset, BubbleDrop);
         Layout.RebuildNow(Node);
 
@@ -123,15 +126,16 @@ internal sealed class Guide : Widget
     }
 
     /// <summary>
-    /// Moves the coach off what is in play: to the other bottom corner, or along the bottom towards the middle, or
-    /// both, whichever leaves most in sight. The corner asked for is kept while it covers nothing.
+    /// Moves the coach off what is in play and off the texts on screen: to the other bottom corner, or along the
+    /// bottom towards the middle, or both, and then, where he would stand on texts, up over them; whichever leaves
+    /// most in sight. The corner asked for is kept while it covers nothing.
     /// </summary>
     private void KeepClear()
     {
         if (popupInfos is not { } bubble)
             return;
 
-        var boxes = InPlay.Boxes();
+        var boxes = InSight();
         Box[] now = [pivoRectTransform.Rect.WorldBounds, bubble.content.Rect.WorldBounds];
         var covered = InPlay.Covered(boxes, now);
         if (covered <= 0)
@@ -139,36 +143,77 @@ internal sealed class Guide : Widget
 
         var scale = Canvas.Scale;
         var inward = sidePosition == SidePositionType.Left ? 1 : -1;
-        var home = Array.ConvertAll(now, box => box.Offset(-inward * slide * scale, 0));
-        var best = (Covered: covered * SwitchShare, Side: sidePosition, Slide: slide);
-        // The other corner first, as it was drawn for; then along the bottom, from this corner and from the other.
-        foreach (var (across, slides) in ((bool, bool)[])[(true, false), (false, true), (true, true)])
+        var home = Array.ConvertAll(now, box => box.Offset(-inward * slide * scale, -rise * scale));
+
+        // On the pitch, what lies over the controls is where the players run.
+        var canRise = !InPlay.OnThePitch;
+        var best = (Covered: covered * SwitchShare, Side: sidePosition, Slide: slide, Rise: rise);
+        // The corner itself, then the other, as it was drawn for; then along the bottom, from this corner and from
+        // the other, stopping past each thing met; each on the ground first.
+        foreach (var (across, slides) in ((bool, bool)[])[(false, false), (true, false), (false, true), (true, true)])
         {
             var corner = across ? Array.ConvertAll(home, Mirrored) : home;
             var way = across ? -inward : inward;
-            var slid = slides ? SlideClear(corner[0], way, boxes) : 0;
-            var placed = Array.ConvertAll(corner, box => box.Offset(way * slid * scale, 0));
-            var left = InPlay.Covered(boxes, placed);
-            if (left < best.Covered)
-                best = (left, across ? Flipped(sidePosition) : sidePosition, slid);
+            foreach (var slid in slides ? SlideStops(corner[0], way, boxes) : [0])
+            {
+                var placed = Array.ConvertAll(corner, box => box.Offset(way * slid * scale, 0));
+                foreach (var rises in canRise ? (bool[])[false, true] : [false])
+                {
+                    var risen = rises ? RiseClear(placed[0], boxes) : 0;
+                    var left = InPlay.Covered(boxes, Array.ConvertAll(placed, box => box.Offset(0, risen * scale)));
+                    if (left < best.Covered)
+                        best = (left, across ? Flipped(sidePosition) : sidePosition, slid, risen);
+                }
+            }
         }
 
-        if (best.Side == sidePosition && best.Slide == slide)
+        if (best.Side == sidePosition && best.Slide == slide && best.Rise == rise)
             return;
 
-        (sidePosition, slide) = (best.Side, best.Slide);
+        (sidePosition, slide, rise) = (best.Side, best.Slide, best.Rise);
         SetDatas();
     }
 
+    /// <summary>What the coach must leave in sight: what is in play, and the texts on screen.</summary>
+    private static List<(Box Box, float Weight)> InSight()
+    {
+        var boxes = InPlay.Boxes();
+        boxes.AddRange(InPlay.TextsInSight().Select(text => (text, 1f)));
+        return boxes;
+    }
+
     /// <summary>
-    /// How far the figure must go from its corner towards the middle to stand clear of what is in play; at most to
-    /// where it would stand beside itself in the other corner.
+    /// How far the figure must go up from the bottom edge to stand over what is in play below it; at most to where
+    /// his head meets the top.
     /// </summary>
-    private static float SlideClear(Box figure, int way, List<(Box Box, float Weight)> boxes)
+    private static float RiseClear(Box figure, List<(Box Box, float Weight)> boxes)
+    {
+        var (scale, rise) = (Canvas.Scale, 0f);
+        var highest = (Screen.Height - figure.Height) / scale;
+        for (var tries = 0; tries < boxes.Count; tries++)
+        {
+            var at = figure.Offset(0, rise * scale);
+            var met = boxes.Where(target => target.Box.Overlaps(at)).ToList();
+            if (met.Count == 0)
+                break;
+
+            rise = (met.Max(target => target.Box.Max.Y - figure.Min.Y) / scale) + Metrics.Gap;
+        }
+
+        return MathF.Min(rise, MathF.Max(0, highest));
+    }
+
+    /// <summary>
+    /// The places on the way from the figure's corner towards the middle, each just past what it met at the one
+    /// before, until it stands clear of what is in play; at most to where it would stand beside itself in the other
+    /// corner.
+    /// </summary>
+    private static List<float> SlideStops(Box figure, int way, List<(Box Box, float Weight)> boxes)
     {
         var (scale, slide) = (Canvas.Scale, 0f);
-        var farthest = (Screen.Width - (2 * figure.Width)) / scale;
-        for (var tries = 0; tries < boxes.Count; tries++)
+        var farthest = MathF.Max(0, (Screen.Width - (2 * figure.Width)) / scale);
+        List<float> stops = [];
+        for (var tries = 0; tries < boxes.Count && slide < farthest; tries++)
         {
             var at = figure.Offset(way * slide * scale, 0);
             var met = boxes.Where(target => target.Box.Overlaps(at)).ToList();
@@ -177,9 +222,10 @@ internal sealed class Guide : Widget
 
             slide = met.Max(target => (way > 0 ? target.Box.Max.X - figure.Min.X : figure.Max.X - target.Box.Min.X) / scale)
                 + Metrics.Gap;
+            stops.Add(MathF.Min(slide, farthest));
         }
 
-        return MathF.Min(slide, MathF.Max(0, farthest));
+        return stops;
     }
 
     /// <summary>Shows the tap hint at the bottom's middle, or beside the figure where it stands there.</summary>
@@ -228,7 +274,7 @@ internal sealed class Guide : Widget
             if (placed.Overlaps(box))
                 OverHead(bubble, isLeft ? (edge, box.Min.X - edge) : (box.Max.X + edge, Screen.Width - edge));
         }
-        else if (slide > 0 && InPlay.Boxes() is var boxes && InPlay.Covered(boxes, placed) > 0)
+        else if ((slide > 0 || rise > 0) && InSight() is var boxes && InPlay.Covered(boxes, placed) > 0)
         {
             OverHead(bubble, FreeSpan(boxes, placed, edge));
         }

@@ -2,6 +2,7 @@ using Strivora.Engine.Maths;
 using Strivora.Game.Characters;
 using Strivora.Game.Home;
 using Strivora.Game.Match.Controls;
+using Strivora.Game.Match.Flow;
 using Strivora.Game.Theme.Parts;
 using Strivora.Toolkit.Widgets;
 
@@ -77,6 +78,29 @@ internal static class InPlay
         return [.. screen.FindAllInChildren<Label>()
             .Where(label => label is { Enabled: true, Color.A: > 0, Text.Length: > 0 } && label.Node.IsShown()
                 && IsShown(label.Node) && !label.Node.IsWithin(pointed) && (coach is null || !label.Node.IsWithin(coach)))
+            .Select(label => label.WorldTextBounds)];
+    }
+
+    /// <summary>Whether a match is on, where the coach and the hand keep off its controls.</summary>
+    public static bool OnThePitch => MatchController.current is not null;
+
+    /// <summary>
+    /// The texts that the coach must leave readable: those on the dialog on top, or else on the open pages, but for
+    /// his own. In a match none beyond the controls, as the players' plates run about under him.
+    /// </summary>
+    public static List<Box> TextsInSight()
+    {
+        if (OnThePitch)
+            return [];
+
+        var coach = TutorialController.m?.guide.Node;
+        var screen = DialogFrame.Topmost?.Node ?? Widget.GetWidget(PageHistory.RootName)?.Node;
+        if (screen is null)
+            return [];
+
+        return [.. screen.FindAllInChildren<Label>()
+            .Where(label => label is { Enabled: true, Color.A: > 0, Text.Length: > 0 } && label.Node.IsShown()
+                && IsShown(label.Node) && (coach is null || !label.Node.IsWithin(coach)))
             .Select(label => label.WorldTextBounds)];
     }
 

@@ -4,6 +4,7 @@ using Strivora.Engine.Ui;
 using Strivora.Game.Characters;
 using Strivora.Game.Home;
 using Strivora.Game.Match.Controls;
+using Strivora.Game.Match.Flow;
 using Strivora.Game.Theme.Parts;
 using Strivora.Game.Tutorial;
 using Strivora.Toolkit.Widgets;
@@ -75,6 +76,8 @@ public sealed class GuideGeometryTests
             {
                 foreach (var (name, control) in controls.Where(control => control.Box.Overlaps(box)))
                     yield return $"{step}: the {what} at {Show(box)} covers the {name} at {Show(control)} by {Overlap(box, control):0} px²";
+                foreach (var (name, text) in TextsInSight().Where(text => text.Box.Overlaps(box)))
+                    yield return $"{step}: the {what} at {Show(box)} covers the {name} at {Show(text)}";
             }
         }
 
@@ -118,6 +121,27 @@ public sealed class GuideGeometryTests
         {
             yield return ("select button", Drawn(details.selectButton.Node));
             yield return ("upgrade", Drawn(details.upgradeDisplay.Node));
+        }
+    }
+
+    /// <summary>
+    /// The texts on screen, but for the coach's own: those on the dialog on top, or on the open pages; in a match
+    /// only the controls', which are checked as controls.
+    /// </summary>
+    private static IEnumerable<(string Name, Box Box)> TextsInSight()
+    {
+        if (MatchController.current is not null)
+            yield break;
+
+        var coach = TutorialWalk.Controller.guide.Node;
+        var onTop = DialogFrame.Topmost?.Node;
+        foreach (var label in Stage.FindAll<Label>())
+        {
+            if (label is { Enabled: true, Color.A: > 0, Text.Length: > 0 } && label.Node.IsShown() && IsShown(label.Node)
+                && !label.Node.IsWithin(coach) && (onTop is null || label.Node.IsWithin(onTop)))
+            {
+                yield return ($"text \"{label.Text}\" ({label.Node.Path})", label.WorldTextBounds);
+            }
         }
     }
 
