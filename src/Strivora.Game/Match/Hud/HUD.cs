@@ -126,8 +126,11 @@ internal sealed class HUD : Component
     {
         // The controlled player's arrow looks again once everything else has moved: a banner that has just grown over
         // him, or a kick-off that has just put him elsewhere, brings it out in this frame and not in the next.
-        if (Player.current?.uiController?.hudPointer is { } own)
+        if (Player.current?.uiController is { hudPointer: { } own } controller)
+        {
             own.UpdatePos();
+            controller.hudInfo?.GiveWayToOwnArrow();
+        }
 
         arrows.Clear();
         plates.Clear();

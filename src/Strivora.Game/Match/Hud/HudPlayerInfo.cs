@@ -98,9 +98,10 @@ internal sealed class HudPlayerInfo : HudDisplayLayer
 
     public override void UpdatePos()
     {
-        // Another player whose body has left the view has his edge arrow, which carries his name.
+        // Another player whose body has left the view has his edge arrow, which carries his name; so has the
+        // controlled player while a board, a button or a banner hides him.
         Node.Active = target is { } point && GameCamera.IsVisible(point.Position)
-            && (player is not { } shown || shown == Player.current || GameCamera.IsVisible(shown.Position));
+            && (player is not { } shown || (shown == Player.current ? !HasOwnArrow : GameCamera.IsVisible(shown.Position)));
         if (!Node.Active)
         {
             placed = false;
@@ -115,7 +116,19 @@ internal sealed class HudPlayerInfo : HudDisplayLayer
         fixedCanvasGroup.Opacity = Smoothing.Towards(fixedCanvasGroup.Opacity, clear ? 1 : 0, FadeRate * GameTime.Delta);
     }
 
+    /// <summary>Hides the plate of the controlled player while his edge arrow shows, which carries his name.</summary>
+    public void GiveWayToOwnArrow()
+    {
+        if (!HasOwnArrow || !Node.Active)
+            return;
+
+        Node.Active = false;
+        placed = false;
+    }
+
     protected override void OnCreate() => powerSlider.Node.Active = false;
+
+    private bool HasOwnArrow => controller?.hudPointer is { Node.Active: true, IsOwn: true };
 
     /// <summary>Stands at the shift from the anchor, with the whole plate on the screen.</summary>
     private void Follow() => rect.AnchoredPosition = anchor + shift + HUD.PushInside(BoxAt(shift));

@@ -284,6 +284,35 @@ public sealed class HudTests
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void The_controlled_player_under_a_button_shows_his_name_on_his_arrow_or_on_his_plate_never_on_both(int width, int height)
+    {
+        using var game = ShownMatch.InPlay();
+        game.Resize(width, height);
+        GameCamera.Lock(0, 0);
+        game.Ball.PlaceAt(0, 3);
+        var (camera, shoot, me) = (game.Find<Camera>(), game.Find("skillButtons/skill1"), game.Me);
+        var down = Vector3.Transform(Vector3.UnitZ, camera.Node.Rotation);
+        var (arrows, plates) = (0, 0);
+        foreach (var (across, up) in new[] { (0f, 0f), (-0.45f, 0.5f), (0.4f, 0.55f), (-1.5f, 1.5f), (-3f, 3f) })
+        {
+            var bounds = shoot.Rect.WorldBounds;
+            var at = camera.ViewportToWorld(new Vector3((bounds.Center + (new Vector2(across, up) * bounds.Size)) / Screen.Size, 0));
+            var under = at + (down * ((me.Radius - at.Y) / down.Y));
+            me.PlaceAt(under.X, under.Z);
+            game.Run(1);
+
+            var (plate, arrow) = (me.uiController!.hudInfo!, me.uiController.hudPointer);
+            var (plateShows, arrowShows) = (plate.Node.Active && plate.fixedCanvasGroup.Opacity > 0, arrow is { Node.Active: true });
+            Assert.False(plateShows && arrowShows, $"Both show, {across}, {up} from the Shoot button's middle.");
+            (arrows, plates) = (arrows + (arrowShows ? 1 : 0), plates + (plateShows ? 1 : 0));
+        }
+
+        Assert.True(arrows > 0 && plates > 0, $"{arrows} arrows, {plates} plates");
+    }
+
     [Fact]
     public void A_plate_is_cut_to_twelve_letters_and_steps_aside_from_a_body_behind_it()
     {
