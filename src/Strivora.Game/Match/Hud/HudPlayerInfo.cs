@@ -86,8 +86,9 @@ internal sealed class HudPlayerInfo : HudDisplayLayer
     }
 
     /// <summary>
-    /// Hides the plate at once while it lies on an edge arrow, which carries the name of someone out of sight, or on a
-    /// button, whose key and name must stay readable; it fades in again once it has left them.
+    /// Hides the plate at once while it lies on an edge arrow, which carries the name of someone out of sight, on a
+    /// button, whose key and name must stay readable, or on a plate that chose its place first; it fades in again
+    /// once it has left them.
     /// </summary>
     public void LieOnKept(bool isOnKept)
     {
@@ -98,10 +99,12 @@ internal sealed class HudPlayerInfo : HudDisplayLayer
 
     public override void UpdatePos()
     {
-        // Another player whose body has left the view has his edge arrow, which carries his name; so has the
-        // controlled player while a board, a button or a banner hides him.
-        Node.Active = target is { } point && GameCamera.IsVisible(point.Position)
-            && (player is not { } shown || (shown == Player.current ? !HasOwnArrow : GameCamera.IsVisible(shown.Position)));
+        // A player whose body has left the view has his edge arrow, which carries his name; so has the controlled
+        // player while a board, a button or a banner hides him. One whose head is over the top of the view still has
+        // his plate, under him.
+        Node.Active = target is { } point && (player is { } shown
+            ? GameCamera.IsVisible(shown.Position) && !HasOwnArrow
+            : GameCamera.IsVisible(point.Position));
         if (!Node.Active)
         {
             placed = false;

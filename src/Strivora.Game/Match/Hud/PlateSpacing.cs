@@ -8,8 +8,8 @@ namespace Strivora.Game.Match.Hud;
 /// arrows and to the boards and buttons. Each plate takes the first clear place of a few near its player: over him,
 /// under him, then a row further out above and below; the controlled player's plate chooses first. Where none is
 /// clear, it takes the place that covers least of the arrows, which carry the names of those out of sight, and of the
-/// buttons, whose keys and names must stay readable, and then least of the rest; a plate that lies on an arrow or a
-/// button on its way or for want of room hides.
+/// buttons, whose keys and names must stay readable, and then least of the rest; a plate that lies on an arrow, a
+/// button or a plate that chose before it, on its way or for want of room, hides.
 /// </summary>
 internal sealed class PlateSpacing
 {
@@ -34,6 +34,9 @@ internal sealed class PlateSpacing
     /// <summary>The arrows and the buttons, which no plate may hide.</summary>
     private readonly List<Box> kept = [];
 
+    /// <summary>The plates that show, as they stand; a plate placed later that would lie on one hides.</summary>
+    private readonly List<Box> shown = [];
+
     /// <summary>Places every plate in the list, which it may reorder.</summary>
     /// <param name="boards">The boxes of the boards on the canvas, which fade over what is behind them.</param>
     /// <param name="controls">The boxes of the buttons and the stick on the canvas, with their keys and names.</param>
@@ -42,6 +45,7 @@ internal sealed class PlateSpacing
     {
         taken.Clear();
         kept.Clear();
+        shown.Clear();
         taken.AddRange(boards);
         kept.AddRange(controls);
         for (var i = 0; i < plates.Count; i++)
@@ -59,7 +63,11 @@ internal sealed class PlateSpacing
         {
             var chosen = Choose(plate, canvasSize / 2);
             var offset = OffsetOf(plate, chosen);
-            plate.LieOnKept(Covered(kept, plate.GiveWay(chosen, offset)) > 0);
+            var drawn = plate.GiveWay(chosen, offset);
+            var hides = Covered(kept, drawn) > 0 || Covered(shown, drawn) > 0;
+            plate.LieOnKept(hides);
+            if (!hides)
+                shown.Add(drawn);
             taken.Add(plate.BoxAt(offset));
         }
     }

@@ -284,6 +284,34 @@ public sealed class HudTests
         }
     }
 
+    // The user first, then the others in their order of making, packed closer than their plates have room for.
+    [Theory]
+    [InlineData(1280, 720, new[] { 0f, 0, 0.3f, 0.2f, -0.3f, 0.1f, 0.1f, -0.3f, 0.2f, 0.5f, -0.2f, -0.4f })]
+    [InlineData(960, 540, new[] { 0f, 0, 0.3f, 0.2f, -0.3f, 0.1f, 0.1f, -0.3f, 0.2f, 0.5f, -0.2f, -0.4f })]
+    [InlineData(1280, 720, new[] { 2f, 3.5f, 2.4f, 3.6f, 1.6f, 3.4f, 2.2f, 3.2f, 1.8f, 3.7f, 2.5f, 3.3f })]
+    [InlineData(960, 540, new[] { -3f, 0, -2, 0, -1, 0, 0, 0, 1, 0, 2, 0 })]
+    public void No_two_plates_of_a_crowd_show_over_each_other(int width, int height, float[] places)
+    {
+        using var game = ShownMatch.InPlay();
+        game.Resize(width, height);
+        GameCamera.Lock(0, 0);
+        var players = game.Match.players.Cast<Player>().OrderBy(player => player != game.Me).ToList();
+        foreach (var (player, index) in players.Select((player, index) => (player, index)))
+            player.PlaceAt(places[2 * index], places[(2 * index) + 1]);
+        game.Ball.PlaceAt(6, -6);
+        game.Run(1);
+        game.Screenshot($"match-crowd-plates-{width}x{height}-{places[1]}");
+
+        var shown = players.Select(player => player.uiController?.hudInfo).OfType<HudPlayerInfo>()
+            .Where(plate => plate.Node.Active && plate.fixedCanvasGroup.Opacity > 0).ToList();
+        Assert.Contains(shown, plate => plate.player == game.Me);
+        foreach (var plate in shown)
+        {
+            var over = shown.Where(other => other != plate && other.NameBounds.Overlaps(plate.NameBounds)).Select(other => other.textName.Text);
+            Assert.True(!over.Any(), $"{plate.textName.Text}'s plate lies on {string.Join(", ", over)}'s");
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]
