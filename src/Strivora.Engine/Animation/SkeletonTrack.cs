@@ -7,6 +7,9 @@ public sealed class SkeletonTrack(Skeleton skeleton)
 {
     private const float BlendSeconds = 0.15f;
 
+    // A time that the clock counts as a whole number of poses may fall a hair short of it.
+    private const float PoseTolerance = 1e-3f;
+
     private readonly Queue<Entry> queue = new();
     private readonly BonePose[] poses = new BonePose[skeleton.Rig.Bones.Count];
     private readonly BonePose[] posesLeft = new BonePose[skeleton.Rig.Bones.Count];
@@ -18,6 +21,9 @@ public sealed class SkeletonTrack(Skeleton skeleton)
     private bool blends;
     private Entry? posedEntry;
     private float posedTime = float.NaN;
+    private PoseKey? posedKey;
+    private PoseKey? leftKey;
+    private KeptPoses? images;
 
     public Skeleton Skeleton { get; } = skeleton;
 
@@ -74,7 +80,10 @@ public sealed class SkeletonTrack(Skeleton skeleton)
     public void Paint(Painter painter, Area area)
     {
         Pose();
-        Skeleton.Paint(painter, area, poses);
+        if (posedKey is not null)
+            images ??= new KeptPoses();
+
+        Skeleton.Paint(painter, area, poses, images, posedKey);
     }
 
     private void HandOverIfDue()
@@ -87,6 +96,7 @@ public sealed class SkeletonTrack(Skeleton skeleton)
     {
         Pose();
         poses.CopyTo(posesLeft, 0);
+        leftKey = posedKey is { FromClip: null } shown ? shown : null;
         blends = current is not null;
         (current, time, shownTime, completions, handOverTime) = (entry, startTime, startTime, 0, null);
     }
@@ -97,18 +107,34 @@ public sealed class SkeletonTrack(Skeleton skeleton)
         if (ReferenceEquals(posedEntry, current) && posedTime == shownTime)
             return;
 
-        (posedEntry, posedTime) = (current, shownTime);
+        (posedEntry, posedTime, posedKey) = (current, shownTime, null);
         Array.Fill(poses, BonePose.Rest);
         if (current is null)
             return;
 
-        var progress = shownTime / current.Clip.Length;
-        current.Clip.Sample(current.Loops ? progress % 1 : progress, Skeleton.Rig, poses);
+        var clip = current.Clip;
+        var progress = shownTime / clip.Length;
+        var blended = shownTime;
+        if (clip.PosesPerSecond is { } rate)
+        {
+            // Each pose is taken on the clip's own count, so that a pose of the same number always looks the same.
+            var count = (int)MathF.Ceiling((clip.Length * rate) - PoseTolerance);
+            var within = current.Loops ? shownTime % clip.Length : shownTime;
+            var number = Math.Min((int)MathF.Floor((within * rate) + PoseTolerance), count);
+            number = current.Loops ? number % count : number;
+            progress = MathF.Min(number / rate / clip.Length, 1);
+            blended = number / rate;
+            posedKey = !blends || shownTime >= BlendSeconds ? new PoseKey(clip, number)
+                : leftKey is { } left ? new PoseKey(clip, number, left.Clip, left.Number)
+                : null;
+        }
+
+        clip.Sample(current.Loops ? progress % 1 : progress, Skeleton.Rig, poses);
         if (!blends || shownTime >= BlendSeconds)
             return;
 
         for (var i = 0; i < poses.Length; i++)
-            poses[i] = BonePose.Lerp(posesLeft[i], poses[i], shownTime / BlendSeconds);
+            poses[i] = BonePose.Lerp(posesLeft[i], poses[i], blended / BlendSeconds);
     }
 
     private sealed record Entry(string Name, SkeletonClip Clip, bool Loops, float Delay, Action? Completed);

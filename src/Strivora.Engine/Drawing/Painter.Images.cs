@@ -17,9 +17,7 @@ public sealed partial class Painter
 
     private bool IsUpright => state.Transform is { M12: 0, M21: 0 };
 
-    private Vector2 PixelsPerUnit => new(
-        new Vector2(state.Transform.M11, state.Transform.M12).Length(),
-        new Vector2(state.Transform.M21, state.Transform.M22).Length());
+    private Vector2 PixelsPerUnit => PixelsPer(state.Transform);
 
     /// <summary>Stretches a sprite over an area; <see cref="Area.Fit"/> keeps its proportions.</summary>
     public void Sprite(Sprite sprite, Area area) => Blit(new RasterKey(sprite, new Area(sprite.Size)), area);
@@ -85,9 +83,15 @@ public sealed partial class Painter
         Math.Clamp((int)MathF.Round(size.X), 1, LargestSide),
         Math.Clamp((int)MathF.Round(size.Y), 1, LargestSide));
 
-    private SKImage ImageOf(in RasterKey key, Vector2 size)
+    private static Vector2 PixelsPer(in Matrix3x2 transform) => new(
+        new Vector2(transform.M11, transform.M12).Length(),
+        new Vector2(transform.M21, transform.M22).Length());
+
+    private SKImage ImageOf(in RasterKey key, Vector2 size) => ImageOf(key, size, state.Transform);
+
+    private SKImage ImageOf(in RasterKey key, Vector2 size, in Matrix3x2 transform)
     {
-        var pixels = WholePixels(size * PixelsPerUnit);
+        var pixels = WholePixels(size * PixelsPer(transform));
         if (ownImages is not null)
             return OwnImage(key, pixels);
 

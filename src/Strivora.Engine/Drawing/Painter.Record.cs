@@ -44,6 +44,7 @@ public sealed partial class Painter
         public const ulong ClipRect = 12;
         public const ulong ClipPath = 13;
         public const ulong ClipSector = 14;
+        public const ulong Pixels = 15;
     }
 
     private void Note(ref Fingerprint print, Area area, in Brush brush)

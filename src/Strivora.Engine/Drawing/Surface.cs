@@ -174,13 +174,13 @@ public sealed class Surface : IDisposable
             pixels = (memory.GetPixels(), memory.RowBytes);
         }
 
-        return (opened, new Painter(opened.Canvas, isStill));
+        return (opened, new Painter(opened.Canvas, isStill) { OnGpu = gpu is not null });
     }
 
     private (SKNoDrawCanvas, Painter) OpenSketch()
     {
         var canvas = new SKNoDrawCanvas(Width, Height);
-        return (canvas, new Painter(canvas, isStill));
+        return (canvas, new Painter(canvas, isStill) { OnGpu = gpu is not null });
     }
 
     private void Close()

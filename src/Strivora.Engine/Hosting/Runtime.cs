@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Strivora.Core.Timing;
+using Strivora.Engine.Animation;
 using Strivora.Engine.Audio;
 using Strivora.Engine.Diagnostics;
 using Strivora.Engine.Drawing;
@@ -84,6 +85,7 @@ public sealed class Runtime : IDisposable
 
         // The images that the last frame drew stay until now, however many surfaces it was drawn onto.
         RasterCache.Shared.EndFrame();
+        KeptPoses.Sweep();
         Time.BeginFrame();
         Mixer.AdvanceSilently(Time.UnscaledDelta);
         for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)

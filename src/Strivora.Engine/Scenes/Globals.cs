@@ -1,4 +1,5 @@
 using Strivora.Core.Tools;
+using Strivora.Engine.Animation;
 
 namespace Strivora.Engine.Scenes;
 
@@ -9,11 +10,13 @@ public static class Globals
 
     /// <summary>
     /// Returns every <see cref="Global{T}"/> to its initial value, and the static state of the lower layers to its
-    /// start (<see cref="ProcessState"/>): the shared clock to the system's time, the count of reply callbacks to 0.
+    /// start (<see cref="ProcessState"/>): the shared clock to the system's time, the count of reply callbacks to 0;
+    /// and forgets the poses that figures kept.
     /// </summary>
     public static void Reset()
     {
         Generation++;
         ProcessState.Reset();
+        KeptPoses.ForgetAll();
     }
 }

@@ -1,0 +1,131 @@
+namespace Strivora.Engine.Drawing;
+
+/// <summary>
+/// A picture's pixels kept small: cut to the part that has ink, each row as runs of one colour and stretches copied
+/// as they are. Flat fills and clear corners, most of a drawing, then cost a few bytes a row, and unpacking is a
+/// fill or a copy a run.
+/// </summary>
+internal sealed class PackedPixels
+{
+    // A run of fewer pixels of one colour is cheaper copied than counted.
+    private const int ShortestRun = 3;
+
+    // A run's count and kind share 16 bits, so a longer row is cut into several runs.
+    private const int LongestRun = short.MaxValue;
+
+    private readonly ushort[] runs;
+    private readonly uint[] colours;
+
+    private PackedPixels(PixelRect ink, ushort[] runs, uint[] colours) => (Ink, this.runs, this.colours) = (ink, runs, colours);
+
+    /// <summary>The part of the packed pixels that has ink, where they were taken from; empty for none.</summary>
+    public PixelRect Ink { get; }
+
+    public long Bytes => (runs.Length * sizeof(ushort)) + (colours.Length * sizeof(uint)) + 96;
+
+    /// <summary>Packs the pixels of a rectangle, one row after another <paramref name="stride"/> pixels apart.</summary>
+    public static PackedPixels Pack(ReadOnlySpan<uint> pixels, int stride, PixelRect from, Packing scratch)
+    {
+        var ink = InkOf(pixels, stride, from);
+        scratch.Clear();
+        for (var y = ink.Y; y < ink.Bottom; y++)
+            PackRow(pixels.Slice((y * stride) + ink.X, ink.Width), scratch);
+
+        return new PackedPixels(ink, [.. scratch.Runs], [.. scratch.Colours]);
+    }
+
+    /// <summary>Writes the inked part back, at its own place among pixels of that stride.</summary>
+    public void Unpack(Span<uint> pixels, int stride)
+    {
+        var (run, colour) = (0, 0);
+        for (var y = Ink.Y; y < Ink.Bottom; y++)
+        {
+            var row = pixels.Slice((y * stride) + Ink.X, Ink.Width);
+            while (!row.IsEmpty)
+            {
+                var word = runs[run++];
+                var count = word >> 1;
+                if ((word & 1) != 0)
+                {
+                    row[..count].Fill(colours[colour++]);
+                }
+                else
+                {
+                    colours.AsSpan(colour, count).CopyTo(row);
+                    colour += count;
+                }
+
+                row = row[count..];
+            }
+        }
+    }
+
+    private static void PackRow(ReadOnlySpan<uint> row, Packing into)
+    {
+        var copied = 0;
+        var x = 0;
+        while (x < row.Length)
+        {
+            var run = 1;
+            while (x + run < row.Length && run < LongestRun && row[x + run] == row[x])
+                run++;
+
+            if (run < ShortestRun)
+            {
+                x += run;
+                continue;
+            }
+
+            Copy(row[copied..x], into);
+            into.Runs.Add((ushort)((run << 1) | 1));
+            into.Colours.Add(row[x]);
+            x += run;
+            copied = x;
+        }
+
+        Copy(row[copied..], into);
+    }
+
+    private static void Copy(ReadOnlySpan<uint> stretch, Packing into)
+    {
+        for (; !stretch.IsEmpty; stretch = stretch[Math.Min(stretch.Length, LongestRun)..])
+        {
+            var part = stretch[..Math.Min(stretch.Length, LongestRun)];
+            into.Runs.Add((ushort)(part.Length << 1));
+            foreach (var pixel in part)
+                into.Colours.Add(pixel);
+        }
+    }
+
+    private static PixelRect InkOf(ReadOnlySpan<uint> pixels, int stride, PixelRect from)
+    {
+        var (left, top, right, bottom) = (from.Right, from.Bottom, from.X, from.Y);
+        for (var y = from.Y; y < from.Bottom; y++)
+        {
+            var row = pixels.Slice((y * stride) + from.X, from.Width);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+
+            (top, bottom) = (Math.Min(top, y), y + 1);
+            left = Math.Min(left, from.X + first);
+            right = Math.Max(right, from.X + row.LastIndexOfAnyExcept(0u) + 1);
+        }
+
+        return bottom > top ? PixelRect.FromEdges(left, top, right, bottom) : default;
+    }
+
+    /// <summary>What a packing is gathered in before it is copied out at its size, kept for the next.</summary>
+    internal sealed class Packing
+    {
+        public List<ushort> Runs { get; } = [];
+
+        public List<uint> Colours { get; } = [];
+
+        public void Clear()
+        {
+            Runs.Clear();
+            Colours.Clear();
+        }
+    }
+}
