@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Strivora.Engine.Drawing;
@@ -33,7 +34,7 @@ internal readonly record struct RasterKey(object Source, Area Bounds, SKColor In
 
         PaintWithin(canvas);
         canvas.RestoreToCount(1);
-        return scratch.Copy(pixels);
+        return scratch.Copy(pixels, Source is Sprite);
     }
 
     private SKImage RasterizeAlone(SKSizeI pixels)
@@ -53,8 +54,29 @@ internal readonly record struct RasterKey(object Source, Area Bounds, SKColor In
             canvas.RestoreToCount(1);
         }
 
+        // A picture that turned out to cover all its pixels, such as a texture, is copied rather than blended.
+        if (alpha == SKAlphaType.Premul && Source is Sprite && Covers(bitmap.GetPixelSpan(), bitmap.RowBytes, pixels))
+            return SKImage.FromPixelCopy(bitmap.Info.WithAlphaType(SKAlphaType.Opaque), bitmap.GetPixels(), bitmap.RowBytes);
+
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>Whether every pixel of the top left corner is fully opaque.</summary>
+    private static bool Covers(ReadOnlySpan<byte> bytes, int bytesPerRow, SKSizeI pixels)
+    {
+        const uint opaque = 0xFF000000;
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            var row = MemoryMarshal.Cast<byte, uint>(bytes.Slice(y * bytesPerRow, pixels.Width * sizeof(uint)));
+            foreach (var pixel in row)
+            {
+                if (pixel < opaque)
+                    return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>From the source's own space to the image's pixels.</summary>
@@ -124,11 +146,17 @@ internal readonly record struct RasterKey(object Source, Area Bounds, SKColor In
             return filtering;
         }
 
-        /// <summary>An image of the top left corner, as far as it was drawn.</summary>
-        public SKImage Copy(SKSizeI pixels)
+        /// <summary>
+        /// An image of the top left corner, as far as it was drawn; one that may turn out opaque is marked so when it
+        /// is, which lets it be copied onto a frame rather than blended.
+        /// </summary>
+        public SKImage Copy(SKSizeI pixels, bool mayCover)
         {
-            var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            return SKImage.FromPixelCopy(info, bitmap!.GetPixels(), bitmap.RowBytes);
+            var bytesPerRow = bitmap!.RowBytes;
+            var covers = mayCover && Covers(bitmap.GetPixelSpan(), bytesPerRow, pixels);
+            var info = new SKImageInfo(
+                pixels.Width, pixels.Height, SKColorType.Bgra8888, covers ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            return SKImage.FromPixelCopy(info, bitmap.GetPixels(), bytesPerRow);
         }
     }
 }

@@ -145,6 +145,23 @@ public sealed class RasterCacheTests
         }
     }
 
+    [Theory]
+    [InlineData("""<rect width="10" height="10" fill="red"/>""", 60, true)]
+    [InlineData("""<rect width="10" height="10" fill="red"/>""", 2000, true)]
+    [InlineData("""<rect width="10" height="10" fill="red" opacity="0.99"/>""", 60, false)]
+    [InlineData("""<circle cx="5" cy="5" r="5" fill="red"/>""", 60, false)]
+    [InlineData("""<circle cx="5" cy="5" r="5" fill="red"/>""", 2000, false)]
+    public void A_picture_that_covers_all_its_pixels_is_made_opaque_so_that_frames_copy_it(
+        string drawing, int side, bool isOpaque)
+    {
+        var sprite = Sprite.FromSvg($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10">{drawing}</svg>""");
+        using var image = new RasterKey(sprite, new Area(0, 0, 10, 10)).Rasterize(new SKSizeI(side, side / 2));
+
+        Assert.Equal(isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul, image.AlphaType);
+        using var pixels = SKBitmap.FromImage(image);
+        Assert.Equal(isOpaque, pixels.GetPixel(0, 0) == SKColors.Red);
+    }
+
     private static RasterKey Key(float radius) => new(new Plate(radius), new Area(0, 0, 100, 100));
 
     private sealed record Badged(Sprite Badge, int Index) : Shape
