@@ -9,13 +9,29 @@ public sealed partial class Painter
 {
     private const int LargestSide = 8192;
 
+    // A texture that lies still keeps one tiling, and one that flows does not gather them without end.
+    private const int MostTilings = 64;
+
     // A pose may stretch a piece's image at rest this far either way before the piece needs an image of its own.
     private const float MostStretch = 1.25f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
 
+    // A transform whose straight terms are this small beside its turning ones lays pictures a quarter turn about.
+    private const float Flat = 1e-3f;
+
     private bool IsUpright => state.Transform is { M12: 0, M21: 0 };
+
+    /// <summary>
+    /// How the transform turns a picture a quarter about, as <see cref="RasterKey.Turn"/> takes it; (0, 0) for any
+    /// other transform. Such a picture is drawn upright from an image made turned.
+    /// </summary>
+    private (sbyte X, sbyte Y) Turning => state.Transform is var t
+        && t.M12 != 0 && t.M21 != 0
+        && MathF.Abs(t.M11) <= Flat * MathF.Abs(t.M12) && MathF.Abs(t.M22) <= Flat * MathF.Abs(t.M21)
+            ? ((sbyte)MathF.Sign(t.M21), (sbyte)MathF.Sign(t.M12))
+            : default;
 
     private Vector2 PixelsPerUnit => PixelsPer(state.Transform);
 
@@ -46,27 +62,54 @@ public sealed partial class Painter
         Text(TextLayout.Of(text, style, area.Size), area.TopLeft, color);
 
     /// <summary>
-    /// Fills an area with copies of a sprite, one of which has its top left corner at the origin given.
+    /// Fills an area with copies of a sprite, one of which has its top left corner at the origin given. The filled
+    /// area is kept as one image, so a texture whose origin moves from frame to frame makes an image each frame.
     /// </summary>
     public void Tile(Sprite sprite, Area area, Vector2 tileSize, Vector2 origin = default)
     {
-        var image = ImageOf(new RasterKey(sprite, new Area(sprite.Size)), tileSize);
-        if (Record is not null)
+        if (area.IsEmpty || tileSize is not { X: > 0, Y: > 0 })
+            return;
+
+        // Sampling a repeating texture through a turned or stretched transform costs many times what drawing one
+        // image does, and the image of the area is what an image's own painter makes with it.
+        if (ownImages is not null)
         {
-            var print = new Fingerprint(Call.Tile);
-            print.Add(image.UniqueId);
-            print.Add(area);
-            print.Add(tileSize);
-            print.Add(origin);
-            Note(ref print, area);
+            TileInPlace(sprite, area, tileSize, origin);
             return;
         }
 
-        var placing = Matrix3x2.CreateScale(tileSize / new Vector2(image.Width, image.Height))
-            * Matrix3x2.CreateTranslation(origin);
-        PaintForImage(ColorFilters.For(state.Tint, state.Grey)).Shader = tilings.For(image, placing);
-        Canvas.DrawRect(area.ToSkia(), paint);
-        paint.Shader = null;
+        var phase = origin - area.TopLeft;
+        phase -= tileSize * Vector2.Round(phase / tileSize, MidpointRounding.ToNegativeInfinity);
+        if (tilings.Count == MostTilings)
+            tilings.Clear();
+
+        ref var tiling = ref CollectionsMarshal.GetValueRefOrAddDefault(tilings, (sprite, tileSize, phase), out _);
+        tiling ??= new Tiling(sprite, tileSize, phase);
+        Blit(new RasterKey(tiling, new Area(area.Size)), area);
+    }
+
+    // The tiles are painted from the picture itself, so that the image of the area is as sharp as the picture.
+    private void TileInPlace(Sprite sprite, Area area, Vector2 tileSize, Vector2 origin)
+    {
+        var scale = tileSize / sprite.Size;
+        var first = Vector2.Round((area.TopLeft - origin) / tileSize, MidpointRounding.ToNegativeInfinity);
+        Canvas.Save();
+        Canvas.ClipRect(area.ToSkia());
+        for (var row = first.Y; origin.Y + (row * tileSize.Y) < area.Bottom; row++)
+        {
+            for (var column = first.X; origin.X + (column * tileSize.X) < area.Right; column++)
+            {
+                var corner = origin + (new Vector2(column, row) * tileSize);
+                Canvas.Save();
+                Canvas.ClipRect(SKRect.Create(corner.X, corner.Y, tileSize.X, tileSize.Y));
+                Canvas.Translate(corner.X, corner.Y);
+                Canvas.Scale(scale.X, scale.Y);
+                sprite.Paint(Canvas);
+                Canvas.Restore();
+            }
+        }
+
+        Canvas.Restore();
     }
 
     internal void Text(TextLayout layout, Vector2 topLeft, Color color)
@@ -91,11 +134,11 @@ public sealed partial class Painter
 
     private SKImage ImageOf(in RasterKey key, Vector2 size, in Matrix3x2 transform)
     {
-        var pixels = WholePixels(size * PixelsPer(transform));
+        var pixels = Oriented(key, WholePixels(size * PixelsPer(transform)));
         if (ownImages is not null)
             return OwnImage(key, pixels);
 
-        var atRest = RestScale > 0 ? WholePixels(size * RestScale) : pixels;
+        var atRest = RestScale > 0 ? Oriented(key, WholePixels(size * RestScale)) : pixels;
         if (state.StretchesRestImages && IsNear(pixels, atRest))
             pixels = atRest;
 
@@ -103,6 +146,10 @@ public sealed partial class Painter
             ? RasterCache.Shared.Exact(key, pixels)
             : RasterCache.Shared.Suitable(key, pixels, atRest);
     }
+
+    /// <summary>The size of the image, which for a turned one lies across.</summary>
+    private static SKSizeI Oriented(in RasterKey key, SKSizeI pixels) =>
+        key.Turn == default ? pixels : new SKSizeI(pixels.Height, pixels.Width);
 
     private static bool IsNear(SKSizeI pixels, SKSizeI atRest)
     {
@@ -116,11 +163,13 @@ public sealed partial class Painter
         return image ??= key.Rasterize(pixels);
     }
 
-    private void Blit(in RasterKey key, Area area)
+    private void Blit(in RasterKey given, Area area)
     {
         if (area.IsEmpty || state.Tint.A <= 0 || Rejects(area))
             return;
 
+        // Sampling a turned image costs several times what drawing an upright one does.
+        var key = IsUpright ? given : given with { Turn = Turning };
         var image = ImageOf(key, area.Size);
         var pixels = new SKSizeI(image.Width, image.Height);
         var filter = ColorFilters.For(state.Tint, state.Grey);
@@ -143,6 +192,15 @@ public sealed partial class Painter
         }
 
         var transform = state.Transform;
+        if (key.Turn != default)
+        {
+            var (least, most) = DeviceBounds(area);
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(image, new SKRect(least.X, least.Y, most.X, most.Y), Smooth, PaintForImage(filter));
+            Canvas.SetMatrix(transform.ToSkia());
+            return;
+        }
+
         var scale = new Vector2(transform.M11, transform.M22);
         if (SnapsToPixels && IsUpright && scale is { X: > 0, Y: > 0 } && WholePixels(area.Size * scale) == pixels)
         {
@@ -167,5 +225,12 @@ public sealed partial class Painter
         paint.ColorFilter = filter;
         paint.Color = state.Tint.ToSkia();
         return paint;
+    }
+
+    /// <summary>An area filled with a sprite's tiles, the first of which starts at the phase from its corner.</summary>
+    private sealed record Tiling(Sprite Sprite, Vector2 TileSize, Vector2 Phase) : Shape
+    {
+        public override void Paint(Painter painter, Area area) =>
+            painter.TileInPlace(Sprite, area, TileSize, area.TopLeft + Phase);
     }
 }

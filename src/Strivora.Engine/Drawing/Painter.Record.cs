@@ -39,7 +39,6 @@ public sealed partial class Painter
         public const ulong Polyline = 7;
         public const ulong Path = 8;
         public const ulong Image = 9;
-        public const ulong Tile = 10;
         public const ulong Pave = 11;
         public const ulong ClipRect = 12;
         public const ulong ClipPath = 13;

@@ -17,7 +17,7 @@ public sealed partial class Painter : IDisposable
     private readonly SKPath scratch = new();
     private readonly SKPathBuilder builder = new();
     private readonly OutlineCache outlines = new();
-    private readonly TilingCache tilings = new();
+    private readonly Dictionary<(Sprite Sprite, Vector2 TileSize, Vector2 Phase), Shape> tilings = [];
     private readonly SKRoundRect rounded = new();
     private readonly bool isStill;
 
@@ -167,7 +167,6 @@ public sealed partial class Painter : IDisposable
         scratch.Dispose();
         builder.Dispose();
         outlines.Dispose();
-        tilings.Dispose();
         rounded.Dispose();
         if (ownImages is null)
             return;

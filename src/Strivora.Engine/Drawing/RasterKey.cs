@@ -15,6 +15,12 @@ internal readonly record struct RasterKey(object Source, Area Bounds, SKColor In
     /// <summary>A tint or greying that is worked into the image.</summary>
     public SKColorFilter? Filter { get; init; }
 
+    /// <summary>
+    /// For an image made a quarter turn about, as it is to lie on the screen: the signs with which the source's y
+    /// runs along the image's x and its x along the image's y. (0, 0) for an upright one.
+    /// </summary>
+    public (sbyte X, sbyte Y) Turn { get; init; }
+
     public SKImage Rasterize(SKSizeI pixels)
     {
         if (Source is Shape || !Scratch.Fits(pixels))
@@ -80,8 +86,15 @@ internal readonly record struct RasterKey(object Source, Area Bounds, SKColor In
     }
 
     /// <summary>From the source's own space to the image's pixels.</summary>
-    private Matrix3x2 ToImage(SKSizeI pixels) =>
-        Matrix3x2.CreateTranslation(-Bounds.TopLeft) * Matrix3x2.CreateScale(new Vector2(pixels.Width, pixels.Height) / Bounds.Size);
+    private Matrix3x2 ToImage(SKSizeI pixels)
+    {
+        if (Turn == default)
+            return Matrix3x2.CreateTranslation(-Bounds.TopLeft) * Matrix3x2.CreateScale(new Vector2(pixels.Width, pixels.Height) / Bounds.Size);
+
+        var (width, height) = (pixels.Width, pixels.Height);
+        var turn = new Matrix3x2(0, Turn.Y * height, Turn.X * width, 0, Turn.X < 0 ? width : 0, Turn.Y < 0 ? height : 0);
+        return Matrix3x2.CreateTranslation(-Bounds.TopLeft) * Matrix3x2.CreateScale(Vector2.One / Bounds.Size) * turn;
+    }
 
     private void Paint(Painter painter)
     {

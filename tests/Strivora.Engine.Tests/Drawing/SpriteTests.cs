@@ -69,4 +69,37 @@ public sealed class SpriteTests : CanvasTest
         Assert.Equal(
             [Red, Red, Color.White], [surface.PixelAt(20, 30), surface.PixelAt(70, 80), surface.PixelAt(55, 80)]);
     }
+
+    [Theory]
+    [InlineData(90, 1)]
+    [InlineData(-90, 1)]
+    [InlineData(90, -1)]
+    [InlineData(180, 1)]
+    public void A_picture_turned_about_shows_each_part_where_the_turn_takes_it(float degrees, float mirror)
+    {
+        var flag = Sprite.FromSvg("""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10">
+              <rect width="10" height="10" fill="#ff0000"/>
+              <rect x="10" width="10" height="5" fill="#0000ff"/><rect x="10" y="5" width="10" height="5" fill="#00ff00"/>
+            </svg>
+            """);
+        var placing = Matrix3x2.CreateScale(mirror, 1) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))
+            * Matrix3x2.CreateTranslation(50, 50);
+        using var surface = Surface.InMemory(100, 100);
+        using (var frame = surface.BeginFrame(Color.White))
+        {
+            frame.Painter.Transform(placing);
+            frame.Painter.Sprite(flag, new Area(-20, -10, 40, 20));
+        }
+
+        Color At(float x, float y)
+        {
+            var point = Vector2.Transform(new Vector2(x, y), placing);
+            return surface.PixelAt((int)point.X, (int)point.Y);
+        }
+
+        Assert.Equal(
+            [Red, Color.Hex(0x0000FF), Color.Hex(0x00FF00), Color.White],
+            [At(-10, 0), At(10, -5), At(10, 5), At(0, 14)]);
+    }
 }
