@@ -16,6 +16,7 @@ public sealed class Surface : IDisposable
     private FrameRecord shown = new();
     private FrameRecord sketched = new();
     private (nint Address, int BytesPerRow) pixels;
+    private (nint Address, int BytesPerRow) borrowed;
     private SKSurface surface;
     private Painter painter;
     private SKNoDrawCanvas sketchCanvas;
@@ -35,7 +36,8 @@ public sealed class Surface : IDisposable
     public int Height { get; private set; }
 
     /// <summary>
-    /// Where a surface in memory keeps its rows of blue, green, red and alpha bytes, until it is resized.
+    /// Where a surface in memory keeps its rows of blue, green, red and alpha bytes, until it is resized or drawn
+    /// into other pixels.
     /// </summary>
     public (nint Address, int BytesPerRow) Pixels => pixels;
 
@@ -57,16 +59,28 @@ public sealed class Surface : IDisposable
         return new Surface(gpu, width, height, isStill: false);
     }
 
+    /// <summary>Gives the surface a new size; one that drew into pixels kept elsewhere has memory of its own again.</summary>
     public void Resize(int width, int height)
     {
-        if ((width, height) == (Width, Height))
+        if ((width, height) == (Width, Height) && borrowed.Address == 0)
             return;
 
-        Close();
-        (Width, Height) = (width, height);
-        (surface, painter) = Open();
-        (sketchCanvas, sketch) = OpenSketch();
-        Invalidate();
+        Reopen(width, height, default);
+    }
+
+    /// <summary>
+    /// Draws the next frames straight into pixels that the caller keeps, laid out as <see cref="Pixels"/> are, such
+    /// as a window's: nothing then needs copying to show them. New pixels hold none of the frames drawn so far, so
+    /// the next frame after a change of place or size is drawn in full.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The surface is drawn by the graphics card.</exception>
+    public void DrawInto(nint address, int bytesPerRow, int width, int height)
+    {
+        if (gpu is not null)
+            throw new InvalidOperationException("A surface on the graphics card has no pixels in memory.");
+
+        if ((address, bytesPerRow) != borrowed || (width, height) != (Width, Height))
+            Reopen(width, height, (address, bytesPerRow));
     }
 
     /// <summary>Has the next frame drawn in full, as when what the surface shows has been lost.</summary>
@@ -151,12 +165,24 @@ public sealed class Surface : IDisposable
         gpu?.Dispose();
     }
 
+    private void Reopen(int width, int height, (nint Address, int BytesPerRow) into)
+    {
+        Close();
+        (Width, Height, borrowed) = (width, height, into);
+        (surface, painter) = Open();
+        (sketchCanvas, sketch) = OpenSketch();
+        Invalidate();
+    }
+
     private (SKSurface, Painter) Open()
     {
         SKSurface? opened;
+        var info = new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         if (gpu is null)
         {
-            opened = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            opened = borrowed.Address != 0
+                ? SKSurface.Create(info, borrowed.Address, borrowed.BytesPerRow)
+                : SKSurface.Create(info);
         }
         else
         {

@@ -18,11 +18,10 @@ internal static class GameLoop
             runtime.Resize(width, height);
             runtime.Frame();
             watch.BeginDrawing();
-            var isDrawn = window.IsVisible && width > 0 && height > 0;
+            var isDrawn = window.IsVisible && width > 0 && height > 0 && window.Prepare(width, height);
             var drawnShare = 0.0;
             if (isDrawn)
             {
-                window.Surface.Resize(width, height);
                 var changes = runtime.DrawChanges(window.Surface);
                 if (!changes.IsEmpty)
                     window.Present(changes);

@@ -4,11 +4,15 @@ using static SDL.SDL3;
 
 namespace Strivora.Desktop;
 
-/// <summary>Draws with the processor and copies each frame to the window.</summary>
+/// <summary>
+/// Draws with the processor. Where the window keeps its pixels as a frame is drawn, the frames are drawn straight
+/// into them; elsewhere each frame's changes are converted into the window's.
+/// </summary>
 internal sealed unsafe class MemoryPresenter : IPresenter
 {
     private readonly SDL_Window* window;
     private readonly SDL_Rect[] rects = new SDL_Rect[ChangedArea.MostRects];
+    private SDL_Surface* target;
     private SDL_Surface* shown;
     private (int Width, int Height) shownSize;
 
@@ -23,11 +27,37 @@ internal sealed unsafe class MemoryPresenter : IPresenter
 
     public Surface Surface { get; } = Surface.ForProcessor(1, 1);
 
+    public bool Prepare(int width, int height)
+    {
+        // The window keeps its pixels until it is resized, and then makes new ones, which may lie where the old did.
+        var current = SDL_GetWindowSurface(window);
+        if (current is null)
+            return false;
+
+        if (current != target)
+        {
+            target = current;
+            Surface.Invalidate();
+        }
+
+        if (IsDrawnInto(target))
+            Surface.DrawInto((nint)target->pixels, target->pitch, target->w, target->h);
+        else
+            Surface.Resize(width, height);
+
+        return true;
+    }
+
     public void Present(ChangedArea changes)
     {
-        var target = SDL_GetWindowSurface(window);
         if (target is null)
             return;
+
+        if (IsDrawnInto(target))
+        {
+            Show(changes.Rects, new PixelRect(0, 0, target->w, target->h), copies: false);
+            return;
+        }
 
         // A window surface made anew, as after a resize, holds none of the earlier frames.
         var whole = new PixelRect(0, 0, Math.Min(Surface.Width, target->w), Math.Min(Surface.Height, target->h));
@@ -35,19 +65,30 @@ internal sealed unsafe class MemoryPresenter : IPresenter
         {
             shown = target;
             shownSize = (target->w, target->h);
-            Copy(target, whole);
+            Convert(whole);
             SDL_UpdateWindowSurface(window);
             return;
         }
 
+        Show(changes.Rects, whole, copies: true);
+    }
+
+    public void Dispose() => Surface.Dispose();
+
+    private static bool IsDrawnInto(SDL_Surface* surface) =>
+        surface->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+
+    private void Show(ReadOnlySpan<PixelRect> changes, PixelRect whole, bool copies)
+    {
         var count = 0;
-        foreach (var change in changes.Rects)
+        foreach (var change in changes)
         {
             var rect = change.Intersect(whole);
             if (rect.IsEmpty)
                 continue;
 
-            Copy(target, rect);
+            if (copies)
+                Convert(rect);
             rects[count++] = new SDL_Rect { x = rect.X, y = rect.Y, w = rect.Width, h = rect.Height };
         }
 
@@ -55,26 +96,11 @@ internal sealed unsafe class MemoryPresenter : IPresenter
             SDL_UpdateWindowSurfaceRects(window, first, count);
     }
 
-    public void Dispose() => Surface.Dispose();
-
-    private void Copy(SDL_Surface* target, PixelRect rect)
+    private void Convert(PixelRect rect)
     {
-        var (address, bytesPerRow) = Surface.Pixels;
-        if (target->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
-        {
-            // The window keeps its pixels as the surface does: each row of the rectangle is copied as it is.
-            var rowBytes = rect.Width * 4;
-            for (var y = rect.Y; y < rect.Bottom; y++)
-            {
-                var from = new ReadOnlySpan<byte>((byte*)address + (y * bytesPerRow) + (rect.X * 4), rowBytes);
-                from.CopyTo(new Span<byte>((byte*)target->pixels + (y * target->pitch) + (rect.X * 4), rowBytes));
-            }
-
-            return;
-        }
-
         // Whole rows: where both sides lay out their rows alike, the conversion copies height times a row's length
         // from the first pixel, whatever the width asked, and a rectangle off the left edge would run past the last row.
+        var (address, bytesPerRow) = Surface.Pixels;
         rect = new PixelRect(0, rect.Y, Math.Min(Surface.Width, target->w), rect.Height);
         var bytesPerPixel = SDL_BYTESPERPIXEL(target->format);
         SDL_ConvertPixels(

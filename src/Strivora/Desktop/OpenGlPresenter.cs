@@ -58,6 +58,12 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         return null;
     }
 
+    public bool Prepare(int width, int height)
+    {
+        Surface.Resize(width, height);
+        return true;
+    }
+
     // A frame on the graphics card is always drawn in full.
     public void Present(ChangedArea changes) => SDL_GL_SwapWindow(window);
 

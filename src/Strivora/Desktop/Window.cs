@@ -83,6 +83,9 @@ internal sealed unsafe class Window : IDisposable
 
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(handle, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
+    /// <summary>Readies <see cref="Surface"/> for a frame of the window's size; false when it cannot be shown.</summary>
+    public bool Prepare(int width, int height) => presenter.Prepare(width, height);
+
     public void Present(ChangedArea changes) => presenter.Present(changes);
 
     public void Dispose()

@@ -45,7 +45,7 @@ internal sealed class WindowEvents(Window window, Runtime runtime, DesktopShell 
             case SDL_EventType.SDL_EVENT_QUIT:
                 shell.Quit();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.Surface.Invalidate();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
