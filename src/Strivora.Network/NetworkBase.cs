@@ -62,6 +62,11 @@ public abstract class NetworkBase : IDisposable
     private volatile bool tickWanted;
     private volatile bool tickWantedSoon;
 
+    // Signalled by Wake and waited for beside the socket, so that another thread can end a rest at once. Made by the
+    // first rest that can be ended so, since most endpoints never rest.
+    private int wakeHandle = -1;
+    private int wakeWanted;
+
     private protected NetworkBase(TimeProvider? time, Random? random)
     {
         Time = time ?? TimeProvider.System;
@@ -115,6 +120,9 @@ public abstract class NetworkBase : IDisposable
                 : TimeSpan.FromMilliseconds(Math.Max(0, next - now));
         }
     }
+
+    /// <summary>Whether <see cref="Wake"/> ends a rest at once; otherwise a rest ends only with traffic or its time.</summary>
+    public bool CanBeWoken => batchedSocket != 0 && socket is not null;
 
     internal TimeProvider Time { get; }
 
@@ -195,9 +203,34 @@ public abstract class NetworkBase : IDisposable
             Thread.Sleep(timeOut);
     }
 
-    // The portable wait counts whole milliseconds, so a timer due sooner would be waited for by spinning.
-    private static void WaitForDatagrams(Socket current, TimeSpan timeOut)
+    /// <summary>
+    /// Ends, where <see cref="CanBeWoken"/>, a <see cref="WaitForTraffic"/> on another thread at once, or keeps the
+    /// next one from resting: for a host that has given the endpoint work from another thread, or is stopping.
+    /// </summary>
+    public void Wake()
     {
+        Interlocked.Exchange(ref wakeWanted, 1);
+        if (Volatile.Read(ref wakeHandle) is >= 0 and var handle)
+            LinuxCalls.Signal(handle);
+    }
+
+    // The portable wait counts whole milliseconds, so a timer due sooner would be waited for by spinning.
+    private void WaitForDatagrams(Socket current, TimeSpan timeOut)
+    {
+        if (Volatile.Read(ref wakeHandle) < 0 && LinuxCalls.CreateSignal() is >= 0 and var made &&
+            Interlocked.CompareExchange(ref wakeHandle, made, -1) != -1)
+        {
+            LinuxCalls.Close(made);
+        }
+
+        // A wake that came since the last rest, signalled or before there was a handle to signal, ends this one.
+        if (Interlocked.Exchange(ref wakeWanted, 0) != 0)
+        {
+            if (wakeHandle >= 0)
+                LinuxCalls.TakeSignal(wakeHandle);
+            return;
+        }
+
         // Held meanwhile, as the portable wait holds it, so that a Stop on another thread wakes the wait before the
         // socket is closed and its port set free.
         var handle = current.SafeHandle;
@@ -205,8 +238,15 @@ public abstract class NetworkBase : IDisposable
         try
         {
             handle.DangerousAddRef(ref held);
-            var entry = new LinuxCalls.PollEntry(handle.DangerousGetHandle());
-            LinuxCalls.Poll(ref entry, 1, new LinuxCalls.TimeSpec(timeOut), 0);
+            Span<LinuxCalls.PollEntry> entries =
+                [new LinuxCalls.PollEntry(handle.DangerousGetHandle()), new LinuxCalls.PollEntry(wakeHandle)];
+            var count = wakeHandle >= 0 ? 2 : 1;
+            LinuxCalls.Poll(ref entries[0], (nuint)count, new LinuxCalls.TimeSpec(timeOut), 0);
+            if (count == 2 && entries[1].Returned != 0)
+            {
+                Interlocked.Exchange(ref wakeWanted, 0);
+                LinuxCalls.TakeSignal(wakeHandle);
+            }
         }
         catch (ObjectDisposedException)
         {
@@ -235,6 +275,8 @@ public abstract class NetworkBase : IDisposable
     public void Dispose()
     {
         Stop();
+        if (Interlocked.Exchange(ref wakeHandle, -1) is >= 0 and var handle)
+            LinuxCalls.Close(handle);
         GC.SuppressFinalize(this);
     }
 

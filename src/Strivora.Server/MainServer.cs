@@ -24,8 +24,8 @@ public sealed class MainServer : IDisposable
     private const int MostConnections = 120_000;
 
     /// <summary>
-    /// The longest rest of the server's thread when nothing arrives and no timer is due, and so how long a
-    /// <see cref="Dispose"/> may wait for it.
+    /// The longest rest of the server's thread when nothing arrives and no timer is due, where only traffic can end a
+    /// rest early: how long work given from another thread, or a <see cref="Dispose"/>, may then wait for it.
     /// </summary>
     private static readonly TimeSpan LongestRest = TimeSpan.FromMilliseconds(50);
 
@@ -136,6 +136,8 @@ public sealed class MainServer : IDisposable
             foreach (var (_, session) in context.Online)
                 session.Maintenance.Announce();
         }
+
+        endpoint.Wake();
     }
 
     /// <summary>A copy of a device's account as it is stored; none for a device that never logged in.</summary>
@@ -163,6 +165,8 @@ public sealed class MainServer : IDisposable
             if (context.Online.TryGet(state.Account.id, out var session))
                 session.Reload();
         }
+
+        endpoint.Wake();
     }
 
     /// <summary>Makes the next request or event of a name go wrong, whoever sends it.</summary>
@@ -190,6 +194,8 @@ public sealed class MainServer : IDisposable
             if (context.Online.TryGet(userId, out var session))
                 session.GetView(viewName)?.Send(ChannelType.reliable, eventName, payload);
         }
+
+        endpoint.Wake();
     }
 
     /// <summary>What players have sent from the feedback page, oldest first.</summary>
@@ -203,7 +209,12 @@ public sealed class MainServer : IDisposable
     public void Dispose()
     {
         isStopping = true;
-        thread?.Join();
+        if (thread is not null)
+        {
+            endpoint.Wake();
+            thread.Join();
+        }
+
         lock (gate)
         {
             while (owned.TryPop(out var part))
@@ -316,14 +327,15 @@ public sealed class MainServer : IDisposable
         }
     }
 
-    // The endpoint rests until its own next timer, or until the season or a session's turn is due.
+    // The endpoint rests until its own next timer, or until the season or a session's turn is due; work from other
+    // threads wakes it.
     private TimeSpan UntilClockCheck()
     {
         var now = context.Now;
         var left = lastClockCheck + ClockCheckPeriod - now;
         if (context.ClockTurns.NextDue is { } due && due + TurnGathering - now < left)
             left = due + TurnGathering - now;
-        return left <= TimeSpan.Zero ? TimeSpan.Zero : left < LongestRest ? left : LongestRest;
+        return left <= TimeSpan.Zero ? TimeSpan.Zero : left < LongestRest || endpoint.CanBeWoken ? left : LongestRest;
     }
 
     private void FollowClock()

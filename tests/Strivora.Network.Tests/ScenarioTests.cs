@@ -133,4 +133,28 @@ public sealed class ScenarioTests
         rig.Server.Update();
         await Task.Run(() => rig.Server.WaitForTraffic(TimeSpan.FromMinutes(1))).WaitAsync(TimeSpan.FromSeconds(20));
     }
+
+    [Fact]
+    public async Task A_rest_ends_as_soon_as_another_thread_wakes_it_and_a_wake_that_comes_first_ends_the_next_rest_alone()
+    {
+        using var rig = new Rig(config => config.ProtocolType = NetworkProtocolType.UDP);
+        rig.Connect();
+        rig.Run();
+        Assert.True(rig.Server.CanBeWoken);
+
+        for (var round = 0; round < 2; round++)
+        {
+            var waiting = Task.Run(() => rig.Server.WaitForTraffic(TimeSpan.FromMinutes(1)));
+            Assert.NotSame(waiting, await Task.WhenAny(waiting, Task.Delay(30)));
+            rig.Server.Wake();
+            await waiting.WaitAsync(TimeSpan.FromSeconds(20));
+        }
+
+        rig.Server.Wake();
+        await Task.Run(() => rig.Server.WaitForTraffic(TimeSpan.FromMinutes(1))).WaitAsync(TimeSpan.FromSeconds(20));
+        var resting = Task.Run(() => rig.Server.WaitForTraffic(TimeSpan.FromMinutes(1)));
+        Assert.NotSame(resting, await Task.WhenAny(resting, Task.Delay(30)));
+        rig.Server.Wake();
+        await resting.WaitAsync(TimeSpan.FromSeconds(20));
+    }
 }
