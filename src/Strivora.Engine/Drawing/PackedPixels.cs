@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Strivora.Engine.Drawing;
 
 /// <summary>
@@ -24,6 +26,9 @@ internal sealed class PackedPixels
     public long Bytes => (runs.Length * sizeof(ushort)) + (colours.Length * sizeof(uint)) + 96;
 
     /// <summary>Packs the pixels of a rectangle, one row after another <paramref name="stride"/> pixels apart.</summary>
+    // A figure's poses are packed a few dozen times in all, too few for the runtime to get round to optimising the
+    // loops while they show, so they are compiled optimised from the start.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static PackedPixels Pack(ReadOnlySpan<uint> pixels, int stride, PixelRect from, Packing scratch)
     {
         var ink = InkOf(pixels, stride, from);
@@ -35,6 +40,7 @@ internal sealed class PackedPixels
     }
 
     /// <summary>Writes the inked part back, at its own place among pixels of that stride.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Unpack(Span<uint> pixels, int stride)
     {
         var (run, colour) = (0, 0);
@@ -60,16 +66,16 @@ internal sealed class PackedPixels
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PackRow(ReadOnlySpan<uint> row, Packing into)
     {
         var copied = 0;
         var x = 0;
         while (x < row.Length)
         {
-            var run = 1;
-            while (x + run < row.Length && run < LongestRun && row[x + run] == row[x])
-                run++;
-
+            var rest = row[x..];
+            var run = rest.IndexOfAnyExcept(rest[0]);
+            run = run < 0 ? rest.Length : run;
             if (run < ShortestRun)
             {
                 x += run;
@@ -77,8 +83,12 @@ internal sealed class PackedPixels
             }
 
             Copy(row[copied..x], into);
-            into.Runs.Add((ushort)((run << 1) | 1));
-            into.Colours.Add(row[x]);
+            for (var left = run; left > 0; left -= LongestRun)
+            {
+                into.Runs.Add((ushort)((Math.Min(left, LongestRun) << 1) | 1));
+                into.Colours.Add(rest[0]);
+            }
+
             x += run;
             copied = x;
         }
@@ -86,17 +96,18 @@ internal sealed class PackedPixels
         Copy(row[copied..], into);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Copy(ReadOnlySpan<uint> stretch, Packing into)
     {
         for (; !stretch.IsEmpty; stretch = stretch[Math.Min(stretch.Length, LongestRun)..])
         {
             var part = stretch[..Math.Min(stretch.Length, LongestRun)];
             into.Runs.Add((ushort)(part.Length << 1));
-            foreach (var pixel in part)
-                into.Colours.Add(pixel);
+            into.Colours.AddRange(part);
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static PixelRect InkOf(ReadOnlySpan<uint> pixels, int stride, PixelRect from)
     {
         var (left, top, right, bottom) = (from.Right, from.Bottom, from.X, from.Y);
