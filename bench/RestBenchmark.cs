@@ -18,6 +18,10 @@ internal sealed class RestBenchmark : IBenchmark
     private const double BarShare = 0.05;
     private const double GoalShare = 0.02;
     private const string Greeting = "pages/dailyLogin";
+    private const int MostWarmStretches = 8;
+
+    // A stretch that costs nine tenths of the one before, or more, counts as the one before's equal.
+    private const double Steady = 0.9;
 
     public string Name => "rest";
 
@@ -34,8 +38,13 @@ internal sealed class RestBenchmark : IBenchmark
         GameApp.PreloadArt().Wait();
         using var surface = Surface.ForProcessor(1280, 720);
 
-        // The first seconds warm the code and the images up.
-        _ = Rest(game, surface);
+        // The first seconds warm the code and the images up, the figure's poses among them, and its impatience comes
+        // every ten seconds: the rest is measured once a stretch costs about what the one before did.
+        var warm = Rest(game, surface);
+        var stretches = 1;
+        for (var last = double.PositiveInfinity; stretches < MostWarmStretches && warm.Processor < last * Steady; stretches++)
+            (last, warm) = (warm.Processor, Rest(game, surface));
+
         var (updating, drawing, processor, drawnFrames, pixels) = Rest(game, surface);
 
         // On a busy machine the time on the wall also counts the waits for a core, which the thread's own does not.
@@ -46,6 +55,7 @@ internal sealed class RestBenchmark : IBenchmark
             $"{share:P1}",
             $"<= {BarShare:P0}, goal {GoalShare:P0}",
             share <= BarShare);
+        yield return new Figure("  after warming up for", $"{stretches * seconds:0} s");
         yield return new Figure("  on the wall, a second", $"{(updating + drawing) / seconds:0.0} ms");
         yield return new Figure("  updating, a second", $"{updating / seconds:0.0} ms");
         yield return new Figure("  drawing what changed, a second", $"{drawing / seconds:0.0} ms");
