@@ -155,9 +155,9 @@ public sealed class Server : NetworkBase
         // In the order they came, as a walk of every connection would tick them.
         due.Sort(static (a, b) => a.Order.CompareTo(b.Order));
 
-        if (TickThreads > 1 && due.Count >= LeastForTickThreads && Config.disableThreads)
+        if (Config.disableThreads)
         {
-            UpdateOnTickThreads(now);
+            UpdateInHalves(now);
         }
         else
         {
@@ -196,19 +196,29 @@ public sealed class Server : NetworkBase
         }
     }
 
-    // Each thread takes a run of the list; then the application's halves follow on this thread, in order.
-    private void UpdateOnTickThreads(double now)
+    // First the library's halves of every connection, split among the tick threads when there are many: each takes
+    // a run of the list. Then the application's halves follow on this thread, in order. So nothing that the
+    // application sends in a tick leaves before the next one, and a host may store the tick's changes meanwhile.
+    private void UpdateInHalves(double now)
     {
-        var threads = Math.Min(TickThreads, due.Count / (LeastForTickThreads / 2));
-        Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, part =>
+        if (TickThreads > 1 && due.Count >= LeastForTickThreads)
         {
-            var (first, end) = (due.Count * part / threads, due.Count * (part + 1) / threads);
-            SendFromThisThread(() =>
+            var threads = Math.Min(TickThreads, due.Count / (LeastForTickThreads / 2));
+            Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, part =>
             {
-                for (var i = first; i < end; i++)
-                    due[i].UpdateNetwork(now, onTickThread: true);
+                var (first, end) = (due.Count * part / threads, due.Count * (part + 1) / threads);
+                SendFromThisThread(() =>
+                {
+                    for (var i = first; i < end; i++)
+                        due[i].UpdateNetwork(now, deferApplication: true);
+                });
             });
-        });
+        }
+        else
+        {
+            for (var i = 0; i < due.Count; i++)
+                due[i].UpdateNetwork(now, deferApplication: true);
+        }
 
         for (var i = 0; i < due.Count; i++)
         {

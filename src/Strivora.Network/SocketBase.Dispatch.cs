@@ -105,6 +105,20 @@ internal abstract partial class SocketBase
             handler(packet.ReadPacket() ?? new Packet());
     }
 
-    // Apart, so that a packet handled at once makes no closure.
-    private void KeepForHost(byte[] kept) => forHost.Add(() => HandlePacket(new WireReader(kept)));
+    // Apart, so that a packet handled at once makes no closure. Kept, it fails alone, as it would have failed in its
+    // channel, and it is dropped once a packet before it has ended the connection.
+    private void KeepForHost(byte[] kept) => forHost.Add(() =>
+    {
+        if (IsDisposed)
+            return;
+
+        try
+        {
+            HandlePacket(new WireReader(kept));
+        }
+        catch (Exception error)
+        {
+            ReportError(error);
+        }
+    });
 }

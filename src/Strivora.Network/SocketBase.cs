@@ -30,8 +30,8 @@ internal abstract partial class SocketBase : IDisposable
     // none it has nothing to do, and the connection is not ticked for it.
     private int waitingCallbacks;
 
-    // While a tick thread runs the connection's own half of its tick, what would call the application waits here,
-    // in its order, for the half that the endpoint's thread runs.
+    // While the library's half of a pumped tick runs, on a tick thread or not, what would call the application waits
+    // here, in its order, for the application's half.
     private readonly List<Action> forHost = [];
     private bool deferring;
 
@@ -188,14 +188,14 @@ internal abstract partial class SocketBase : IDisposable
 
     /// <summary>
     /// The half of a tick that only the library takes part in: the deadline, the channels, pings and
-    /// acknowledgements. On a tick thread, what it has for the application waits for <see cref="UpdateApplication"/>.
+    /// acknowledgements. When deferred, what it has for the application waits for <see cref="UpdateApplication"/>.
     /// </summary>
-    public void UpdateNetwork(double now, bool onTickThread = false)
+    public void UpdateNetwork(double now, bool deferApplication = false)
     {
         if (disposed)
             return;
 
-        deferring = onTickThread;
+        deferring = deferApplication;
         try
         {
             OnUpdate(now);
@@ -322,7 +322,7 @@ internal abstract partial class SocketBase : IDisposable
             ForApplication(() => user.InvokeReconnection(state));
     }
 
-    /// <summary>Calls the application now, or, on a tick thread, in the endpoint thread's half of the tick.</summary>
+    /// <summary>Calls the application now, or, in the library's half of a tick, in the application's half.</summary>
     protected void ForApplication(Action call)
     {
         if (deferring)
@@ -331,7 +331,7 @@ internal abstract partial class SocketBase : IDisposable
             call();
     }
 
-    /// <summary>Whether the packet is for the library alone, which a tick thread may handle where it is.</summary>
+    /// <summary>Whether the packet is for the library alone, which the library's half may handle where it is.</summary>
     private static bool IsLibraryOnly(PacketTypes type) =>
         type is PacketTypes.ping or PacketTypes.pong or PacketTypes.handShake or PacketTypes.freezeConnection
             or PacketTypes.unfreezeConnection;

@@ -117,7 +117,12 @@ public sealed class MainServer : IDisposable
                 return;
 
             FollowClock();
-            endpoint.Update();
+
+            // What the tick's handlers send leaves with the next tick, so their changes are stored together at its
+            // end: a crowd's requests wait for the disk once a tick rather than once a request.
+            if (context.Database.Gather(endpoint.Update) is { } loss)
+                SendAwayUnstored(loss);
+            context.Unstored.Clear();
 
             // Answered with the next tick, which sends only once the accounts are stored.
             login.AdmitWaiting();
@@ -336,6 +341,15 @@ public sealed class MainServer : IDisposable
         if (context.ClockTurns.NextDue is { } due && due + TurnGathering - now < left)
             left = due + TurnGathering - now;
         return left <= TimeSpan.Zero ? TimeSpan.Zero : left < LongestRest || endpoint.CanBeWoken ? left : LongestRest;
+    }
+
+    // Their replies must not leave, and their sessions hold what the disk does not: so they end, unanswered, and
+    // their clients come back to what is stored, as after a restart.
+    private void SendAwayUnstored(Exception loss)
+    {
+        context.Log.Failure($"Storing the changes of {context.Unstored.Count} players", loss);
+        foreach (var session in context.Unstored)
+            session.Disconnect();
     }
 
     private void FollowClock()

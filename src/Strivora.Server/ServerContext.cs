@@ -72,6 +72,9 @@ internal sealed class ServerContext
 
     public FeedbackBox Feedback { get; }
 
+    /// <summary>The sessions whose handlers have written in this tick, which the tick's end stores at once.</summary>
+    public HashSet<Session> Unstored { get; } = [];
+
     /// <summary>What is to go wrong with the next message of each name.</summary>
     public Dictionary<string, RequestFault> PlannedFaults { get; } = [];
 

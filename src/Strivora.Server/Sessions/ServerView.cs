@@ -71,6 +71,7 @@ internal abstract class ServerView(Session session, string viewName)
             return;
 
         Packet? reply;
+        var changes = Server.Database.Changes;
         try
         {
             Refusal.If(fault == RequestFault.Refuse, "on purpose");
@@ -80,6 +81,11 @@ internal abstract class ServerView(Session session, string viewName)
         {
             Server.Log.Failure($"Account {session.UserID}'s {name}", error);
             reply = refuse is null ? new Packet().Write(false) : refuse();
+        }
+        finally
+        {
+            if (Server.Database.IsGathering && Server.Database.Changes != changes)
+                Server.Unstored.Add(session);
         }
 
         if (reply is not null && fault != RequestFault.LoseReply)

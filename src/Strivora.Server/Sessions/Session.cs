@@ -71,8 +71,9 @@ internal sealed class Session : UserBase
     public override bool UpdatesEveryTick => false;
 
     /// <summary>
-    /// Runs a change on a fresh copy of the account, as one transaction. When it returns the change is on disk; when
-    /// it throws, nothing has changed anywhere.
+    /// Runs a change on a fresh copy of the account, as one transaction. When it returns the change is on disk, or,
+    /// in a tick of the server, will be before anything sent meanwhile leaves; when it throws, nothing has changed
+    /// anywhere.
     /// </summary>
     public T Change<T>(Func<AccountState, T> change)
     {

@@ -12,6 +12,10 @@ internal sealed class Database : IDisposable
     private readonly Dictionary<string, SqliteCommand> statements = [];
     private bool inTransaction;
 
+    // Inside Gather: its transactions are parts of one, which is begun by the first of them and stored at its end.
+    private bool gathering;
+    private Exception? gatheredLoss;
+
     /// <param name="path">The file, or null for a database that lives in memory.</param>
     public Database(string? path)
     {
@@ -40,11 +44,51 @@ internal sealed class Database : IDisposable
         return true;
     });
 
+    /// <summary>Whether transactions are gathered now, and so are stored only when the gathering ends.</summary>
+    public bool IsGathering => gathering;
+
+    /// <summary>Rows that the statements have inserted, changed or removed since the database was opened.</summary>
+    public long Changes => SQLitePCL.raw.sqlite3_total_changes(connection.Handle);
+
+    /// <summary>
+    /// Runs work whose transactions are stored together when it ends, so that many of them wait for the disk once.
+    /// Each is still undone alone when it fails; one that returns is on disk only once this returns, so nothing that
+    /// tells of it may leave the process before. Gives the failure that lost some of them, if any: storing them
+    /// failed, or a failure made SQLite roll back all that was gathered so far.
+    /// </summary>
+    public Exception? Gather(Action work)
+    {
+        if (gathering || inTransaction)
+            throw new InvalidOperationException("Transactions are being gathered or run already.");
+
+        gathering = true;
+        gatheredLoss = null;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            gathering = false;
+            if (inTransaction)
+                StoreGathered();
+        }
+
+        return gatheredLoss;
+    }
+
     /// <inheritdoc cref="Transaction(Action)"/>
     public T Transaction<T>(Func<T> work)
     {
         if (inTransaction)
             return Part(work);
+
+        if (gathering)
+        {
+            Execute("BEGIN IMMEDIATE");
+            inTransaction = true;
+            return Part(work);
+        }
 
         Execute("BEGIN IMMEDIATE");
         inTransaction = true;
@@ -78,12 +122,39 @@ internal sealed class Database : IDisposable
             Execute("RELEASE part");
             return result;
         }
-        catch
+        catch (Exception error)
         {
             // Where SQLite has rolled back the whole transaction already, there is no part left to undo.
             if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            {
                 ExecuteScript("ROLLBACK TO part; RELEASE part;");
+            }
+            else if (gathering)
+            {
+                // And with it, all that was gathered before; what comes next begins anew.
+                inTransaction = false;
+                gatheredLoss ??= error;
+            }
+
             throw;
+        }
+    }
+
+    private void StoreGathered()
+    {
+        try
+        {
+            Execute("COMMIT");
+        }
+        catch (SqliteException error)
+        {
+            gatheredLoss ??= error;
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                Execute("ROLLBACK");
+        }
+        finally
+        {
+            inTransaction = false;
         }
     }
 

@@ -1,3 +1,4 @@
+using Strivora.Core.Serialization;
 using Strivora.Model.Matches;
 using Strivora.Server.Logging;
 using Strivora.Server.Storage;
@@ -30,6 +31,75 @@ public sealed class DatabaseTests : IDisposable
 
         using var reader = new Database(DatabasePath);
         Assert.Equal(5, reader.Number("SELECT sum(n) FROM notes"));
+    }
+
+    [Fact]
+    public void Gathered_transactions_are_stored_at_the_end_and_a_failed_store_loses_them_all_and_says_so()
+    {
+        using var database = new Database(DatabasePath);
+        database.ExecuteScript(
+            """
+            CREATE TABLE notes (n INTEGER);
+            CREATE TABLE parents (id INTEGER PRIMARY KEY);
+            CREATE TABLE children (parent INTEGER REFERENCES parents (id) DEFERRABLE INITIALLY DEFERRED);
+            """);
+        using var reader = new Database(DatabasePath);
+
+        var loss = database.Gather(() =>
+        {
+            database.Transaction(() => database.Execute("INSERT INTO notes VALUES (1)"));
+            Assert.Throws<InvalidOperationException>(() => database.Transaction(() =>
+            {
+                database.Execute("INSERT INTO notes VALUES (2)");
+                throw new InvalidOperationException("refused");
+            }));
+            database.Transaction(() => database.Execute("INSERT INTO notes VALUES (4)"));
+            Assert.Null(reader.Number("SELECT sum(n) FROM notes"));
+        });
+        Assert.Null(loss);
+        Assert.Equal(5, reader.Number("SELECT sum(n) FROM notes"));
+
+        // A child without its parent passes each statement, and fails only the store at the end.
+        loss = database.Gather(() =>
+        {
+            database.Transaction(() => database.Execute("INSERT INTO notes VALUES (8)"));
+            database.Transaction(() => database.Execute("INSERT INTO children VALUES (7)"));
+        });
+        Assert.Contains("FOREIGN KEY", loss?.Message);
+        Assert.Equal(5, reader.Number("SELECT sum(n) FROM notes"));
+
+        // Nothing is left open: the next transaction stands alone again.
+        database.Transaction(() => database.Execute("INSERT INTO notes VALUES (16)"));
+        Assert.Equal(21, reader.Number("SELECT sum(n) FROM notes"));
+    }
+
+    [Fact]
+    public void Players_whose_changes_of_a_tick_are_not_stored_get_no_answer_and_come_back_to_what_is_stored()
+    {
+        using var server = new TestServer(folder: folder.Path);
+        var player = server.Login("a");
+        var bystander = server.Login("b");
+        var avatar = player.Stored.Account.avatarID;
+
+        using var meddler = new Database(DatabasePath);
+        meddler.ExecuteScript(
+            """
+            CREATE TABLE parents (id INTEGER PRIMARY KEY);
+            CREATE TABLE children (parent INTEGER REFERENCES parents (id) DEFERRABLE INITIALLY DEFERRED);
+            CREATE TRIGGER lost AFTER UPDATE ON accounts BEGIN INSERT INTO children VALUES (7); END;
+            """);
+        var other = (byte)(avatar == 1 ? 2 : 1);
+        Assert.Null(player.TryAsk("socialManager", "OnUpdateAvatarIcon", new Packet().Write(other)));
+        Assert.Equal(1, server.Log.RemoveAll(entry => entry.Level == ServerLogLevel.Error));
+        Assert.Equal(avatar, player.Stored.Account.avatarID);
+        Assert.Equal(1, server.Server.PlayersOnline);
+        Assert.NotNull(bystander.TryAsk("socialManager", "OnGetProfileUser", new Packet().Write(player.Id)));
+
+        meddler.ExecuteScript("DROP TRIGGER lost");
+        var again = server.Login("a");
+        Assert.Equal(avatar, again.AccountAtLogin.avatarID);
+        Assert.True(again.Ask("socialManager", "OnUpdateAvatarIcon", new Packet().Write(other)).ReadBool());
+        Assert.Equal(other, again.Stored.Account.avatarID);
     }
 
     [Fact]
