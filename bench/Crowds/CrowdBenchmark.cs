@@ -39,7 +39,7 @@ internal sealed class CrowdBenchmark : IBenchmark
         foreach (var size in ChosenCrowds())
         {
             // A crowd that cannot all log in, or whose share gives up, is a crowd that this server does not serve.
-            (double P99, int TimeOuts, double Round, int Shares) measured;
+            (double P99, int TimeOuts, double Round, int Shares, double HeapPerClient) measured;
             string? failure = null;
             try
             {
@@ -56,7 +56,7 @@ internal sealed class CrowdBenchmark : IBenchmark
                 break;
             }
 
-            var (p99, timeOuts, round, shares) = measured;
+            var (p99, timeOuts, round, shares, heapPerClient) = measured;
             var met = timeOuts == 0 && p99 <= MostMilliseconds;
             yield return new Figure(
                 $"{size:N0} clients, a request each every {CrowdShare.Seconds} s, pings each second: 99 % answered within",
@@ -65,6 +65,9 @@ internal sealed class CrowdBenchmark : IBenchmark
                 met);
             yield return new Figure(
                 $"  the crowd's own longest round of ticks, in {shares} {(shares == 1 ? "process" : "processes")}", $"{round:F1} ms");
+            yield return new Figure(
+                "  the server's heap once all are logged in, a client (the clients live in other processes)",
+                $"{heapPerClient / 1024:F1} KB");
             if (!met)
                 break;
 
@@ -99,8 +102,11 @@ internal sealed class CrowdBenchmark : IBenchmark
     private static IPAddress AddressOf(int share) =>
         OperatingSystem.IsLinux() ? new IPAddress([127, 0, 0, (byte)(2 + share)]) : IPAddress.Loopback;
 
-    private (double P99, int TimeOuts, double Round, int Shares) Measure(int size)
+    private (double P99, int TimeOuts, double Round, int Shares, double HeapPerClient) Measure(int size)
     {
+        // This process holds the server alone, so what its heap gains is the server's, content aside.
+        _ = content.Value;
+        var heapBefore = GC.GetTotalMemory(forceFullCollection: true);
         var folder = Directory.CreateTempSubdirectory("strivora-");
         var shares = new List<Share>();
         try
@@ -123,6 +129,7 @@ internal sealed class CrowdBenchmark : IBenchmark
 
             foreach (var share in shares)
                 share.Expect(CrowdShare.Ready, LoginPatience);
+            var heapPerClient = (double)(GC.GetTotalMemory(forceFullCollection: true) - heapBefore) / size;
             foreach (var share in shares)
                 share.Say(CrowdShare.Go);
 
@@ -138,7 +145,7 @@ internal sealed class CrowdBenchmark : IBenchmark
             }
 
             times.Sort();
-            return (times[(int)Math.Ceiling(size * 0.99) - 1], timeOuts, round, shares.Count);
+            return (times[(int)Math.Ceiling(size * 0.99) - 1], timeOuts, round, shares.Count, heapPerClient);
         }
         finally
         {

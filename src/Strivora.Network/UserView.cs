@@ -17,7 +17,8 @@ public sealed class UserView
     static UserView() => ProcessState.OnReset(() => Interlocked.Exchange(ref lastCallbackID, -1));
 
     private readonly ConcurrentDictionary<int, Action<UserMessage>> events = new(concurrencyLevel: 1, capacity: 1);
-    private readonly ConcurrentDictionary<int, CallBackData> callBacks = new(concurrencyLevel: 1, capacity: 1);
+    // Made by the first request: a server's views seldom ask anything, and a crowd has fifteen of them a player.
+    private ConcurrentDictionary<int, CallBackData>? callBacks;
     private readonly Action<Packet>? syncAction;
 
     internal UserView(UserBase user, SocketBase socket, int viewID, Action<Packet>? syncAction)
@@ -140,7 +141,7 @@ public sealed class UserView
 
     internal void InvokeCallback(int callbackID, Packet? payload)
     {
-        if (callBacks.TryRemove(callbackID, out var pending))
+        if (Volatile.Read(ref callBacks) is { } waiting && waiting.TryRemove(callbackID, out var pending))
         {
             Socket.CountWaitingCallbacks(-1);
             pending.Action(new CallbackMessage(this, payload, CallbackResult.Successfull));
@@ -150,13 +151,13 @@ public sealed class UserView
     /// <summary>Times out the requests that have waited too long, oldest first.</summary>
     internal void Update(double now)
     {
-        if (callBacks.IsEmpty)
+        if (Volatile.Read(ref callBacks) is not { IsEmpty: false } waiting)
             return;
 
-        foreach (var callbackID in callBacks.Keys.Order())
+        foreach (var callbackID in waiting.Keys.Order())
         {
-            if (!Socket.IsDisposed && callBacks.TryGetValue(callbackID, out var pending) && pending.IsTimeOut(now) &&
-                callBacks.TryRemove(callbackID, out _))
+            if (!Socket.IsDisposed && waiting.TryGetValue(callbackID, out var pending) && pending.IsTimeOut(now) &&
+                waiting.TryRemove(callbackID, out _))
             {
                 Socket.CountWaitingCallbacks(-1);
                 pending.Action(new CallbackMessage(this, null, CallbackResult.TimeOut));
@@ -167,10 +168,12 @@ public sealed class UserView
     private void AddCallback(int callbackID, Action<CallbackMessage> callBack)
     {
         var waiting = new CallBackData(callBack, Socket.Network.Now + Socket.Network.Config.TotalTimeOut);
-        if (callBacks.TryAdd(callbackID, waiting))
+        var all = LazyInitializer.EnsureInitialized(
+            ref callBacks, static () => new ConcurrentDictionary<int, CallBackData>(concurrencyLevel: 1, capacity: 1));
+        if (all.TryAdd(callbackID, waiting))
             Socket.CountWaitingCallbacks(1);
         else
-            callBacks[callbackID] = waiting;
+            all[callbackID] = waiting;
     }
 
     private string? NameOf(Action<UserMessage> handler)

@@ -4,19 +4,21 @@ namespace Strivora.Network.Channels;
 
 /// <summary>
 /// Byte strings queued by any thread and taken in order by the connection's tick. They are copied into one of two
-/// buffers that take turns, so that queueing allocates nothing once the buffers have grown to the traffic.
+/// buffers that take turns, so that queueing allocates nothing once the buffers have grown to the traffic. The buffers
+/// are made by the first string and grow from a few of them: most of a crowd's queues carry a ping a second, and the
+/// four of every connection would otherwise hold more than all else that it keeps.
 /// </summary>
 internal sealed class PacketQueue
 {
     private const int LengthSize = sizeof(int);
-    private const int FirstCapacity = 4096;
+    private const int FirstCapacity = 256;
 
     // A buffer that a burst grew beyond this is let go once taken, so that one burst does not hold memory for good.
     private const int KeptCapacity = 1 << 20;
 
     private readonly Lock gate = new();
-    private byte[] filling = new byte[FirstCapacity];
-    private byte[] taken = new byte[FirstCapacity];
+    private byte[] filling = [];
+    private byte[] taken = [];
     private int length;
     private volatile int count;
 
@@ -30,7 +32,7 @@ internal sealed class PacketQueue
         {
             var needed = length + LengthSize + packet.Length;
             if (needed > filling.Length)
-                Array.Resize(ref filling, Math.Max(needed, 2 * filling.Length));
+                Array.Resize(ref filling, Math.Max(needed, Math.Max(FirstCapacity, 2 * filling.Length)));
 
             BinaryPrimitives.WriteInt32LittleEndian(filling.AsSpan(length), packet.Length);
             packet.CopyTo(filling.AsSpan(length + LengthSize));
