@@ -98,6 +98,14 @@ internal sealed class CrowdBenchmark : IBenchmark
             : MostClientsPerShare;
     }
 
+    // One collection: asked to wait until the heap stays still, the runtime would collect for as long as the server
+    // allocates.
+    private static long HeapAfterCollection()
+    {
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: false);
+    }
+
     // Linux answers on every address of 127.0.0.0/8; elsewhere the whole crowd comes from the one loopback address.
     private static IPAddress AddressOf(int share) =>
         OperatingSystem.IsLinux() ? new IPAddress([127, 0, 0, (byte)(2 + share)]) : IPAddress.Loopback;
@@ -106,7 +114,7 @@ internal sealed class CrowdBenchmark : IBenchmark
     {
         // This process holds the server alone, so what its heap gains is the server's, content aside.
         _ = content.Value;
-        var heapBefore = GC.GetTotalMemory(forceFullCollection: true);
+        var heapBefore = HeapAfterCollection();
         var folder = Directory.CreateTempSubdirectory("strivora-");
         var shares = new List<Share>();
         try
@@ -129,7 +137,7 @@ internal sealed class CrowdBenchmark : IBenchmark
 
             foreach (var share in shares)
                 share.Expect(CrowdShare.Ready, LoginPatience);
-            var heapPerClient = (double)(GC.GetTotalMemory(forceFullCollection: true) - heapBefore) / size;
+            var heapPerClient = (double)(HeapAfterCollection() - heapBefore) / size;
             foreach (var share in shares)
                 share.Say(CrowdShare.Go);
 

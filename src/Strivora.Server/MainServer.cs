@@ -116,11 +116,10 @@ public sealed class MainServer : IDisposable
             if (isStopping)
                 return;
 
-            FollowClock();
-
-            // What the tick's handlers send leaves with the next tick, so their changes are stored together at its
-            // end: a crowd's requests wait for the disk once a tick rather than once a request.
-            if (context.Database.Gather(endpoint.Update) is { } loss)
+            // What the tick's handlers and the clock's turns send leaves with the next tick, so their changes are
+            // stored together at its end: a crowd's requests, or a day's renewals, wait for the disk once a tick
+            // rather than once a player.
+            if (context.Database.Gather(UpdateGathered) is { } loss)
                 SendAwayUnstored(loss);
             context.Unstored.Clear();
 
@@ -341,6 +340,12 @@ public sealed class MainServer : IDisposable
         if (context.ClockTurns.NextDue is { } due && due + TurnGathering - now < left)
             left = due + TurnGathering - now;
         return left <= TimeSpan.Zero ? TimeSpan.Zero : left < LongestRest || endpoint.CanBeWoken ? left : LongestRest;
+    }
+
+    private void UpdateGathered()
+    {
+        endpoint.Update();
+        FollowClock();
     }
 
     // Their replies must not leave, and their sessions hold what the disk does not: so they end, unanswered, and

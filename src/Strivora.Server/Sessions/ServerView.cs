@@ -84,8 +84,7 @@ internal abstract class ServerView(Session session, string viewName)
         }
         finally
         {
-            if (Server.Database.IsGathering && Server.Database.Changes != changes)
-                Server.Unstored.Add(session);
+            session.NoteIfUnstored(changes);
         }
 
         if (reply is not null && fault != RequestFault.LoseReply)

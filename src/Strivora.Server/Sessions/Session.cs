@@ -99,6 +99,7 @@ internal sealed class Session : UserBase
     /// <summary>Lets every view push what the passing of time has brought.</summary>
     public void FollowClock(DateTime now)
     {
+        var changes = Server.Database.Changes;
         try
         {
             foreach (var view in clockViews)
@@ -108,6 +109,17 @@ internal sealed class Session : UserBase
         {
             OnError(error);
         }
+        finally
+        {
+            NoteIfUnstored(changes);
+        }
+    }
+
+    /// <summary>Notes the session among those that wait for the tick's store, if it has written since.</summary>
+    public void NoteIfUnstored(long changesBefore)
+    {
+        if (Server.Database.IsGathering && Server.Database.Changes != changesBefore)
+            Server.Unstored.Add(this);
     }
 
     protected override void OnConnect()
