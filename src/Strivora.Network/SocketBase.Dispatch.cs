@@ -11,7 +11,7 @@ internal abstract partial class SocketBase
         // A copy, since the bytes lie in a container that is reused once this pass is over.
         if (deferring && packet.Rest is [var first, ..] && !IsLibraryOnly((PacketTypes)first))
         {
-            KeepForHost(packet.Rest.ToArray());
+            KeepForHost(packet.Rest);
             return;
         }
 
@@ -105,20 +105,43 @@ internal abstract partial class SocketBase
             handler(packet.ReadPacket() ?? new Packet());
     }
 
-    // Apart, so that a packet handled at once makes no closure. Kept, it fails alone, as it would have failed in its
-    // channel, and it is dropped once a packet before it has ended the connection.
-    private void KeepForHost(byte[] kept) => forHost.Add(() =>
+    private void KeepForHost(ReadOnlySpan<byte> packet)
+    {
+        if (keptLength + packet.Length > keptBytes.Length)
+            Array.Resize(ref keptBytes, Math.Max(keptLength + packet.Length, 2 * keptBytes.Length));
+
+        packet.CopyTo(keptBytes.AsSpan(keptLength));
+        keptLength += packet.Length;
+        forHost.Add((null, packet.Length));
+    }
+
+    // A kept packet fails alone, as it would have failed in its channel, and it is dropped once a packet before it
+    // has ended the connection.
+    private void HandleKept(Span<byte> packet)
     {
         if (IsDisposed)
             return;
 
         try
         {
-            HandlePacket(new WireReader(kept));
+            HandlePacket(new WireReader(packet));
         }
         catch (Exception error)
         {
             ReportError(error);
         }
-    });
+    }
+
+    // A hook that fails is reported as it would have been where it was called, and the rest of the tick goes on.
+    private void CallKept(Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception error)
+        {
+            ReportError(error);
+        }
+    }
 }

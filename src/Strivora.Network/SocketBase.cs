@@ -13,6 +13,9 @@ internal abstract partial class SocketBase : IDisposable
 {
     private const double ViewUpdatePeriod = 1000;
 
+    // A burst of messages may grow the buffer that keeps them for the application; past this it is let go after.
+    private const int MostKeptBytes = 64 * 1024;
+
     private readonly IPAddress peer;
     private readonly ReliableChannel reliable;
     private readonly UnReliableChannel unreliable;
@@ -31,8 +34,11 @@ internal abstract partial class SocketBase : IDisposable
     private int waitingCallbacks;
 
     // While the library's half of a pumped tick runs, on a tick thread or not, what would call the application waits
-    // here, in its order, for the application's half.
-    private readonly List<Action> forHost = [];
+    // here, in its order, for the application's half: calls, and packets, whose bytes lie one after another in a
+    // buffer of the connection's, so that keeping a message costs a copy and nothing more.
+    private readonly List<(Action? Call, int Length)> forHost = [];
+    private byte[] keptBytes = [];
+    private int keptLength;
     private bool deferring;
 
     protected SocketBase(NetworkBase network, IPEndPoint endPoint, FrameStream? stream)
@@ -220,12 +226,27 @@ internal abstract partial class SocketBase : IDisposable
         try
         {
             // By index: a handler may end the connection, which keeps nothing more for it.
+            var offset = 0;
             for (var i = 0; i < forHost.Count; i++)
-                forHost[i]();
+            {
+                var (call, length) = forHost[i];
+                if (call is null)
+                {
+                    HandleKept(keptBytes.AsSpan(offset, length));
+                    offset += length;
+                }
+                else
+                {
+                    CallKept(call);
+                }
+            }
         }
         finally
         {
             forHost.Clear();
+            keptLength = 0;
+            if (keptBytes.Length > MostKeptBytes)
+                keptBytes = [];
         }
 
         if (disposed)
@@ -275,7 +296,7 @@ internal abstract partial class SocketBase : IDisposable
 
         if (deferring)
         {
-            forHost.Add(() => ReportError(error));
+            forHost.Add((() => ReportError(error), 0));
             return;
         }
 
@@ -326,7 +347,7 @@ internal abstract partial class SocketBase : IDisposable
     protected void ForApplication(Action call)
     {
         if (deferring)
-            forHost.Add(call);
+            forHost.Add((call, 0));
         else
             call();
     }
@@ -358,7 +379,7 @@ internal abstract partial class SocketBase : IDisposable
     {
         if (deferring)
         {
-            forHost.Add(() => GiveUp(user));
+            forHost.Add((() => GiveUp(user), 0));
             return;
         }
 
