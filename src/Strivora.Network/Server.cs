@@ -203,16 +203,7 @@ public sealed class Server : NetworkBase
     {
         if (TickThreads > 1 && due.Count >= LeastForTickThreads)
         {
-            var threads = Math.Min(TickThreads, due.Count / (LeastForTickThreads / 2));
-            Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, part =>
-            {
-                var (first, end) = (due.Count * part / threads, due.Count * (part + 1) / threads);
-                SendFromThisThread(() =>
-                {
-                    for (var i = first; i < end; i++)
-                        due[i].UpdateNetwork(now, deferApplication: true);
-                });
-            });
+            UpdateNetworkOnTickThreads(now);
         }
         else
         {
@@ -226,6 +217,21 @@ public sealed class Server : NetworkBase
             connection.UpdateApplication(now);
             Schedule(connection, now);
         }
+    }
+
+    // Apart, so that a quiet tick makes no closure.
+    private void UpdateNetworkOnTickThreads(double now)
+    {
+        var threads = Math.Min(TickThreads, due.Count / (LeastForTickThreads / 2));
+        Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, part =>
+        {
+            var (first, end) = (due.Count * part / threads, due.Count * (part + 1) / threads);
+            SendFromThisThread(() =>
+            {
+                for (var i = first; i < end; i++)
+                    due[i].UpdateNetwork(now, deferApplication: true);
+            });
+        });
     }
 
     private void CollectDue(double now)

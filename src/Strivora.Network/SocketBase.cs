@@ -14,7 +14,7 @@ internal abstract partial class SocketBase : IDisposable
     private const double ViewUpdatePeriod = 1000;
 
     // A burst of messages may grow the buffer that keeps them for the application; past this it is let go after.
-    private const int MostKeptBytes = 64 * 1024;
+    private const int MostKeptBytes = 1 << 20;
 
     private readonly IPAddress peer;
     private readonly ReliableChannel reliable;
