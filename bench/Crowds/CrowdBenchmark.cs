@@ -39,7 +39,7 @@ internal sealed class CrowdBenchmark : IBenchmark
         foreach (var size in ChosenCrowds())
         {
             // A crowd that cannot all log in, or whose share gives up, is a crowd that this server does not serve.
-            (double P99, int TimeOuts, double Round, int Shares, double HeapPerClient) measured;
+            Measured measured;
             string? failure = null;
             try
             {
@@ -47,7 +47,7 @@ internal sealed class CrowdBenchmark : IBenchmark
             }
             catch (Exception error) when (error is TimeoutException or InvalidOperationException)
             {
-                (measured, failure) = (default, error.Message);
+                (measured, failure) = (new Measured(), error.Message);
             }
 
             if (failure is not null)
@@ -56,7 +56,7 @@ internal sealed class CrowdBenchmark : IBenchmark
                 break;
             }
 
-            var (p99, timeOuts, round, shares, heapPerClient) = measured;
+            var (p99, timeOuts, round, shares, heapPerClient, collections, paused) = measured;
             var met = timeOuts == 0 && p99 <= MostMilliseconds;
             yield return new Figure(
                 $"{size:N0} clients, a request each every {CrowdShare.Seconds} s, pings each second: 99 % answered within",
@@ -68,6 +68,9 @@ internal sealed class CrowdBenchmark : IBenchmark
             yield return new Figure(
                 "  the server's heap once all are logged in, a client (the clients live in other processes)",
                 $"{heapPerClient / 1024:F1} KB");
+            yield return new Figure(
+                "  the server's collections while the crowd asks, and the time that they paused it in all",
+                $"{collections}, {paused.TotalMilliseconds:F0} ms");
             if (!met)
                 break;
 
@@ -110,7 +113,7 @@ internal sealed class CrowdBenchmark : IBenchmark
     private static IPAddress AddressOf(int share) =>
         OperatingSystem.IsLinux() ? new IPAddress([127, 0, 0, (byte)(2 + share)]) : IPAddress.Loopback;
 
-    private (double P99, int TimeOuts, double Round, int Shares, double HeapPerClient) Measure(int size)
+    private Measured Measure(int size)
     {
         // This process holds the server alone, so what its heap gains is the server's, content aside.
         _ = content.Value;
@@ -138,6 +141,7 @@ internal sealed class CrowdBenchmark : IBenchmark
             foreach (var share in shares)
                 share.Expect(CrowdShare.Ready, LoginPatience);
             var heapPerClient = (double)(HeapAfterCollection() - heapBefore) / size;
+            var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
             foreach (var share in shares)
                 share.Say(CrowdShare.Go);
 
@@ -153,7 +157,9 @@ internal sealed class CrowdBenchmark : IBenchmark
             }
 
             times.Sort();
-            return (times[(int)Math.Ceiling(size * 0.99) - 1], timeOuts, round, shares.Count, heapPerClient);
+            return new Measured(
+                times[(int)Math.Ceiling(size * 0.99) - 1], timeOuts, round, shares.Count, heapPerClient,
+                GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused);
         }
         finally
         {
@@ -162,6 +168,10 @@ internal sealed class CrowdBenchmark : IBenchmark
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>What one crowd showed; every collection counts among those of the youngest generation.</summary>
+    private readonly record struct Measured(
+        double P99, int TimeOuts, double Round, int Shares, double HeapPerClient, int Collections, TimeSpan Paused);
 
     /// <summary>A process that runs a share of the crowd, and the lines that it prints.</summary>
     private sealed class Share : IDisposable
