@@ -79,6 +79,23 @@ public sealed class ChangedArea
         Join(cheapest, rect);
     }
 
+    /// <summary>
+    /// Widens each rectangle that holds some of the pixels to hold all of the whole that they belong to; false when
+    /// each already does.
+    /// </summary>
+    internal bool Widen(PixelRect pixels, PixelRect whole)
+    {
+        whole = whole.Intersect(bounds);
+        var widened = false;
+        for (var i = 0; i < count; i++)
+        {
+            if (!rects[i].Contains(whole) && !rects[i].Intersect(pixels).IsEmpty)
+                (rects[i], widened) = (rects[i].Union(whole), true);
+        }
+
+        return widened;
+    }
+
     /// <summary>Draws all of the surface instead, where the parts would cover most of it.</summary>
     internal void Settle()
     {

@@ -12,6 +12,7 @@ internal sealed class FrameRecord
 
     private ulong[] prints = new ulong[256];
     private PixelRect[] touched = new PixelRect[256];
+    private PixelRect[] wholes = new PixelRect[256];
 
     public int Count { get; private set; }
 
@@ -24,15 +25,22 @@ internal sealed class FrameRecord
         Background = null;
     }
 
-    public void Add(ulong print, PixelRect pixels)
+    /// <param name="print">What the call drew, and how.</param>
+    /// <param name="pixels">The pixels that it may touch.</param>
+    /// <param name="whole">
+    /// The pixels that must all be drawn again if any of <paramref name="pixels"/> are, or none: a smoothed outline,
+    /// as a circle's or a rounded clip's, is rasterised differently where the clip of a drawing of changes cuts it.
+    /// </param>
+    public void Add(ulong print, PixelRect pixels, PixelRect whole = default)
     {
         if (Count == prints.Length)
         {
             Array.Resize(ref prints, Count * 2);
             Array.Resize(ref touched, Count * 2);
+            Array.Resize(ref wholes, Count * 2);
         }
 
-        (prints[Count], touched[Count]) = (print, pixels);
+        (prints[Count], touched[Count], wholes[Count]) = (print, pixels, whole);
         Count++;
     }
 
@@ -87,7 +95,23 @@ internal sealed class FrameRecord
 
         AddRange(changes, earlier.touched, i, earlier.Count);
         AddRange(changes, touched, j, Count);
+        KeepOutlinesWhole(changes);
         changes.Settle();
+    }
+
+    // A rectangle that reaches into an outline takes all of it, and may then reach into another outline. Rectangles
+    // only grow, so this ends.
+    private void KeepOutlinesWhole(ChangedArea changes)
+    {
+        for (var widened = !changes.IsEmpty; widened;)
+        {
+            widened = false;
+            for (var k = 0; k < Count; k++)
+            {
+                if (!wholes[k].IsEmpty)
+                    widened |= changes.Widen(touched[k], wholes[k]);
+            }
+        }
     }
 
     private static int Find(ulong[] prints, int from, int end, ulong print)

@@ -20,7 +20,7 @@ public sealed partial class Painter
             var print = new Fingerprint(Call.Rect);
             print.Add(area);
             print.Add(radius);
-            Note(ref print, area, brush);
+            Note(ref print, area, brush, isOutline: radius > 0 || brush.StrokeWidth > 0 || !IsUpright);
             return;
         }
 
@@ -72,7 +72,7 @@ public sealed partial class Painter
             print.Add(center);
             print.Add(new Vector2(radius, startDegrees));
             print.Add(sweepDegrees);
-            Note(ref print, Area.Around(center, new Vector2(2 * radius)), brush);
+            Note(ref print, ArcCurves(center, radius), brush);
             return;
         }
 
@@ -113,6 +113,12 @@ public sealed partial class Painter
     }
 
     private static SKRect Square(Vector2 center, float radius) => Area.Around(center, new Vector2(2 * radius)).ToSkia();
+
+    /// <summary>
+    /// Where the curves of an arc lie with their control points, which the rasteriser tells its clips by: an arc is
+    /// made of curves of a quarter turn at most, whose control points lie up to a radius times the root of 2 away.
+    /// </summary>
+    private static Area ArcCurves(Vector2 center, float radius) => Area.Around(center, new Vector2(2 * MathF.Sqrt(2) * radius));
 
     private void Join(ReadOnlySpan<Vector2> points, bool close, Brush brush)
     {

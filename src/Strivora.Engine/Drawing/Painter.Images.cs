@@ -187,7 +187,7 @@ public sealed partial class Painter
             print.Add(image.UniqueId);
             print.Add(filter is null);
             print.Add(area);
-            Note(ref print, area);
+            Note(ref print, area, isOutline: !IsUpright);
             return;
         }
 

@@ -39,7 +39,7 @@ public sealed partial class Painter
             print.Add(image.UniqueId);
             print.Add(area);
             print.Add(tileSize);
-            Note(ref print, area);
+            Note(ref print, area, isOutline: !IsUpright);
             return;
         }
 

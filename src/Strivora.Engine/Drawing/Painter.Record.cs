@@ -10,22 +10,11 @@ public sealed partial class Painter
     internal FrameRecord? Record { get; set; }
 
     /// <summary>The part of the surface that a drawing of a frame's changes is clipped to; none for all of it.</summary>
-    internal ChangedArea? Drawn { get; set; }
+    internal PixelRect? Drawn { get; set; }
 
     /// <summary>Whether calls that touch those pixels, as a sketch found them, could show in this drawing.</summary>
-    internal bool Reaches(PixelRect? pixels)
-    {
-        if (Drawn is null || pixels is not { } touched)
-            return true;
-
-        foreach (var rect in Drawn.Rects)
-        {
-            if (!rect.Intersect(touched).IsEmpty)
-                return true;
-        }
-
-        return false;
-    }
+    internal bool Reaches(PixelRect? pixels) =>
+        Drawn is not { } drawn || pixels is not { } touched || !drawn.Intersect(touched).IsEmpty;
 
     /// <summary>The kinds of call, each a seed of its own so that two kinds given the same numbers differ.</summary>
     private static class Call
@@ -46,16 +35,20 @@ public sealed partial class Painter
         public const ulong Pixels = 15;
     }
 
-    private void Note(ref Fingerprint print, Area area, in Brush brush)
+    private void Note(ref Fingerprint print, Area area, in Brush brush, bool isOutline = true)
     {
         print.Add(brush.Color);
         print.Add(brush.StrokeWidth);
         print.Add(brush.Pattern);
-        Note(ref print, area, brush.StrokeWidth / 2);
+        Note(ref print, area, brush.StrokeWidth / 2, isOutline);
     }
 
     /// <summary>Notes a call that may touch the area, or as much again as the reach outside it.</summary>
-    private void Note(ref Fingerprint print, Area area, float reach = 0)
+    /// <param name="isOutline">
+    /// Whether the call fills an outline of its own, smoothed or slanting, rather than upright pixels: where a clip
+    /// cuts an outline its edge comes out a little differently, so a drawing of changes draws it whole or not at all.
+    /// </param>
+    private void Note(ref Fingerprint print, Area area, float reach = 0, bool isOutline = false)
     {
         print.Add(state.Transform);
         print.Add(state.Tint);
@@ -63,19 +56,43 @@ public sealed partial class Painter
         print.Add(state.SnapsToPixels);
         print.Add(state.ClipPrint);
 
+        var touched = Touched(area, reach);
+        if (touched.IsEmpty)
+            return;
+
+        var whole = state.OutlinedClip;
+        if (isOutline)
+            whole = whole.IsEmpty ? touched : whole.Union(touched);
+        Record!.Add(print.Value, touched, whole);
+    }
+
+    /// <summary>The pixels within the clip that a call in the area may touch, with a margin for smoothed edges.</summary>
+    private PixelRect Touched(Area area, float reach)
+    {
         var margin = new Vector2((reach * MathF.Max(PixelsPerUnit.X, PixelsPerUnit.Y)) + EdgeMargin);
         var (least, most) = DeviceBounds(area);
         (least, most) = (least - margin, most + margin);
         var clip = state.ClipBounds;
-        var touched = float.IsFinite(least.X + least.Y + most.X + most.Y)
+        return float.IsFinite(least.X + least.Y + most.X + most.Y)
             ? clip.Intersect(PixelRect.FromEdges(
                 (int)MathF.Max(MathF.Floor(least.X), clip.X - 1),
                 (int)MathF.Max(MathF.Floor(least.Y), clip.Y - 1),
                 (int)MathF.Min(MathF.Ceiling(most.X), clip.Right + 1),
                 (int)MathF.Min(MathF.Ceiling(most.Y), clip.Bottom + 1)))
             : clip;
-        if (!touched.IsEmpty)
-            Record!.Add(print.Value, touched);
+    }
+
+    /// <summary>
+    /// Narrows a sketch's clip to an outline's area. The mask of a smoothed or slanting outline is cut as a drawn
+    /// outline is, so every call within it counts as an outline as large as the clip.
+    /// </summary>
+    /// <param name="outline">Where the outline's curves and their control points lie, when it has such an edge.</param>
+    private void ClipSketch(Area area, Area? outline)
+    {
+        if (outline is { } curves && Touched(curves, 0) is { IsEmpty: false } mask)
+            state.OutlinedClip = state.OutlinedClip.IsEmpty ? mask : state.OutlinedClip.Union(mask);
+
+        ClipSketch(area);
     }
 
     /// <summary>

@@ -101,7 +101,7 @@ public sealed partial class Painter : IDisposable
         NoteClip(ref print);
         if (Record is not null)
         {
-            ClipSketch(area);
+            ClipSketch(area, outline: cornerRadius > 0 || !IsUpright ? area : null);
             return;
         }
 
@@ -122,7 +122,7 @@ public sealed partial class Painter : IDisposable
         NoteClip(ref print);
         if (Record is not null)
         {
-            ClipSketch(path.Bounds);
+            ClipSketch(path.Bounds, outline: path.Bounds);
             return;
         }
 
@@ -144,7 +144,7 @@ public sealed partial class Painter : IDisposable
         // A sketch only needs to know where its calls may reach, and the sector lies within its circle's square.
         if (Record is not null)
         {
-            ClipSketch(Area.Around(center, new Vector2(2 * radius)));
+            ClipSketch(Area.Around(center, new Vector2(2 * radius)), outline: ArcCurves(center, radius));
             return;
         }
 
@@ -209,5 +209,8 @@ public sealed partial class Painter : IDisposable
 
         /// <summary>The pixels that the clips so far leave, rounded outwards, for a <see cref="Record"/>.</summary>
         public PixelRect ClipBounds;
+
+        /// <summary>The pixels of the smoothed or slanting clips so far, for a <see cref="Record"/>.</summary>
+        public PixelRect OutlinedClip;
     }
 }

@@ -17,6 +17,9 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
     public PixelRect Union(PixelRect other) => FromEdges(
         Math.Min(X, other.X), Math.Min(Y, other.Y), Math.Max(Right, other.Right), Math.Max(Bottom, other.Bottom));
 
+    public bool Contains(PixelRect other) =>
+        other.IsEmpty || (X <= other.X && Y <= other.Y && Right >= other.Right && Bottom >= other.Bottom);
+
     public PixelRect Intersect(PixelRect other)
     {
         var cut = FromEdges(

@@ -12,7 +12,6 @@ public sealed class Surface : IDisposable
     private readonly GRContext? gpu;
     private readonly bool isStill;
     private readonly ChangedArea changes = new();
-    private readonly SKRegion changedRegion = new();
     private FrameRecord shown = new();
     private FrameRecord sketched = new();
     private (nint Address, int BytesPerRow) pixels;
@@ -93,17 +92,34 @@ public sealed class Surface : IDisposable
         return new Frame(this, endsCacheFrame: true);
     }
 
-    /// <summary>Clears the part of the surface that a frame draws afresh.</summary>
-    internal Frame BeginFrame(Color background, ChangedArea area)
+    /// <summary>
+    /// Draws a frame where <see cref="EndSketch"/> found it to differ, a rectangle at a time: a smoothed outline comes
+    /// out as in a full drawing within a clip of one rectangle that holds it whole, but not within a clip of several.
+    /// </summary>
+    internal void DrawChanges(ChangedArea changes, Color background, Action<Painter> paint)
+    {
+        if (changes.IsWhole)
+        {
+            using var frame = BeginFrame(background, part: null);
+            paint(frame.Painter);
+            return;
+        }
+
+        foreach (var rect in changes.Rects)
+        {
+            using var frame = BeginFrame(background, rect);
+            paint(frame.Painter);
+        }
+    }
+
+    /// <summary>Clears a part of the surface that a frame draws afresh, or all of it with none.</summary>
+    private Frame BeginFrame(Color background, PixelRect? part)
     {
         var frame = new Frame(this, endsCacheFrame: false);
-        if (!area.IsWhole)
+        if (part is { } rect)
         {
-            painter.Drawn = area;
-            changedRegion.SetEmpty();
-            foreach (var rect in area.Rects)
-                changedRegion.Op(SKRectI.Create(rect.X, rect.Y, rect.Width, rect.Height), SKRegionOperation.Union);
-            surface.Canvas.ClipRegion(changedRegion);
+            painter.Drawn = rect;
+            surface.Canvas.ClipRect(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height));
         }
 
         surface.Canvas.Clear(background.ToSkia());
@@ -161,7 +177,6 @@ public sealed class Surface : IDisposable
     public void Dispose()
     {
         Close();
-        changedRegion.Dispose();
         gpu?.Dispose();
     }
 

@@ -24,12 +24,16 @@ public sealed class Runtime : IDisposable
     private static readonly Color Backdrop = Color.Hex(0x10193A);
 
     private readonly ConcurrentQueue<Action> posted = new();
+
+    // Made once, so that drawing a frame allocates nothing.
+    private readonly Action<Painter> paint;
     private int frameThread = Environment.CurrentManagedThreadId;
 
     public Runtime(RuntimeOptions options)
     {
         Running?.Dispose();
         Options = options;
+        paint = Paint;
         ScreenSize = options.ScreenSize;
         Time = new FrameClock(options.Clock);
         Scheduler = new Scheduler(Time);
@@ -161,14 +165,9 @@ public sealed class Runtime : IDisposable
             Paint(surface.Sketch);
         }
 
-        // The frame is then drawn once, where it differs from the last.
+        // The frame is then drawn where it differs from the last.
         var changes = surface.EndSketch(Backdrop, inFull);
-        if (!changes.IsEmpty)
-        {
-            using var frame = surface.BeginFrame(Backdrop, changes);
-            Paint(frame.Painter);
-        }
-
+        surface.DrawChanges(changes, Backdrop, paint);
         return changes;
     }
 
