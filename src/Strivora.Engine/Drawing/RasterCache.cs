@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -17,15 +16,16 @@ internal sealed class RasterCache(long budgetBytes)
     private const float MostMagnification = 1.25f;
     private const float MostReduction = 2f;
 
-    // An image that took a quarter of a frame to make, such as a full-screen backdrop, is worth keeping for when its
-    // page comes back, though it showed only briefly.
-    private const double CostlyMilliseconds = 1000.0 / 60 / 4;
+    // An image that covers a quarter of a 1280 x 720 screen, such as a page's full-screen backdrop, costs far more to
+    // make than to keep: it is kept for when its page comes back, though it showed only briefly. Its size decides, not
+    // the time that it took to make, which depends on how busy the machine is: the same frames keep the same images.
+    private const long CostlyPixels = 1280 * 720 / 4;
 
     private readonly Dictionary<RasterKey, List<Entry>> entries = [];
     private readonly HashSet<(RasterKey Key, SKSizeI Pixels)> deferred = [];
     private readonly List<(RasterKey Key, SKSizeI Pixels)> making = [];
     private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), (long First, long Last)> wanted = [];
-    private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), Task<MadeImage>> ahead = [];
+    private readonly Dictionary<(RasterKey Key, SKSizeI Pixels), Task<SKImage>> ahead = [];
     private long frame;
 
     // Made once, so that a sweep allocates nothing.
@@ -48,7 +48,7 @@ internal sealed class RasterCache(long budgetBytes)
     public static SKImage Blank { get; } = MakeBlank();
 
     /// <summary>What a deferred miss is given; it is never stored.</summary>
-    private static Entry StandIn { get; } = new(Blank, new SKSizeI(1, 1), 0, IsCostly: false);
+    private static Entry StandIn { get; } = new(Blank, new SKSizeI(1, 1), 0);
 
     /// <summary>An image of exactly that size.</summary>
     public SKImage Exact(in RasterKey key, SKSizeI pixels)
@@ -99,7 +99,7 @@ internal sealed class RasterCache(long budgetBytes)
 
         var request = (key, pixels);
         if (HasSettled(key, pixels) && !ahead.ContainsKey(request))
-            ahead[request] = Task.Run(() => Make(request.key, request.pixels));
+            ahead[request] = Task.Run(() => request.key.Rasterize(request.pixels));
     }
 
     /// <summary>Drops images between frames, when no drawing refers to them, and what texts and tints they are found by.</summary>
@@ -139,9 +139,9 @@ internal sealed class RasterCache(long budgetBytes)
 
             var sizes = SizesOf(request.Key);
             if (Find(sizes, request.Pixels) is null)
-                Use(Store(sizes, new Entry(making.Result.Image, request.Pixels, frame, making.Result.IsCostly)));
+                Use(Store(sizes, new Entry(making.Result, request.Pixels, frame)));
             else
-                making.Result.Image.Dispose();
+                making.Result.Dispose();
         }
     }
 
@@ -197,33 +197,24 @@ internal sealed class RasterCache(long budgetBytes)
         if (making.Count == 1 || making.TrueForAll(static wanted => wanted.Key.Source is TextLayout))
         {
             foreach (var (key, pixels) in making)
-                Store(SizesOf(key), NewEntry(Make(key, pixels), pixels));
+                Store(SizesOf(key), new Entry(key.Rasterize(pixels), pixels, frame));
             return true;
         }
 
         var images = Rasterize(making);
         for (var i = 0; i < making.Count; i++)
-            Store(SizesOf(making[i].Key), NewEntry(images[i], making[i].Pixels));
+            Store(SizesOf(making[i].Key), new Entry(images[i], making[i].Pixels, frame));
 
         return true;
     }
 
     // Apart, so that a frame with nothing to make allocates no closure.
-    private static MadeImage[] Rasterize(List<(RasterKey Key, SKSizeI Pixels)> wanted)
+    private static SKImage[] Rasterize(List<(RasterKey Key, SKSizeI Pixels)> wanted)
     {
-        var images = new MadeImage[wanted.Count];
-        Parallel.For(0, wanted.Count, i => images[i] = Make(wanted[i].Key, wanted[i].Pixels));
+        var images = new SKImage[wanted.Count];
+        Parallel.For(0, wanted.Count, i => images[i] = wanted[i].Key.Rasterize(wanted[i].Pixels));
         return images;
     }
-
-    private static MadeImage Make(in RasterKey key, SKSizeI pixels)
-    {
-        var start = Stopwatch.GetTimestamp();
-        var image = key.Rasterize(pixels);
-        return new MadeImage(image, Stopwatch.GetElapsedTime(start).TotalMilliseconds > CostlyMilliseconds);
-    }
-
-    private Entry NewEntry(MadeImage made, SKSizeI pixels) => new(made.Image, pixels, frame, made.IsCostly);
 
     private static SKImage MakeBlank()
     {
@@ -241,7 +232,7 @@ internal sealed class RasterCache(long budgetBytes)
             return StandIn;
         }
 
-        return Store(sizes, NewEntry(Make(key, pixels), pixels));
+        return Store(sizes, new Entry(key.Rasterize(pixels), pixels, frame));
     }
 
     private Entry Store(List<Entry> sizes, Entry entry)
@@ -300,12 +291,12 @@ internal sealed class RasterCache(long budgetBytes)
         }
     }
 
-    private readonly record struct MadeImage(SKImage Image, bool IsCostly);
-
-    private sealed record Entry(SKImage Image, SKSizeI Pixels, long Made, bool IsCostly)
+    private sealed record Entry(SKImage Image, SKSizeI Pixels, long Made)
     {
         public long LastUsed { get; set; }
 
         public long Bytes => (long)Pixels.Width * Pixels.Height * BytesPerPixel;
+
+        public bool IsCostly => (long)Pixels.Width * Pixels.Height >= CostlyPixels;
     }
 }

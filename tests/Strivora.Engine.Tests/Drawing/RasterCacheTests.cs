@@ -60,17 +60,20 @@ public sealed class RasterCacheTests
     }
 
     [Fact]
-    public void A_costly_image_shown_briefly_outlasts_the_sweeps_that_drop_a_cheap_one()
+    public void A_large_image_shown_briefly_outlasts_the_sweeps_that_drop_a_small_one_however_long_either_took()
     {
-        var costly = new RasterKey(new Slow(Milliseconds: 10), new Area(0, 0, 100, 100));
-        var shown = (costly: cache.Exact(costly, AtRest), cheap: cache.Exact(Key(0), AtRest));
+        // A busy machine takes long over a small image, and a quiet one makes a large plain one quickly.
+        var roomy = new RasterCache(budgetBytes: 64L << 20);
+        var (backdrop, screen) = (Key(0), new SKSizeI(1280, 720));
+        var slow = new RasterKey(new Slow(Milliseconds: 10), new Area(0, 0, 100, 100));
+        var shown = (large: roomy.Exact(backdrop, screen), small: roomy.Exact(slow, AtRest));
         for (var i = 0; i < 700; i++)
-            cache.EndFrame();
+            roomy.EndFrame();
 
-        // A page that comes back finds its backdrop made, and only its cheap images again.
-        Assert.Same(shown.costly, cache.Exact(costly, AtRest));
-        Assert.NotSame(shown.cheap, cache.Exact(Key(0), AtRest));
-        Assert.Equal(3, cache.Rasterized);
+        // A page that comes back finds its backdrop made, and only its small images made again.
+        Assert.Same(shown.large, roomy.Exact(backdrop, screen));
+        Assert.NotSame(shown.small, roomy.Exact(slow, AtRest));
+        Assert.Equal(3, roomy.Rasterized);
     }
 
     [Fact]
