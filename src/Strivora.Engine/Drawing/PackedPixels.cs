@@ -12,6 +12,8 @@ internal sealed class PackedPixels
     // A run of fewer pixels of one colour is cheaper copied than counted.
     private const int ShortestRun = 3;
 
+    private const int ShortRun = 16;
+
     // A run's count and kind share 16 bits, so a longer row is cut into several runs.
     private const int LongestRun = short.MaxValue;
 
@@ -47,23 +49,46 @@ internal sealed class PackedPixels
         for (var y = Ink.Y; y < Ink.Bottom; y++)
         {
             var row = pixels.Slice((y * stride) + Ink.X, Ink.Width);
-            while (!row.IsEmpty)
+            for (var x = 0; x < row.Length;)
             {
                 var word = runs[run++];
                 var count = word >> 1;
-                if ((word & 1) != 0)
-                {
-                    row[..count].Fill(colours[colour++]);
-                }
+                var target = row.Slice(x, count);
+                if ((word & 1) == 0)
+                    Copy(colours.AsSpan(colour, count), target);
                 else
-                {
-                    colours.AsSpan(colour, count).CopyTo(row);
-                    colour += count;
-                }
+                    Fill(target, colours[colour]);
 
-                row = row[count..];
+                colour += (word & 1) == 0 ? count : 1;
+                x += count;
             }
         }
+    }
+
+    // Most runs are a few pixels long, at an outline's edge, where a call to the library's own fill or copy costs more
+    // than the pixels.
+    private static void Fill(Span<uint> target, uint colour)
+    {
+        if (target.Length > ShortRun)
+        {
+            target.Fill(colour);
+            return;
+        }
+
+        for (var i = 0; i < target.Length; i++)
+            target[i] = colour;
+    }
+
+    private static void Copy(ReadOnlySpan<uint> source, Span<uint> target)
+    {
+        if (source.Length > ShortRun)
+        {
+            source.CopyTo(target);
+            return;
+        }
+
+        for (var i = 0; i < source.Length; i++)
+            target[i] = source[i];
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -82,7 +107,7 @@ internal sealed class PackedPixels
                 continue;
             }
 
-            Copy(row[copied..x], into);
+            CopyOut(row[copied..x], into);
             for (var left = run; left > 0; left -= LongestRun)
             {
                 into.Runs.Add((ushort)((Math.Min(left, LongestRun) << 1) | 1));
@@ -93,11 +118,11 @@ internal sealed class PackedPixels
             copied = x;
         }
 
-        Copy(row[copied..], into);
+        CopyOut(row[copied..], into);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Copy(ReadOnlySpan<uint> stretch, Packing into)
+    private static void CopyOut(ReadOnlySpan<uint> stretch, Packing into)
     {
         for (; !stretch.IsEmpty; stretch = stretch[Math.Min(stretch.Length, LongestRun)..])
         {
