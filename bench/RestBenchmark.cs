@@ -18,10 +18,11 @@ internal sealed class RestBenchmark : IBenchmark
     private const double BarShare = 0.05;
     private const double GoalShare = 0.02;
     private const string Greeting = "pages/dailyLogin";
-    private const int MostWarmStretches = 8;
+    private const int LeastWarmStretches = 3;
+    private const int MostWarmStretches = 12;
 
-    // A stretch that costs nine tenths of the one before, or more, counts as the one before's equal.
-    private const double Steady = 0.9;
+    // A stretch whose cost is within a tenth of the one before's counts as its equal.
+    private const double Steady = 0.1;
 
     public string Name => "rest";
 
@@ -39,11 +40,11 @@ internal sealed class RestBenchmark : IBenchmark
         using var surface = Surface.ForProcessor(1280, 720);
 
         // The first seconds warm the code and the images up, the figure's poses among them, and its impatience comes
-        // every ten seconds: the rest is measured once a stretch costs about what the one before did.
-        var warm = Rest(game, surface);
-        var stretches = 1;
-        for (var last = double.PositiveInfinity; stretches < MostWarmStretches && warm.Processor < last * Steady; stretches++)
-            (last, warm) = (warm.Processor, Rest(game, surface));
+        // every ten seconds. The runtime optimises the code in steps, some of which are slower for a while, so the
+        // rest is measured once two stretches in a row cost about the same.
+        var (last, cost, stretches) = (double.PositiveInfinity, Rest(game, surface).Processor, 1);
+        while (stretches < MostWarmStretches && (stretches < LeastWarmStretches || Math.Abs(cost - last) > Steady * last))
+            (last, cost, stretches) = (cost, Rest(game, surface).Processor, stretches + 1);
 
         var (updating, drawing, processor, drawnFrames, pixels) = Rest(game, surface);
 

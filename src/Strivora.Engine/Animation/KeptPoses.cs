@@ -86,8 +86,12 @@ internal sealed class KeptPoses
         var keeps = last.Value.Keeps;
         if (painter.Record is not null)
         {
+            // A part already kept reaches no further than its ink.
             print.Add(keeps);
-            painter.NotePixels(print.Value, ReachOf(painter.Placing, skeleton, placed, range));
+            var reach = keeps && kept.TryGetValue(key, out var known) && known.Print == last.Value.Print
+                ? known.Pixels.Ink with { X = known.Corner.X + known.Pixels.Ink.X, Y = known.Corner.Y + known.Pixels.Ink.Y }
+                : ReachOf(painter.Placing, skeleton, placed, range);
+            painter.NotePixels(print.Value, reach);
             return;
         }
 
