@@ -138,10 +138,13 @@ internal sealed class Guide : Widget
         var boxes = InSight();
         Box[] now = [pivoRectTransform.Rect.WorldBounds, bubble.content.Rect.WorldBounds];
         var covered = InPlay.Covered(boxes, now);
-        if (covered <= 0)
-            return;
-
         var scale = Canvas.Scale;
+        if (covered <= 0)
+        {
+            StepDown(now, boxes);
+            return;
+        }
+
         var inward = sidePosition == SidePositionType.Left ? 1 : -1;
         var home = Array.ConvertAll(now, box => box.Offset(-inward * slide * scale, -rise * scale));
 
@@ -171,6 +174,25 @@ internal sealed class Guide : Widget
             return;
 
         (sidePosition, slide, rise) = (best.Side, best.Slide, best.Rise);
+        SetDatas();
+    }
+
+    /// <summary>
+    /// Brings a coach who stepped up over what was in play down again as far as it has settled lower, such as cards
+    /// that were still easing in.
+    /// </summary>
+    private void StepDown(Box[] now, List<(Box Box, float Weight)> boxes)
+    {
+        if (rise <= 0)
+            return;
+
+        var scale = Canvas.Scale;
+        var ground = Array.ConvertAll(now, box => box.Offset(0, -rise * scale));
+        var lower = RiseClear(ground[0], boxes);
+        if (lower >= rise - Metrics.Gap || InPlay.Covered(boxes, Array.ConvertAll(ground, box => box.Offset(0, lower * scale))) > 0)
+            return;
+
+        rise = lower;
         SetDatas();
     }
 
