@@ -152,16 +152,19 @@ internal sealed class Guide : Widget
         var canRise = !InPlay.OnThePitch;
         var best = (Covered: covered * SwitchShare, Side: sidePosition, Slide: slide, Rise: rise);
         // The corner itself, then the other, as it was drawn for; then along the bottom, from this corner and from
-        // the other, stopping past each thing met; each on the ground first.
-        foreach (var (across, slides) in ((bool, bool)[])[(false, false), (true, false), (false, true), (true, true)])
+        // the other, stopping past each thing met; all on the ground first, and up only where none of them is clear.
+        foreach (var rises in canRise ? (bool[])[false, true] : [false])
         {
-            var corner = across ? Array.ConvertAll(home, Mirrored) : home;
-            var way = across ? -inward : inward;
-            foreach (var slid in slides ? SlideStops(corner[0], way, boxes) : [0])
+            if (rises && best.Covered <= 0)
+                break;
+
+            foreach (var (across, slides) in ((bool, bool)[])[(false, false), (true, false), (false, true), (true, true)])
             {
-                var placed = Array.ConvertAll(corner, box => box.Offset(way * slid * scale, 0));
-                foreach (var rises in canRise ? (bool[])[false, true] : [false])
+                var corner = across ? Array.ConvertAll(home, Mirrored) : home;
+                var way = across ? -inward : inward;
+                foreach (var slid in slides ? SlideStops(corner[0], way, boxes) : [0])
                 {
+                    var placed = Array.ConvertAll(corner, box => box.Offset(way * slid * scale, 0));
                     var risen = rises ? RiseClear(placed[0], boxes) : 0;
                     var left = InPlay.Covered(boxes, Array.ConvertAll(placed, box => box.Offset(0, risen * scale)));
                     if (left < best.Covered)
