@@ -87,8 +87,8 @@ internal sealed class Guide : Widget
 
         wallImage.Node.Active = enableWall;
         wallImage.Color = wallImage.Color.SetAlpha(enableDark ? startAlpha : 0);
-        PlaceHint();
         OpenBubble();
+        PlaceHint();
     }
 
     public override void Close()
@@ -120,7 +120,10 @@ internal sealed class Guide : Widget
             return;
 
         if (DialogFrame.Topmost != bubbleBeside)
+        {
             OpenBubble();
+            PlaceHint();
+        }
         if (IsOpen)
             KeepClear();
     }
@@ -253,21 +256,54 @@ internal sealed class Guide : Widget
         return stops;
     }
 
-    /// <summary>Shows the tap hint at the bottom's middle, or beside the figure where it stands there.</summary>
+    /// <summary>
+    /// Shows the tap hint at the bottom's middle, or beside the figure where it stands there; where both would lie on
+    /// the figure or on what is in play, under the bubble, or else over it; else where it covers least.
+    /// </summary>
     private void PlaceHint()
     {
         if (tapHint is null)
             return;
 
         tapHint.Active = enableWall;
+        if (!enableWall || tapHint.FindInChildren<Label>() is not { } words)
+            return;
+
         var (scale, middle) = (Canvas.Scale, Screen.Width / 2f);
-        var half = (tapHint.FindInChildren<Label>()?.PreferredWidth ?? 0) * scale / 2;
+        var size = new Vector2(words.PreferredWidth, words.PreferredHeight) * scale;
         var figure = pivoRectTransform.Rect.WorldBounds;
         var gap = Metrics.Gap * scale;
-        var shift = 0f;
-        if (figure.Min.X < middle + half + gap && figure.Max.X > middle - half - gap)
-            shift = figure.Center.X < middle ? figure.Max.X + gap - (middle - half) : figure.Min.X - gap - (middle + half);
-        tapHint.At(Alignment.Bottom, shift / scale, HintRise);
+        var low = HintRise * scale;
+        List<Vector2> places =
+        [
+            new(middle, low),
+            new(figure.Max.X + gap + (size.X / 2), low),
+            new(figure.Min.X - gap - (size.X / 2), low),
+        ];
+        if (popupInfos is { } bubble)
+        {
+            var placed = DialogFrame.Settled(bubble.content, bubble.content.Parent!);
+            places.Add(new(placed.Center.X, placed.Min.Y - gap - size.Y));
+            places.Add(new(placed.Center.X, placed.Max.Y + gap));
+        }
+
+        var boxes = InSight();
+        boxes.Add((figure, 1));
+        var (best, least) = (places[0], float.MaxValue);
+        foreach (var place in places)
+        {
+            var box = new Box(new Vector2(place.X - (size.X / 2), place.Y), size);
+            if (box.Min.X < 0 || box.Max.X > Screen.Width || box.Min.Y < 0 || box.Max.Y > Screen.Height)
+                continue;
+
+            var covered = InPlay.Covered(boxes, box);
+            if (covered < least)
+                (best, least) = (place, covered);
+            if (covered <= 0)
+                break;
+        }
+
+        tapHint.At(Alignment.Bottom, (best.X - middle) / scale, best.Y / scale);
     }
 
     private static SidePositionType Flipped(SidePositionType side) =>

@@ -87,6 +87,8 @@ public sealed class GuideGeometryTests
             var text = Box.Around(line.Center, new Vector2(words.PreferredWidth * Canvas.Scale, line.Height));
             if (text.Overlaps(guide.pivoRectTransform.Rect.WorldBounds))
                 yield return $"{step}: the coach stands on the tap hint at {Show(text)}";
+            foreach (var (name, control) in Controls().Concat(TextsInSight()).Where(control => control.Box.Overlaps(text)))
+                yield return $"{step}: the tap hint at {Show(text)} lies on the {name} at {Show(control)}";
         }
 
         if (pointer is null || pointed is null)
