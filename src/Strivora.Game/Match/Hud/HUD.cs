@@ -105,6 +105,10 @@ internal sealed class HUD : Component
     /// <summary>What the boards and buttons covered in the last frame, in screen pixels, with a narrow gap.</summary>
     public static ReadOnlySpan<Box> FixtureReaches => m is { } hud ? CollectionsMarshal.AsSpan(hud.fixtureReaches) : default;
 
+    /// <summary>The chat bubble that a plate's player shows, on the canvas; none while he says nothing.</summary>
+    public static Box? BubbleOf(HudPlayerInfo plate) =>
+        plate.player?.uiController?.hudQuickChatMessage?.Bounds is { } bubble ? OnCanvas(bubble) : null;
+
     /// <summary>Whether a box in screen pixels lies under the count-down, or where it stood a moment ago.</summary>
     public static bool IsUnderCountDown(Box box) =>
         m is { countDownSeen: var (place, until) } && GameTime.Now < until && place.Overlaps(box);

@@ -5,11 +5,12 @@ namespace Strivora.Game.Match.Hud;
 
 /// <summary>
 /// Lets the name plates of players who stand close give way to one another, to the tokens around them, to the edge
-/// arrows and to the boards and buttons. Each plate takes the first clear place of a few near its player: over him,
-/// under him, then a row further out above and below; the controlled player's plate chooses first. Where none is
+/// arrows, to the others' chat bubbles and to the boards and buttons. Each plate takes the first clear place of a few
+/// near its player: over him, under him, then a row further out above and below; the controlled player's plate
+/// chooses first. Where none is
 /// clear, it takes the place that covers least of the arrows, which carry the names of those out of sight, and of the
 /// buttons, whose keys and names must stay readable, and then least of the rest; a plate that lies on an arrow, a
-/// button or a plate that chose before it, on its way or for want of room, hides.
+/// button, a plate that chose before it or another player's chat bubble, on its way or for want of room, hides.
 /// </summary>
 internal sealed class PlateSpacing
 {
@@ -37,6 +38,12 @@ internal sealed class PlateSpacing
     /// <summary>The plates that show, as they stand; a plate placed later that would lie on one hides.</summary>
     private readonly List<Box> shown = [];
 
+    /// <summary>The chat bubbles that show, with the plate whose player says them; no other plate may hide one.</summary>
+    private readonly List<(Box Box, HudPlayerInfo Owner)> bubbles = [];
+
+    /// <summary>What a plate must keep off besides: the bubbles of the others.</summary>
+    private readonly List<Box> othersBubbles = [];
+
     /// <summary>Places every plate in the list, which it may reorder.</summary>
     /// <param name="boards">The boxes of the boards on the canvas, which fade over what is behind them.</param>
     /// <param name="controls">The boxes of the buttons and the stick on the canvas, with their keys and names.</param>
@@ -46,12 +53,15 @@ internal sealed class PlateSpacing
         taken.Clear();
         kept.Clear();
         shown.Clear();
+        bubbles.Clear();
         taken.AddRange(boards);
         kept.AddRange(controls);
         for (var i = 0; i < plates.Count; i++)
         {
             if (plates[i].player is { } player)
                 taken.Add(TokenOf(player));
+            if (HUD.BubbleOf(plates[i]) is { } bubble)
+                bubbles.Add((bubble, plates[i]));
             if (plates[i].player == Player.current && i > 0)
                 (plates[0], plates[i]) = (plates[i], plates[0]);
         }
@@ -61,10 +71,17 @@ internal sealed class PlateSpacing
 
         foreach (var plate in plates)
         {
+            othersBubbles.Clear();
+            foreach (var (bubble, owner) in bubbles)
+            {
+                if (owner != plate)
+                    othersBubbles.Add(bubble);
+            }
+
             var chosen = Choose(plate, canvasSize / 2);
             var offset = OffsetOf(plate, chosen);
             var drawn = plate.GiveWay(chosen, offset);
-            var hides = Covered(kept, drawn) > 0 || Covered(shown, drawn) > 0;
+            var hides = Covered(kept, drawn) > 0 || Covered(shown, drawn) > 0 || Covered(othersBubbles, drawn) > 0;
             plate.LieOnKept(hides);
             if (!hides)
                 shown.Add(drawn);
@@ -107,7 +124,7 @@ internal sealed class PlateSpacing
                 continue;
 
             var probe = place == plate.place ? box : box.Inset(-Hold);
-            var covered = (Kept: Covered(kept, probe), Others: Covered(taken, probe));
+            var covered = (Kept: Covered(kept, probe), Others: Covered(taken, probe) + Covered(othersBubbles, probe));
             if (covered is { Kept: <= 0, Others: <= 0 })
                 return place;
 

@@ -312,6 +312,31 @@ public sealed class HudTests
         }
     }
 
+    [Fact]
+    public void No_plate_shows_over_another_player_s_chat_bubble()
+    {
+        using var game = ShownMatch.InPlay();
+        GameCamera.Lock(0, 0);
+        game.Ball.PlaceAt(6, -6);
+        var other = game.Others(TeamType.Red)[0];
+        foreach (var (x, z) in new[] { (1.4f, 1.1f), (-1.5f, 1f), (1.2f, 0.9f), (-1.2f, 1.2f), (0.3f, 2f) })
+        {
+            game.Me.PlaceAt(0, 0);
+            other.PlaceAt(x, z);
+            game.Match.SendQuickChatMessage(game.Account.id, "saveGoalAreaMessage", QuickMessageType.text);
+            game.Run(0.5);
+
+            var bubble = game.Me.uiController!.hudQuickChatMessage!.Bounds!.Value;
+            var plate = other.uiController!.hudInfo!;
+            Assert.False(
+                plate.Node.Active && plate.fixedCanvasGroup.Opacity > 0 && plate.NameBounds.Overlaps(bubble),
+                $"The plate at {plate.NameBounds} lies on the bubble at {bubble}, its player at {x}, {z}.");
+            Assert.True(game.Me.uiController!.hudInfo is { Node.Active: true, fixedCanvasGroup.Opacity: > 0 });
+        }
+
+        game.Screenshot("match-plate-by-a-bubble");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]
