@@ -32,12 +32,13 @@ internal sealed class SocialManager(MainUser user)
             return;
         }
 
+        // A bot, or an account that has gone, has no profile: asking again would not help.
         Ask(SocialWire.Requests.GetProfileUser, clientId, reply =>
         {
             if (reply.Read<ProfileUserInfo>() is { } profile)
                 OpenProfilePage(profile);
             else
-                Apologise();
+                LineInfo.Open(Language.Translate("profileUnavailable"));
         });
     }
 

@@ -79,6 +79,23 @@ public sealed class MatchHistoryTests
         Assert.True(game.IsShown(isBlue ? "Own team/Player" : "Other team/Player"));
     }
 
+    [Fact]
+    public void A_bot_of_a_past_match_is_said_to_have_no_profile_rather_than_to_be_tried_again()
+    {
+        using var game = GameDriver.AtHome();
+        game.FinishMatch(2, 1);
+        game.Click("matchResult/continue");
+        game.ReturnHome();
+        game.Click("history");
+
+        // The user stands first in his team, his mates after him.
+        game.Click("Match/Player", 1);
+        game.WaitForText("profileUnavailable");
+        game.Settle();
+        Assert.False(game.Says("sorryOnError") || game.IsOpen("pages/profile"));
+        Assert.True(game.CanClick("Match/Details"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not Base64!")]

@@ -119,13 +119,13 @@ public sealed class ProfileTests
     }
 
     [Theory]
-    [InlineData("OnEditNickname", false, false)]
-    [InlineData("OnEditNickname", true, true)]
-    [InlineData("OnUpdateAvatarIcon", false, false)]
-    [InlineData("OnUpdateAvatarIcon", true, true)]
-    [InlineData("OnGetProfileUser", false, true)]
-    [InlineData("OnGetProfileUser", true, true)]
-    public void A_refusal_or_a_time_out_changes_nothing(string request, bool timesOut, bool apologises)
+    [InlineData("OnEditNickname", false, null)]
+    [InlineData("OnEditNickname", true, "sorryOnError")]
+    [InlineData("OnUpdateAvatarIcon", false, null)]
+    [InlineData("OnUpdateAvatarIcon", true, "sorryOnError")]
+    [InlineData("OnGetProfileUser", false, "profileUnavailable")]
+    [InlineData("OnGetProfileUser", true, "sorryOnError")]
+    public void A_refusal_or_a_time_out_changes_nothing(string request, bool timesOut, string? says)
     {
         using var game = AtOwnProfile();
         var before = (game.Account.name, game.Account.avatarID, game.Account.changeNameCount);
@@ -152,7 +152,8 @@ public sealed class ProfileTests
         game.Settle();
         Assert.Equal(before, (game.Account.name, game.Account.avatarID, game.Account.changeNameCount));
         Assert.Equal(before.name, game.TextOf("profile/Name"));
-        Assert.Equal(apologises, game.Says("sorryOnError"));
+        Assert.Equal(says == "sorryOnError", game.Says("sorryOnError"));
+        Assert.True(says is null || game.Says(says), says);
         Assert.False(WaitingNormal.Instance.IsOpen);
     }
 
