@@ -28,14 +28,15 @@ internal sealed unsafe class Window : IDisposable
             throw new LaunchException($"There is no display to open the window on ({SDL_GetError()}).");
 
         OpenGlPresenter.Prepare();
-        handle = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        handle = DirectRendering.MayBeOffered() ? Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
         if (OpenGlPresenter.TryOpen(handle) is { } accelerated)
         {
             presenter = accelerated;
         }
         else
         {
-            SDL_DestroyWindow(handle);
+            if (handle is not null)
+                SDL_DestroyWindow(handle);
             handle = Create(title, 0);
             presenter = handle is not null
                 ? new MemoryPresenter(handle)
