@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Strivora.Bench.Launches;
 
@@ -42,6 +43,31 @@ internal sealed class RunningGame : IDisposable
             process.Refresh();
             return process.TotalProcessorTime;
         }
+    }
+
+    /// <summary>
+    /// The processor time that each thread alive now has had, by the system's name of the thread; the first is the
+    /// main thread, which runs the game.
+    /// </summary>
+    public List<(string Name, TimeSpan Time)> ThreadTimes()
+    {
+        List<(string Name, TimeSpan Time)> times = [];
+        var main = Path.Combine("/proc", Id.ToString(CultureInfo.InvariantCulture), "task");
+        foreach (var thread in Directory.EnumerateDirectories(main).OrderBy(path => path != Path.Combine(main, $"{Id}")))
+        {
+            try
+            {
+                // The first number is the nanoseconds on a processor.
+                var nanoseconds = long.Parse(File.ReadAllText(Path.Combine(thread, "schedstat")).Split(' ')[0], CultureInfo.InvariantCulture);
+                times.Add((File.ReadAllText(Path.Combine(thread, "comm")).Trim(), TimeSpan.FromTicks(nanoseconds / 100)));
+            }
+            catch (IOException)
+            {
+                // The thread ended meanwhile.
+            }
+        }
+
+        return times;
     }
 
     public long PeakResidentBytes

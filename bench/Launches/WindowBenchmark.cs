@@ -19,6 +19,12 @@ internal sealed class WindowBenchmark : IBenchmark
     private const double RestGoalShare = 0.02;
     private const double MatchGoalShare = 0.25;
 
+    // Home's rest is measured once two stretches in a row cost about the same, after a few at least.
+    private const int LeastRestStretches = 3;
+    private const int MostRestStretches = 8;
+    private const double Steady = 0.1;
+    private const string ServerThread = "Main server";
+
     // One frame at 60 a second: a frame that works longer than this is late for the screen.
     private const double FrameBudget = 1000.0 / 60;
 
@@ -109,7 +115,9 @@ internal sealed class WindowBenchmark : IBenchmark
         log.Read();
         List<(string Page, double Milliseconds)> openings = [];
         CloseGreetings(log, log.Lines.ToList().FindLastIndex(line => line.Text == Shown + "Menu") + 1, openings);
-        yield return IdleShare(game);
+        foreach (var figure in IdleShares(game))
+            yield return figure;
+
         foreach (var button in Pages)
         {
             var mark = log.Count;
@@ -191,15 +199,36 @@ internal sealed class WindowBenchmark : IBenchmark
         }
     }
 
-    /// <summary>The share of a core that the game takes while it shows home and nobody touches it.</summary>
-    private static Figure IdleShare(RunningGame game)
+    /// <summary>
+    /// The share of a core that the game takes while it shows home and nobody touches it, once that has settled, as
+    /// the rest bench measures it, and how the game's thread, the server's and all others share it; beside it the
+    /// first seconds, while the runtime still optimises code and the figure's poses are still being kept.
+    /// </summary>
+    private static IEnumerable<Figure> IdleShares(RunningGame game)
     {
-        var share = ShareOfACore(game, Idle);
-        return new Figure(
+        var first = ShareOfACore(game, Idle);
+        var (last, share, stretches) = (first, ShareOfACore(game, Idle), 2);
+        while (stretches < MostRestStretches && (stretches < LeastRestStretches || Math.Abs(share - last) > Steady * last))
+            (last, share, stretches) = (share, ShareOfACore(game, Idle), stretches + 1);
+
+        var before = game.ThreadTimes();
+        var processor = game.ProcessorTime;
+        Thread.Sleep(Idle);
+        (processor, var after) = (game.ProcessorTime - processor, game.ThreadTimes());
+        share = processor / Idle;
+        yield return new Figure(
             "home at rest, share of a core",
             $"{share:P1}",
             $"<= {RestBarShare:P0}, goal {RestGoalShare:P0}",
             share <= RestBarShare);
+        yield return new Figure("  after resting for", $"{(stretches + 1) * Idle.TotalSeconds:0} s");
+
+        var main = after.Count > 0 && before.Count > 0 ? after[0].Time - before[0].Time : TimeSpan.Zero;
+        var server = Spent(after, ServerThread) - Spent(before, ServerThread);
+        yield return new Figure("  the game's thread", $"{main / Idle:P1}");
+        yield return new Figure("  the server's thread", $"{server / Idle:P1}");
+        yield return new Figure("  all other threads", $"{Math.Max(0, (processor - main - server) / Idle):P1}");
+        yield return new Figure("  in the first seconds at home", $"{first:P1}");
     }
 
     /// <summary>
@@ -233,6 +262,9 @@ internal sealed class WindowBenchmark : IBenchmark
             $"99th within {FrameBudget:0.0} ms",
             late <= FrameBudget);
     }
+
+    private static TimeSpan Spent(List<(string Name, TimeSpan Time)> threads, string name) =>
+        TimeSpan.FromTicks(threads.Where(thread => thread.Name == name).Sum(thread => thread.Time.Ticks));
 
     private static double ShareOfACore(RunningGame game, TimeSpan span)
     {
