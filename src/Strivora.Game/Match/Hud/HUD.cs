@@ -133,7 +133,7 @@ internal sealed class HUD : Component
         if (Player.current?.uiController is { hudPointer: { } own } controller)
         {
             own.UpdatePos();
-            controller.hudInfo?.GiveWayToOwnArrow();
+            controller.hudInfo?.FollowOwnArrow();
         }
 
         arrows.Clear();

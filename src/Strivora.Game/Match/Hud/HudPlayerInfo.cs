@@ -119,14 +119,21 @@ internal sealed class HudPlayerInfo : HudDisplayLayer
         fixedCanvasGroup.Opacity = Smoothing.Towards(fixedCanvasGroup.Opacity, clear ? 1 : 0, FadeRate * GameTime.Delta);
     }
 
-    /// <summary>Hides the plate of the controlled player while his edge arrow shows, which carries his name.</summary>
-    public void GiveWayToOwnArrow()
+    /// <summary>
+    /// Hides the plate of the controlled player while his edge arrow shows, which carries his name, and shows it again
+    /// where the arrow has looked once more and gone, so that his name is on one of them at every frame.
+    /// </summary>
+    public void FollowOwnArrow()
     {
-        if (!HasOwnArrow || !Node.Active)
-            return;
-
-        Node.Active = false;
-        placed = false;
+        if (HasOwnArrow && Node.Active)
+        {
+            Node.Active = false;
+            placed = false;
+        }
+        else if (!HasOwnArrow && !Node.Active)
+        {
+            UpdatePos();
+        }
     }
 
     protected override void OnCreate() => powerSlider.Node.Active = false;

@@ -337,6 +337,28 @@ public sealed class HudTests
         game.Screenshot("match-plate-by-a-bubble");
     }
 
+    [Fact]
+    public void The_controlled_player_keeps_his_plate_by_another_player_s_chat_bubble()
+    {
+        using var game = ShownMatch.InPlay();
+        GameCamera.Lock(0, 0);
+        game.Ball.PlaceAt(6, -6);
+        var (other, mate) = (game.Others(TeamType.Red)[0], game.Others(TeamType.Blue)[0]);
+
+        // He stands where the other's bubble shows, with a mate close over him.
+        foreach (var (x, z, mateX, mateZ) in new[] { (0f, 1.7f, 0.1f, 2.6f), (0.4f, 1.5f, 0.3f, 2.4f), (-0.5f, 1.6f, -0.2f, 2.5f), (1.4f, 1.1f, 5f, -5f) })
+        {
+            other.PlaceAt(0, 0);
+            game.Me.PlaceAt(x, z);
+            mate.PlaceAt(mateX, mateZ);
+            game.Match.SendQuickChatMessage(other.userInfo.accountId, "saveGoalAreaMessage", QuickMessageType.text);
+            game.Run(0.5);
+
+            var mine = game.Me.uiController!.hudInfo!;
+            Assert.True(mine is { Node.Active: true, fixedCanvasGroup.Opacity: > 0 }, $"He stands at {x}, {z}: {mine.Node.Active} {mine.fixedCanvasGroup.Opacity} {game.Me.uiController!.hudPointer?.Node.Active}");
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]
