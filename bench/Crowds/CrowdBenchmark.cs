@@ -56,7 +56,7 @@ internal sealed class CrowdBenchmark : IBenchmark
                 break;
             }
 
-            var (p99, timeOuts, round, shares, heapPerClient, collections, paused) = measured;
+            var (p99, timeOuts, round, shares, heapPerClient, collections, paused, allocated) = measured;
             var met = timeOuts == 0 && p99 <= MostMilliseconds;
             yield return new Figure(
                 $"{size:N0} clients, a request each every {CrowdShare.Seconds} s, pings each second: 99 % answered within",
@@ -71,6 +71,8 @@ internal sealed class CrowdBenchmark : IBenchmark
             yield return new Figure(
                 "  the server's collections while the crowd asks, and the time that they paused it in all",
                 $"{collections}, {paused.TotalMilliseconds:F0} ms");
+            yield return new Figure(
+                "  what the server allocated meanwhile, a client a second", $"{allocated:F0} B");
             if (!met)
                 break;
 
@@ -142,6 +144,7 @@ internal sealed class CrowdBenchmark : IBenchmark
                 share.Expect(CrowdShare.Ready, LoginPatience);
             var heapPerClient = (double)(HeapAfterCollection() - heapBefore) / size;
             var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
+            var (allocated, asking) = (GC.GetTotalAllocatedBytes(), Stopwatch.StartNew());
             foreach (var share in shares)
                 share.Say(CrowdShare.Go);
 
@@ -159,7 +162,8 @@ internal sealed class CrowdBenchmark : IBenchmark
             times.Sort();
             return new Measured(
                 times[(int)Math.Ceiling(size * 0.99) - 1], timeOuts, round, shares.Count, heapPerClient,
-                GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused);
+                GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused,
+                (GC.GetTotalAllocatedBytes() - allocated) / asking.Elapsed.TotalSeconds / size);
         }
         finally
         {
@@ -171,7 +175,14 @@ internal sealed class CrowdBenchmark : IBenchmark
 
     /// <summary>What one crowd showed; every collection counts among those of the youngest generation.</summary>
     private readonly record struct Measured(
-        double P99, int TimeOuts, double Round, int Shares, double HeapPerClient, int Collections, TimeSpan Paused);
+        double P99,
+        int TimeOuts,
+        double Round,
+        int Shares,
+        double HeapPerClient,
+        int Collections,
+        TimeSpan Paused,
+        double AllocatedPerClientSecond);
 
     /// <summary>A process that runs a share of the crowd, and the lines that it prints.</summary>
     private sealed class Share : IDisposable

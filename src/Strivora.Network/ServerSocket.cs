@@ -78,7 +78,8 @@ internal sealed class ServerSocket : SocketBase
             return;
 
         SetConnectionState(ConnectionState.Connected);
-        Send(ChannelType.unreliable, LibraryPacket.Pong(clientClock));
+        Span<byte> pong = stackalloc byte[LibraryPacket.PongSize];
+        Send(ChannelType.unreliable, LibraryPacket.Pong(pong, clientClock));
     }
 
     protected override void HandleFreezeConnection(WireReader packet)

@@ -39,11 +39,15 @@ internal static class LibraryPacket
         return bytes;
     }
 
-    public static byte[] Pong(double echoedClock)
+    public const int PongSize = sizeof(PacketTypes) + sizeof(double);
+
+    /// <summary>Writes a pong into the first <see cref="PongSize"/> bytes and returns them: a crowd sends one a second a client.</summary>
+    public static Span<byte> Pong(Span<byte> bytes, double echoedClock)
     {
-        var writer = Begin(PacketTypes.pong, sizeof(double), out var bytes);
+        var writer = new WireWriter(bytes);
+        writer.Write((byte)PacketTypes.pong);
         writer.Write(echoedClock);
-        return bytes;
+        return bytes[..PongSize];
     }
 
     public static byte[] Event(int viewID, int eventID, Packet? payload) =>
