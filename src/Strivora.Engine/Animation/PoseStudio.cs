@@ -19,7 +19,7 @@ internal static class PoseStudio
     private static Painter? painter;
     private static SKImage? view;
 
-    /// <summary>The images that poses are drawn from, and what they are given to pack.</summary>
+    /// <summary>Where a pose's runs are gathered while it is packed, kept for the next.</summary>
     public static PackedPixels.Packing Packing { get; private set; } = new();
 
     /// <summary>Whose pose the pixels show, if any.</summary>
