@@ -62,18 +62,28 @@ internal sealed class RestBenchmark : IBenchmark
         yield return new Figure("  drawing what changed, a second", $"{drawing / seconds:0.0} ms");
         yield return new Figure("  frames that drew anything", $"{(double)drawnFrames / Frames:P0}");
         yield return new Figure("  pixels drawn, a frame", $"{pixels / Frames / (1280.0 * 720):P1} of the window");
+
+        // The window rests between frames, and a frame that comes after a rest finds little of its work still in the
+        // processor's caches: the same frames cost more when paced as the window paces them.
+        var paced = Rest(game, surface, paced: true);
+        var pacedShare = (ThreadClock.IsKept ? paced.Processor : paced.Updating + paced.Drawing) / 1000 / seconds;
+        yield return new Figure("  the same frames paced at 60 a second, as in the window", $"{pacedShare:P1}");
     }
 
     /// <summary>
     /// The milliseconds spent updating and drawing, on the wall, and the thread's processor time for both; the frames
-    /// that drew, and the pixels drawn.
+    /// that drew, and the pixels drawn. Paced, each frame begins a sixtieth of a second after the one before.
     /// </summary>
     private static (double Updating, double Drawing, double Processor, int DrawnFrames, long Pixels) Rest(
-        GameDriver game, Surface surface)
+        GameDriver game, Surface surface, bool paced = false)
     {
         var (updating, drawing, processor, drawnFrames, pixels) = (0L, 0L, 0.0, 0, 0L);
+        var begun = Stopwatch.GetTimestamp();
         for (var i = 0; i < Frames; i++)
         {
+            if (paced && TimeSpan.FromSeconds(i / FramesPerSecond) - Stopwatch.GetElapsedTime(begun) is { Ticks: > 0 } early)
+                Thread.Sleep(early);
+
             game.Clock.Advance(HeadlessHost.FrameTime);
             game.Server.Update();
 
