@@ -126,6 +126,7 @@ internal static class QuickChatLayout
             CloseButton(Close)).Height(48);
         var panel = Column(6, head, Scroll(list.content).Grow()).Pad(new Padding(10, 10, 4, 8)).Size(276, 386).OnPanel()
             .At(Alignment.TopRight, Metrics.Margin, 14);
+        list.panel = panel;
 
         // A click beside the list closes it.
         var outside = Stack().Named("Outside").Fill().With(new TouchArea(), new Button(Close));

@@ -20,6 +20,9 @@ internal sealed class QuickChatList : Widget
 
     public QuickChatButton chatButton { get => field.OrNotSet(); set; }
 
+    /// <summary>The panel of messages, without the area around it that closes the list on a click.</summary>
+    public Node panel { get => field.OrNotSet(); set; }
+
     /// <summary>The kind of the last message sent from here, which the wheel and the next list show.</summary>
     public QuickMessageType lastMessageType { get; private set; }
 

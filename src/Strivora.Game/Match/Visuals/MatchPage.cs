@@ -18,8 +18,9 @@ internal static class MatchPage
         var (scores, mvp, skills) = (BoardsLayout.Scores(), BoardsLayout.Mvp(), ControlsLayout.SkillButtons());
         var (stick, chat) = (ControlsLayout.Stick(), QuickChatLayout.ChatButton());
         var banners = BannersLayout.Build();
+        // The list of chat messages counts while it is open: an edge arrow under it would hide its player's name.
         var hud = HudLayout.Build(
-            fixtures: [scores, mvp, chat, .. stick.Node.Children, .. skills.Node.Children],
+            fixtures: [scores, mvp, chat, chat.chatList.panel, .. stick.Node.Children, .. skills.Node.Children],
             banners.Layer.Node.Children,
             banners.Number);
         var skip = SkipTutorialButton.Build();

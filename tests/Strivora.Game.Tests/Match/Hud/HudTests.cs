@@ -9,6 +9,7 @@ using Strivora.Game.Match.Cameras;
 using Strivora.Game.Match.Flow;
 using Strivora.Game.Match.Hud;
 using Strivora.Game.Match.Players;
+using Strivora.Game.Match.QuickChat;
 using Strivora.Model.Matches;
 using Strivora.Testing.Matches;
 
@@ -196,6 +197,34 @@ public sealed class HudTests
         foreach (var arrow in arrows)
         {
             // The tip, the badge and the name.
+            var drawn = arrow.face.Children.Skip(1).Append(arrow.arrow.Children[0]).Select(part => part.Rect.WorldBounds);
+            Assert.DoesNotContain(drawn, part => taken.Any(part.Overlaps));
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void No_edge_arrow_hides_under_the_open_list_of_chat_messages(int width, int height)
+    {
+        using var game = ShownMatch.InPlay();
+        game.Resize(width, height);
+        GameCamera.Lock(0, 0);
+        game.Me.PlaceAt(0, 0);
+        game.Ball.PlaceAt(2, -2);
+        var others = game.Match.players.Cast<Player>().Where(player => player != game.Me).ToList();
+        foreach (var (player, (x, z)) in others.Zip<Player, (float, float)>([(17, 2), (17, 4), (17, 6), (-3, -11), (3, -11)]))
+            player.PlaceAt(x, z);
+        game.Click("quickChatButton");
+        game.Run(1);
+        game.Screenshot($"match-edge-arrows-by-the-chat-list-{width}x{height}");
+
+        var list = game.Find<QuickChatList>().panel;
+        var taken = list.SelfAndDescendants().Where(part => part.HasRect && part.IsShown()).Select(part => part.Rect.WorldBounds).ToList();
+        var arrows = others.Select(player => player.uiController?.hudPointer).OfType<HudPointerLayer>().Where(arrow => arrow.Node.Active).ToList();
+        Assert.NotEmpty(arrows);
+        foreach (var arrow in arrows)
+        {
             var drawn = arrow.face.Children.Skip(1).Append(arrow.arrow.Children[0]).Select(part => part.Rect.WorldBounds);
             Assert.DoesNotContain(drawn, part => taken.Any(part.Overlaps));
         }
