@@ -18,7 +18,7 @@ internal sealed class RestBenchmark : IBenchmark
     private const double BarShare = 0.05;
     private const double GoalShare = 0.02;
     private const string Greeting = "pages/dailyLogin";
-    private const int LeastWarmStretches = 3;
+    private const int LeastWarmStretches = 6;
     private const int MostWarmStretches = 12;
 
     // A stretch whose cost is within a tenth of the one before's counts as its equal.
@@ -40,8 +40,9 @@ internal sealed class RestBenchmark : IBenchmark
         using var surface = Surface.ForProcessor(1280, 720);
 
         // The first seconds warm the code and the images up, the figure's poses among them, and its impatience comes
-        // every ten seconds. The runtime optimises the code in steps, some of which are slower for a while, so the
-        // rest is measured once two stretches in a row cost about the same.
+        // every ten seconds. The runtime optimises the code in steps, some of which are slower for a while and, on a
+        // busy machine, alike for two stretches, so the rest is measured after a minute at least, once two stretches
+        // in a row cost about the same.
         var (last, cost, stretches) = (double.PositiveInfinity, Rest(game, surface).Processor, 1);
         while (stretches < MostWarmStretches && (stretches < LeastWarmStretches || Math.Abs(cost - last) > Steady * last))
             (last, cost, stretches) = (cost, Rest(game, surface).Processor, stretches + 1);
