@@ -99,8 +99,11 @@ internal sealed class RasterCache(long budgetBytes)
 
         var request = (key, pixels);
         if (HasSettled(key, pixels) && !ahead.ContainsKey(request))
-            ahead[request] = Task.Run(() => request.key.Rasterize(request.pixels));
+            ahead[request] = MakeInBackground(key, pixels);
     }
+
+    // Apart, so that an image asked for ahead that is already made allocates no closure.
+    private static Task<SKImage> MakeInBackground(RasterKey key, SKSizeI pixels) => Task.Run(() => key.Rasterize(pixels));
 
     /// <summary>Drops images between frames, when no drawing refers to them, and what texts and tints they are found by.</summary>
     public void EndFrame()

@@ -18,7 +18,7 @@ public sealed class RepeatedDrawingTests
 
     public static TheoryData<string, bool> Calls => new()
     {
-        { "polygon", false }, { "polyline", false }, { "sector", false }, { "tiles", false },
+        { "polygon", false }, { "polyline", false }, { "sector", false }, { "tiles", false }, { "ahead", false },
         { "polygon", true }, { "polyline", true }, { "sector", true },
     };
 
@@ -68,9 +68,19 @@ public sealed class RepeatedDrawingTests
                 painter.ClipSector(new Vector2(50), 40, 0, 120 + (step * 0.1f));
                 painter.Rect(new Area(0, 0, 100, 100), Color.Black);
                 break;
+            case "ahead":
+                painter.PaveAhead(Block.Instance, new Vector2(20));
+                break;
             default:
                 painter.Tile(Dot, new Area(0, 0, 100, 100), new Vector2(20));
                 break;
         }
+    }
+
+    private sealed record Block : Shape
+    {
+        public static readonly Block Instance = new();
+
+        public override void Paint(Painter painter, Area area) => painter.Rect(area, Color.Black);
     }
 }
