@@ -138,6 +138,12 @@ public sealed partial class Painter
         if (ownImages is not null)
             return OwnImage(key, pixels);
 
+        if (prefetches)
+        {
+            RasterCache.Shared.Ahead(key, pixels);
+            return RasterCache.Blank;
+        }
+
         var atRest = RestScale > 0 ? Oriented(key, WholePixels(size * RestScale)) : pixels;
         if (state.StretchesRestImages && IsNear(pixels, atRest))
             pixels = atRest;
@@ -150,6 +156,21 @@ public sealed partial class Painter
     /// <summary>The size of the image, which for a turned one lies across.</summary>
     private static SKSizeI Oriented(in RasterKey key, SKSizeI pixels) =>
         key.Turn == default ? pixels : new SKSizeI(pixels.Height, pixels.Width);
+
+    /// <summary>
+    /// Until the result is disposed, a sketch notes nothing and shows nothing, but has the images that its calls would
+    /// draw made in the background, and kept while they are asked for frame after frame.
+    /// </summary>
+    internal Prefetching Prefetch()
+    {
+        var record = Record ?? throw new InvalidOperationException("Only a sketch draws ahead.");
+
+        // Without its record the sketch's calls reach its canvas, which draws nothing, and its saves must too.
+        Record = null;
+        prefetches = true;
+        Save();
+        return new Prefetching(this, record);
+    }
 
     private static bool IsNear(SKSizeI pixels, SKSizeI atRest)
     {
@@ -225,6 +246,17 @@ public sealed partial class Painter
         paint.ColorFilter = filter;
         paint.Color = state.Tint.ToSkia();
         return paint;
+    }
+
+    /// <summary>The span of a <see cref="Prefetch"/>.</summary>
+    internal readonly ref struct Prefetching(Painter painter, FrameRecord record)
+    {
+        public void Dispose()
+        {
+            painter.Restore();
+            painter.prefetches = false;
+            painter.Record = record;
+        }
     }
 
     /// <summary>An area filled with a sprite's tiles, the first of which starts at the phase from its corner.</summary>

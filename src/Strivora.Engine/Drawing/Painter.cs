@@ -20,6 +20,7 @@ public sealed partial class Painter : IDisposable
     private readonly Dictionary<(Sprite Sprite, Vector2 TileSize, Vector2 Phase), Shape> tilings = [];
     private readonly SKRoundRect rounded = new();
     private readonly bool isStill;
+    private bool prefetches;
 
     // An image's own painter, which may run on any thread, keeps the images drawn into it to itself and leaves the
     // shared cache, which belongs to the frame's thread, alone.

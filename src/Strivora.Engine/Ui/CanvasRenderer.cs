@@ -8,21 +8,31 @@ namespace Strivora.Engine.Ui;
 
 /// <summary>
 /// Draws canvases: parents before children, siblings in order. It lists what shows first, so that all that lies
-/// behind an opaque page is never drawn.
+/// behind an opaque page is never drawn; the images of what lies behind are made in the background meanwhile, so
+/// that a screen that a loading page covers while it is built shows at once when the page lifts.
 /// </summary>
 internal sealed class CanvasRenderer
 {
     private const float CoverTolerance = 0.5f;
 
     private readonly List<Step> steps = [];
+    private readonly List<Step> hidden = [];
+
+    // Where the canvas being collected starts among the steps.
+    private int canvasStart;
+
+    // Whether a clear group that keeps ready is being collected, as it would show once open.
+    private bool collectsAhead;
 
     /// <summary>Lists what the canvases show, for every pass that draws the frame.</summary>
     public void Collect(List<Canvas> canvases)
     {
         steps.Clear();
+        hidden.Clear();
         var toScreen = new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
         foreach (var canvas in canvases)
         {
+            canvasStart = steps.Count;
             var above = canvas.Node.Parent?.WorldMatrix.Flattened() ?? Matrix3x2.Identity;
             Collect(canvas.Node, new Inherited(above * toScreen, Color.White, 0, IsMasked: false));
         }
@@ -34,14 +44,28 @@ internal sealed class CanvasRenderer
     /// </summary>
     public void Draw(Painter painter)
     {
-        using var frame = painter.Save();
-        painter.SnapsToPixels = true;
-        painter.RestScale = Canvas.Scale;
-        Play(painter, 0, steps.Count);
+        using (painter.Save())
+        {
+            painter.SnapsToPixels = true;
+            painter.RestScale = Canvas.Scale;
+            Play(painter, steps, 0, steps.Count);
+        }
+
+        if (painter.Record is not null && hidden.Count > 0)
+        {
+            using var ahead = painter.Prefetch();
+            painter.SnapsToPixels = true;
+            painter.RestScale = Canvas.Scale;
+            Play(painter, hidden, 0, hidden.Count);
+        }
     }
 
     /// <summary>Lets go of the frame's graphics.</summary>
-    public void Clear() => steps.Clear();
+    public void Clear()
+    {
+        steps.Clear();
+        hidden.Clear();
+    }
 
     /// <summary>From the rectangle as a painter sees it to the screen.</summary>
     private static Step StepFor(Component component, in Inherited inherited)
@@ -69,10 +93,15 @@ internal sealed class CanvasRenderer
 
         if (node.Find<VisibilityGroup>() is { Enabled: true } group)
         {
-            if (group.Opacity <= 0)
+            if (group.Opacity <= 0 && !collectsAhead)
+            {
+                if (group.KeepsReady)
+                    CollectAhead(node, inherited);
                 return;
+            }
 
-            inherited.Tint *= group.Tint.SetAlpha(group.Tint.A * MathF.Min(group.Opacity, 1));
+            var opacity = collectsAhead ? 1 : MathF.Min(group.Opacity, 1);
+            inherited.Tint *= group.Tint.SetAlpha(group.Tint.A * opacity);
             inherited.Greyscale = MathF.Max(inherited.Greyscale, group.Greyscale);
         }
 
@@ -89,6 +118,27 @@ internal sealed class CanvasRenderer
         CollectionsMarshal.AsSpan(steps)[index].MaskEnd = steps.Count;
     }
 
+    /// <summary>Sets aside, to be made ahead, what a clear group would show.</summary>
+    private void CollectAhead(Node node, Inherited inherited)
+    {
+        var start = steps.Count;
+        collectsAhead = true;
+        try
+        {
+            Collect(node, inherited);
+        }
+        finally
+        {
+            collectsAhead = false;
+        }
+
+        var offset = hidden.Count - start;
+        for (var i = start; i < steps.Count; i++)
+            hidden.Add(steps[i].Component is Mask ? steps[i] with { MaskEnd = steps[i].MaskEnd + offset } : steps[i]);
+
+        steps.RemoveRange(start, steps.Count - start);
+    }
+
     private void CollectContent(Node node, in Inherited inherited)
     {
         for (var i = 0; i < node.Components.Count; i++)
@@ -97,8 +147,8 @@ internal sealed class CanvasRenderer
                 continue;
 
             var step = StepFor(graphic, inherited);
-            if (HidesAllBehind(graphic, step))
-                steps.Clear();
+            if (!collectsAhead && HidesAllBehind(graphic, step))
+                Hide();
 
             steps.Add(step);
         }
@@ -107,7 +157,22 @@ internal sealed class CanvasRenderer
             Collect(node.Children[i], inherited);
     }
 
-    private void Play(Painter painter, int from, int to)
+    /// <summary>
+    /// Drops what an opaque graphic hides. What it hides of the canvases below its own is kept aside to be made
+    /// ahead: a page of the same canvas that it covers has been shown already.
+    /// </summary>
+    private void Hide()
+    {
+        // No mask is open when a graphic hides all behind it, so the masks among the hidden steps close among them.
+        var offset = hidden.Count;
+        for (var i = 0; i < canvasStart; i++)
+            hidden.Add(steps[i].Component is Mask ? steps[i] with { MaskEnd = steps[i].MaskEnd + offset } : steps[i]);
+
+        steps.Clear();
+        canvasStart = 0;
+    }
+
+    private static void Play(Painter painter, List<Step> steps, int from, int to)
     {
         var record = painter.Record;
         var all = CollectionsMarshal.AsSpan(steps);
@@ -128,7 +193,7 @@ internal sealed class CanvasRenderer
                 if (step.Component is Mask mask)
                 {
                     painter.Clip(step.Area, mask.CornerRadius);
-                    Play(painter, i + 1, end);
+                    Play(painter, steps, i + 1, end);
                 }
                 else
                 {

@@ -16,6 +16,12 @@ public sealed class VisibilityGroup : Component
     /// <summary>From 0 for full colour to 1 for none.</summary>
     public float Greyscale { get; set; }
 
+    /// <summary>
+    /// Whether, while it is clear, the images of what it would show are made in the background and kept, so that it
+    /// shows at once whenever it opens.
+    /// </summary>
+    public bool KeepsReady { get; set; }
+
     internal bool HasBeenLaidOut { get; set; }
 }
 

@@ -45,6 +45,9 @@ public sealed class SceneLoadingPage : Widget
         base.OnCreate();
         first.Value = this;
         Node.SurvivesSceneLoads = true;
+
+        // Every change of scene starts with it, the first match's too.
+        canvasGroup.KeepsReady = true;
     }
 
     private IEnumerator<Wait> Load(int levelIndex, Action? callback)
