@@ -21,6 +21,19 @@ public sealed partial class Painter
     public void Pave(Shape shape, Area area, Vector2 tileSize) =>
         Pave(new RasterKey(shape, new Area(tileSize)), area, tileSize);
 
+    /// <summary>
+    /// Paints nothing, but has the tile that <see cref="Pave(Shape, Area, Vector2)"/> would lay here made in the
+    /// background, and kept while this is called frame after frame: a look that is to take over finds it ready.
+    /// </summary>
+    public void PaveAhead(Shape shape, Vector2 tileSize)
+    {
+        if (isStill || ownImages is not null)
+            return;
+
+        var pixels = WholePixels(Vector2.Round(tileSize * PixelsPerUnit, MidpointRounding.ToPositiveInfinity));
+        RasterCache.Shared.Ahead(new RasterKey(shape, new Area(tileSize)), pixels);
+    }
+
     private void Pave(in RasterKey key, Area area, Vector2 tileSize)
     {
         if (area.IsEmpty || !Shows(area))
@@ -30,6 +43,12 @@ public sealed partial class Painter
 
         // Tiles start on whole pixels and are rounded up, so they may overlap by one but leave no gap.
         var pixels = WholePixels(Vector2.Round(step, MidpointRounding.ToPositiveInfinity));
+        if (prefetches)
+        {
+            RasterCache.Shared.Ahead(key, pixels);
+            return;
+        }
+
         var image = ownImages is not null ? OwnImage(key, pixels)
             : isStill ? RasterCache.Shared.Exact(key, pixels)
             : RasterCache.Shared.Suitable(key, pixels, pixels);

@@ -86,6 +86,14 @@ internal sealed class Stands : FlatGraphic
             : (0, boards.Right, boards.Right);
 
         var (tile, side) = (FansShape.TileSize, new Area(half, 0, Reach, Reach));
+
+        // The first goal finds its fans' leaps ready.
+        if (!isCheering)
+        {
+            painter.PaveAhead(Fans[(int)team][2], tile);
+            painter.PaveAhead(Fans[(int)team][3], tile);
+        }
+
         Pave(painter, fans, tile, boards with { X = behindGoal, Width = Reach }, new Vector2(edge, boards.Y));
         Pave(painter, fans, tile, side with { Y = boards.Y - Reach }, new Vector2(0, boards.Y));
         Pave(painter, fans, tile, side with { Y = boards.Bottom }, new Vector2(0, boards.Bottom));
