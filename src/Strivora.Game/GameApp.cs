@@ -10,6 +10,10 @@ public static class GameApp
 {
     private const int IconSize = 128;
 
+    private const string MatchCode = "Strivora.Game.Match";
+
+    private static readonly Lazy<Task> CodeWarmed = new(() => CodeWarming.Warm(typeof(GameApp).Assembly, MatchCode));
+
     /// <summary>The picture for the window's title bar, as a PNG.</summary>
     public static byte[] WindowIcon() => Drawings.Get("UI/WindowIcon").ToPng(IconSize, IconSize);
 
@@ -19,6 +23,13 @@ public static class GameApp
     /// </summary>
     public static Task PreloadArt() =>
         Sprite.Preload(GameResources.Sprites, threads: Math.Max(1, Environment.ProcessorCount / 4));
+
+    /// <summary>
+    /// Compiles the match's code in the background, once, so that the first match's frames need not: each part that
+    /// first shows, such as the goal banner or the board of MVP points, would otherwise stall its frame. It starts
+    /// when the first match loads, since the menu's pages compile as they open and a warming beside them holds them up.
+    /// </summary>
+    public static Task PreloadCode() => CodeWarmed.Value;
 
     /// <summary>Adds the game's scenes and resources to what a host provides.</summary>
     public static RuntimeOptions Configure(RuntimeOptions host, GameOptions options)
@@ -31,7 +42,11 @@ public static class GameApp
             [
                 new SceneDefinition(GameScene.Start.Name, () => StartScene.Build(options, identity)),
                 new SceneDefinition(GameScene.Menu.Name, MenuScene.Build),
-                new SceneDefinition(GameScene.Game.Name, MatchScene.Build),
+                new SceneDefinition(GameScene.Game.Name, () =>
+                {
+                    _ = PreloadCode();
+                    return MatchScene.Build();
+                }),
             ],
         };
     }
