@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Strivora.Engine.Drawing;
+using Strivora.Engine.Hosting;
 using Strivora.Engine.Inputs;
 using Strivora.Game;
 using Strivora.Game.Match.Flow;
@@ -12,7 +13,8 @@ namespace Strivora.Testing.Endurance;
 
 /// <summary>
 /// Matches played out from home to the final whistle and back, one after another, by bots on both sides and in the
-/// player's place, each frame drawn where it changed as in the window.
+/// player's place, each frame drawn where it changed as in the window. A frame is timed as the window's is: the
+/// server, which has a thread of its own there, is updated outside it.
 /// </summary>
 internal static class PlayedSession
 {
@@ -22,6 +24,9 @@ internal static class PlayedSession
     // A frame that allocates more than this draws something for the first time: the pitch, a drawing at a new
     // size, the result page.
     private const long FirstDrawingBytes = 30_000;
+
+    // A player sees home for a second before he plays, and the window draws it meanwhile.
+    private const int HomeFrames = 60;
 
     /// <summary>What a session of played matches cost.</summary>
     /// <param name="FrameMilliseconds">Every frame of every match, updated and drawn, sorted.</param>
@@ -59,6 +64,12 @@ internal static class PlayedSession
         var afterFirst = default(Footprint);
         for (var match = 0; match < matches; match++)
         {
+            for (var frame = 0; frame < HomeFrames; frame++)
+            {
+                game.Step();
+                game.Host.Runtime.DrawChanges(surface);
+            }
+
             game.Click("Play");
             game.RunUntil(() => Player.current is not null && GameController.instance is not null, 30, "the match");
             game.Me.IsBot = true;
@@ -71,9 +82,11 @@ internal static class PlayedSession
                     throw new TimeoutException($"Match {match + 1} did not end within {MostMatchSeconds} s.");
 
                 // Only the frame is counted, not this loop's own look for the result page.
+                game.Clock.Advance(HeadlessHost.FrameTime);
+                game.Server.Update();
                 var allocated = GC.GetTotalAllocatedBytes(precise: true);
                 var start = Stopwatch.GetTimestamp();
-                game.Step();
+                game.Host.Runtime.Frame();
                 game.Host.Runtime.DrawChanges(surface);
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 var frameBytes = GC.GetTotalAllocatedBytes(precise: true) - allocated;
