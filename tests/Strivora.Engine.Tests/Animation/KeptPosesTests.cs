@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
 using Strivora.Engine.Animation;
 using Strivora.Engine.Drawing;
+using Strivora.Engine.Tests.Drawing;
 using Strivora.Engine.Tests.Ui;
 
 namespace Strivora.Engine.Tests.Animation;
@@ -93,18 +93,10 @@ public sealed class KeptPosesTests : CanvasTest
 
     private static int LargestDifference(Surface seen, Surface expected)
     {
-        var (a, b) = (Bytes(seen), Bytes(expected));
+        var (a, b) = (SurfaceBytes.Of(seen), SurfaceBytes.Of(expected));
         var largest = 0;
         for (var i = 0; i < a.Length; i++)
             largest = Math.Max(largest, Math.Abs(a[i] - b[i]));
         return largest;
-    }
-
-    private static byte[] Bytes(Surface surface)
-    {
-        var (address, bytesPerRow) = surface.Pixels;
-        var bytes = new byte[bytesPerRow * surface.Height];
-        Marshal.Copy(address, bytes, 0, bytes.Length);
-        return bytes;
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Strivora.Engine.Drawing;
 using Strivora.Engine.Maths;
 
@@ -32,7 +31,7 @@ public sealed class ChangedDrawingTests
             Draw(fully, painter => Paint(painter, outline, band), inFull: true);
 
             Assert.Equal(2, changes.Rects.Length);
-            var (a, b) = (Pixels(partly), Pixels(fully));
+            var (a, b) = (SurfaceBytes.Of(partly), SurfaceBytes.Of(fully));
             var diff = Enumerable.Range(0, a.Length / 4).Where(i => BitConverter.ToUInt32(a, i * 4) != BitConverter.ToUInt32(b, i * 4)).Select(i => $"({i % Side},{i / Side})").Take(20);
             Assert.True(a.SequenceEqual(b), $"The band at {band} left other pixels. {string.Join(" ", diff)} rects {string.Join(" ", changes.Rects.ToArray())}");
         }
@@ -99,13 +98,5 @@ public sealed class ChangedDrawingTests
         var changes = surface.EndSketch(Color.White, inFull);
         surface.DrawChanges(changes, Color.White, paint);
         return changes;
-    }
-
-    private static byte[] Pixels(Surface surface)
-    {
-        var (address, bytesPerRow) = surface.Pixels;
-        var bytes = new byte[bytesPerRow * surface.Height];
-        Marshal.Copy(address, bytes, 0, bytes.Length);
-        return bytes;
     }
 }

@@ -194,12 +194,7 @@ public sealed class HudTests
         var arrows = others.Select(player => player.uiController?.hudPointer).OfType<HudPointerLayer>()
             .Append(game.Find<BallUIController>().hudPointer!).Where(arrow => arrow.Node.Active).ToList();
         Assert.Equal(6, arrows.Count);
-        foreach (var arrow in arrows)
-        {
-            // The tip, the badge and the name.
-            var drawn = arrow.face.Children.Skip(1).Append(arrow.arrow.Children[0]).Select(part => part.Rect.WorldBounds);
-            Assert.DoesNotContain(drawn, part => taken.Any(part.Overlaps));
-        }
+        AssertArrowsClearOf(arrows, taken);
     }
 
     [Theory]
@@ -223,11 +218,7 @@ public sealed class HudTests
         var taken = list.SelfAndDescendants().Where(part => part.HasRect && part.IsShown()).Select(part => part.Rect.WorldBounds).ToList();
         var arrows = others.Select(player => player.uiController?.hudPointer).OfType<HudPointerLayer>().Where(arrow => arrow.Node.Active).ToList();
         Assert.NotEmpty(arrows);
-        foreach (var arrow in arrows)
-        {
-            var drawn = arrow.face.Children.Skip(1).Append(arrow.arrow.Children[0]).Select(part => part.Rect.WorldBounds);
-            Assert.DoesNotContain(drawn, part => taken.Any(part.Overlaps));
-        }
+        AssertArrowsClearOf(arrows, taken);
     }
 
     // The user first, then the others in their order of making; some stand out of sight by the edge that the crowd is near.
@@ -513,5 +504,15 @@ public sealed class HudTests
     }
 
     /// <summary>The round badge that an arrow's face shows, whatever the size of the face's own box.</summary>
+    private static void AssertArrowsClearOf(IEnumerable<HudPointerLayer> arrows, List<Box> taken)
+    {
+        foreach (var arrow in arrows)
+        {
+            // The tip, the badge and the name.
+            var drawn = arrow.face.Children.Skip(1).Append(arrow.arrow.Children[0]).Select(part => part.Rect.WorldBounds);
+            Assert.DoesNotContain(drawn, part => taken.Any(part.Overlaps));
+        }
+    }
+
     private static Box Badge(Box face) => Box.Around(face.Center, new Vector2(46));
 }
